@@ -1,0 +1,38 @@
+namespace TileTrio.Engine;
+
+/// <summary>The frame's sound requests; the host drains them after each frame, tests read them.</summary>
+public static class AudioOutput
+{
+    private static readonly List<SoundRequest> _requests = new();
+    private static readonly List<SoundRequest> _history = new();
+
+    /// <summary>Requests since the host last drained.</summary>
+    public static IReadOnlyList<SoundRequest> pending => _requests;
+
+    /// <summary>Every request since the last <see cref="ClearHistory"/> (tests).</summary>
+    public static IReadOnlyList<SoundRequest> history => _history;
+
+    /// <summary>Keep a history of every request (tests turn it on; the game host leaves it off).</summary>
+    public static bool recordHistory { get; set; }
+
+    internal static void Add(in SoundRequest r)
+    {
+        _requests.Add(r);
+        if (recordHistory) _history.Add(r);
+    }
+
+    /// <summary>Hands the pending requests to the host and forgets them.</summary>
+    public static void Drain(Action<SoundRequest> play)
+    {
+        for (int i = 0; i < _requests.Count; i++) play(_requests[i]);
+        _requests.Clear();
+    }
+
+    public static void ClearHistory() => _history.Clear();
+
+    internal static void Reset()
+    {
+        _requests.Clear();
+        _history.Clear();
+    }
+}

@@ -1,0 +1,55 @@
+namespace TileTrio.Engine;
+
+/// <summary>An audio output on an object: one clip that can loop, plus overlapping one-shots.</summary>
+public sealed class AudioSource : Component
+{
+    private static int _nextId;
+    private float _volume = 1f;
+
+    public readonly int sourceId = Interlocked.Increment(ref _nextId);
+    public AudioClip? clip;
+    public bool loop;
+    public bool isPlaying { get; private set; }
+
+    public float volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (isPlaying) AudioOutput.Add(new SoundRequest(SoundRequestKind.Volume, sourceId, clip, _volume, loop));
+        }
+    }
+
+    /// <summary>Plays a clip once over whatever plays; a missing clip logs one warning.</summary>
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
+    {
+        if (oneShot == null)
+        {
+            Log.Warning($"PlayOneShot on '{name}': no clip assigned.");
+            return;
+        }
+        AudioOutput.Add(new SoundRequest(SoundRequestKind.OneShot, sourceId, oneShot, _volume * volumeScale, false));
+    }
+
+    /// <summary>Starts <see cref="clip"/> from its beginning.</summary>
+    public void Play()
+    {
+        if (clip == null)
+        {
+            Log.Warning($"Play on '{name}': no clip assigned.");
+            return;
+        }
+        isPlaying = true;
+        AudioOutput.Add(new SoundRequest(SoundRequestKind.Play, sourceId, clip, _volume, loop));
+    }
+
+    public void Stop()
+    {
+        if (!isPlaying) return;
+        isPlaying = false;
+        AudioOutput.Add(new SoundRequest(SoundRequestKind.Stop, sourceId, clip, _volume, loop));
+    }
+
+    internal override void OnDestroyed() => Stop();
+}

@@ -1,0 +1,29 @@
+namespace TileTrio.Engine;
+
+/// <summary>A piece of data or behaviour attached to a <see cref="SceneObject"/>.</summary>
+public abstract class Component
+{
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject sceneObject { get; internal set; } = null!;
+
+    /// <summary>The transform of the owning object.</summary>
+    public Transform transform => sceneObject.transform;
+
+    public string name => sceneObject.name;
+
+    public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        sceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>() where T : class => sceneObject.GetComponentInParent<T>();
+
+    /// <summary>Called once, right after the component was attached, before any lifecycle hook.</summary>
+    internal virtual void OnAttached() { }
+
+    /// <summary>Called when the owning object's active-in-hierarchy state flips.</summary>
+    internal virtual void OnHierarchyActiveChanged(bool active) { }
+
+    /// <summary>Called when the owning object is destroyed.</summary>
+    internal virtual void OnDestroyed() { }
+}

@@ -1,0 +1,40 @@
+namespace TileTrio.Engine;
+
+/// <summary>Where the profile and logs live: --data-dir, else TILETRIO_DATA_DIR, else the per-user data folder.</summary>
+public static class DataFolder
+{
+    public const string EnvironmentVariable = "TILETRIO_DATA_DIR";
+    private static string? _override;
+
+    /// <summary>Set from the command line; wins over the environment.</summary>
+    public static void SetOverride(string? path) => _override = string.IsNullOrWhiteSpace(path) ? null : Path.GetFullPath(path);
+
+    public static string path
+    {
+        get
+        {
+            if (_override != null) return _override;
+            var env = Environment.GetEnvironmentVariable(EnvironmentVariable);
+            if (!string.IsNullOrWhiteSpace(env)) return Path.GetFullPath(env);
+            return Path.Combine(PlatformDefault(), "TileTrio");
+        }
+    }
+
+    private static string PlatformDefault()
+    {
+        if (OperatingSystem.IsWindows())
+            return Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS()) return Path.Combine(home, "Library", "Application Support");
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        return !string.IsNullOrWhiteSpace(xdg) ? xdg : Path.Combine(home, ".local", "share");
+    }
+
+    /// <summary>Creates the folder if needed and returns the full path of a file in it.</summary>
+    public static string File(string fileName)
+    {
+        var dir = path;
+        Directory.CreateDirectory(dir);
+        return Path.Combine(dir, fileName);
+    }
+}

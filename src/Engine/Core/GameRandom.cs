@@ -1,0 +1,39 @@
+namespace TileTrio.Engine;
+
+/// <summary>The one shared uniform random source; unseeded unless a seed is given (tests, --seed).</summary>
+public static class GameRandom
+{
+    private static Random _random = new();
+
+    /// <summary>Replaces the source, e.g. with a scripted one in tests.</summary>
+    public static Func<int, int, int>? intOverride;
+    public static Func<float, float, float>? floatOverride;
+
+    public static void Seed(int seed) => _random = new Random(seed);
+
+    /// <summary>Uniform integer in [min, max); returns min when the range is empty.</summary>
+    public static int Range(int min, int max)
+    {
+        if (intOverride != null) return intOverride(min, max);
+        return max <= min ? min : _random.Next(min, max);
+    }
+
+    /// <summary>Uniform float in [min, max] (both ends included).</summary>
+    public static float Range(float min, float max)
+    {
+        if (floatOverride != null) return floatOverride(min, max);
+        // NextDouble never returns 1, so scale by a hair more than 1 and clamp to reach max.
+        double t = Math.Min(1.0, _random.NextDouble() * (1.0 + 1e-7));
+        return (float)(min + (max - min) * t);
+    }
+
+    /// <summary>A float in [0, 1].</summary>
+    public static float value => Range(0f, 1f);
+
+    internal static void Reset()
+    {
+        _random = new Random();
+        intOverride = null;
+        floatOverride = null;
+    }
+}

@@ -1,0 +1,68 @@
+namespace TileTrio.Engine;
+
+/// <summary>Debug and error lines to the console and to tiletrio.log in the data folder.</summary>
+public static class Log
+{
+    private static readonly object _gate = new();
+    private static StreamWriter? _file;
+    private static bool _fileFailed;
+
+    /// <summary>The game's switch for debug lines; errors and warnings are always written.</summary>
+    public static bool debugEnabled { get; set; } = true;
+
+    /// <summary>Mirror lines to the console (the host turns it on; tests keep the output quiet).</summary>
+    public static bool toConsole { get; set; }
+
+    /// <summary>Every line written, for tests that check what was logged.</summary>
+    public static event Action<string, string>? written;
+
+    public static void Debug(string message)
+    {
+        if (debugEnabled) Write("DEBUG", message);
+    }
+
+    public static void Warning(string message) => Write("WARN", message);
+
+    public static void Error(string message) => Write("ERROR", message);
+
+    private static void Write(string level, string message)
+    {
+        written?.Invoke(level, message);
+        var line = $"{DateTime.Now:HH:mm:ss.fff} {level} {message}";
+        lock (_gate)
+        {
+            if (toConsole)
+            {
+                if (level == "DEBUG") Console.Out.WriteLine(line);
+                else Console.Error.WriteLine(line);
+            }
+            WriteFile(line);
+        }
+    }
+
+    private static void WriteFile(string line)
+    {
+        if (_fileFailed) return;
+        try
+        {
+            _file ??= new StreamWriter(new FileStream(DataFolder.File("tiletrio.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            _file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _fileFailed = true;
+            Console.Error.WriteLine($"Log file unavailable ({e.Message}); logging to the console only.");
+        }
+    }
+
+    /// <summary>Closes the log file so the next line opens it anew (a changed data folder).</summary>
+    public static void CloseFile()
+    {
+        lock (_gate)
+        {
+            _file?.Dispose();
+            _file = null;
+            _fileFailed = false;
+        }
+    }
+}

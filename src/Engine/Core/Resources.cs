@@ -1,0 +1,43 @@
+namespace TileTrio.Engine;
+
+/// <summary>Assets looked up by the game's asset paths ("Sprite/fruits/7", "NewLevel/Level12").</summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, object> _assets = new();
+    private static readonly List<Func<string, object?>> _resolvers = new();
+
+    public static void Register(string path, object asset) => _assets[path] = asset;
+
+    /// <summary>Adds a fallback that can make an asset on demand (generated levels); null means "not mine".</summary>
+    public static void AddResolver(Func<string, object?> resolver) => _resolvers.Add(resolver);
+
+    public static bool Exists(string path) => _assets.ContainsKey(path);
+
+    /// <summary>Returns the asset, or null with one error line when nothing answers to the path.</summary>
+    public static object? Load(string path)
+    {
+        if (_assets.TryGetValue(path, out var asset)) return asset;
+        foreach (var resolve in _resolvers)
+        {
+            var made = resolve(path);
+            if (made != null) return made;
+        }
+        Log.Error($"Resources.Load(\"{path}\"): no asset at this path.");
+        return null;
+    }
+
+    public static T? Load<T>(string path) where T : class
+    {
+        var asset = Load(path);
+        if (asset == null) return null;
+        if (asset is T t) return t;
+        Log.Error($"Resources.Load<{typeof(T).Name}>(\"{path}\"): the asset is a {asset.GetType().Name}.");
+        return null;
+    }
+
+    public static void Clear()
+    {
+        _assets.Clear();
+        _resolvers.Clear();
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections;
+
+namespace TileTrio.Engine;
+
+/// <summary>A running timed routine; stops when its owner is deactivated or destroyed, or by <see cref="Stop"/>.</summary>
+public sealed class Routine
+{
+    internal static readonly Routine Dead = new(null, null) { isDone = true };
+
+    private readonly Behaviour? _owner;
+    private readonly Stack<IEnumerator> _stack = new();
+    private object? _waiting;
+    private int _waitFrame;
+
+    public bool isDone { get; private set; }
+
+    internal Routine(Behaviour? owner, IEnumerator? body)
+    {
+        _owner = owner;
+        if (body != null) _stack.Push(body);
+    }
+
+    public void Stop()
+    {
+        if (isDone) return;
+        isDone = true;
+        _stack.Clear();
+        _owner?.routines.Remove(this);
+    }
+
+    /// <summary>Runs the routine until its next wait that is not yet satisfied.</summary>
+    internal void Step()
+    {
+        while (!isDone)
+        {
+            if (_waiting != null && !IsSatisfied(_waiting)) return;
+            _waiting = null;
+            if (_stack.Count == 0) { Stop(); return; }
+            var top = _stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception e)
+            {
+                Log.Error($"Routine of '{_owner?.name}' failed: {e}");
+                Stop();
+                return;
+            }
+            if (isDone) return;
+            if (!moved) { _stack.Pop(); continue; }
+            object? yielded = top.Current;
+            switch (yielded)
+            {
+                case null:
+                    _waitFrame = Time.frameCount;
+                    _waiting = Wait.NextFrameMarker.Instance;
+                    return;
+                case IEnumerator nested:
+                    _stack.Push(nested);
+                    continue;
+                case Wait.Seconds s:
+                    s.Begin();
+                    _waiting = s;
+                    break;
+                default:
+                    _waiting = yielded;
+                    break;
+            }
+        }
+    }
+
+    private bool IsSatisfied(object wait) => wait switch
+    {
+        Wait.Seconds s => s.IsDone,
+        Wait.NextFrameMarker => _waitFrame < Time.frameCount,
+        Routine r => r.isDone,
+        Wait.Until u => u.condition(),
+        _ => true,
+    };
+}

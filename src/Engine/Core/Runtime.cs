@@ -1,0 +1,277 @@
+namespace TileTrio.Engine;
+
+/// <summary>
+/// The one main loop: owns the live objects and runs a frame in a fixed order —
+/// posted actions, input events, Start of new behaviours, Update, routines, tweens, trigger events,
+/// destroys, scene loads. Object additions and removals take effect at these boundaries.
+/// </summary>
+public static class Runtime
+{
+    internal static readonly List<SceneObject> roots = new();
+    internal static readonly List<SceneObject> pendingDestroys = new();
+    internal static readonly List<Routine> routines = new();
+    private static readonly List<Behaviour?> _updates = new();
+    private static readonly List<Behaviour> _startQueue = new();
+    private static readonly List<Behaviour> _startBatch = new();
+    private static readonly List<SceneObject> _buildPending = new();
+    private static int _buildDepth;
+    private static bool _updatesHaveHoles;
+
+    /// <summary>Raised when everything is torn down, so add-on subsystems can drop their state.</summary>
+    public static event Action? reset;
+
+    public static IReadOnlyList<SceneObject> rootObjects => roots;
+
+    internal static bool IsBuilding => _buildDepth > 0;
+
+    /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
+    public static void Tick(double realDelta)
+    {
+        Time.Advance(realDelta);
+        MainThread.Drain();
+        Input.ProcessQueued();
+        RunStarts();
+        RunUpdates();
+        RunRoutines();
+        Tweening.TweenRunner.Update(Time.deltaTime, Time.unscaledDeltaTime);
+        TriggerSystem.Update();
+        FlushDestroys();
+        SceneManager.ApplyPendingLoad();
+    }
+
+    /// <summary>Objects created inside a build scope wake (Awake, OnEnable) only when the outermost scope ends,
+    /// so a template's fields are all set before its behaviours see them.</summary>
+    public static BuildScope BeginBuild()
+    {
+        _buildDepth++;
+        return new BuildScope();
+    }
+
+    public readonly struct BuildScope : IDisposable
+    {
+        public void Dispose()
+        {
+            if (--_buildDepth > 0) return;
+            // Wake in creation order; a behaviour's Awake may itself build more objects.
+            for (int i = 0; i < _buildPending.Count; i++)
+            {
+                var obj = _buildPending[i];
+                obj.awaitingAwake = false;
+                if (obj.isDestroyed || !obj.activeInHierarchy) continue;
+                foreach (var c in obj.components.ToArray())
+                    if (c is Behaviour b) Awaken(b);
+            }
+            _buildPending.Clear();
+        }
+    }
+
+    internal static void RegisterRoot(SceneObject obj) => roots.Add(obj);
+
+    internal static void RegisterBuilt(SceneObject obj) => _buildPending.Add(obj);
+
+    internal static void UnregisterRoot(SceneObject obj) => roots.Remove(obj);
+
+    internal static void Awaken(Behaviour b)
+    {
+        if (!b.awoken)
+        {
+            b.awoken = true;
+            Guard(b, "Awake", b.Awake);
+        }
+        RefreshEnabled(b);
+    }
+
+    /// <summary>Brings the enabled state of a behaviour in line with its flag and its object's activity.</summary>
+    internal static void RefreshEnabled(Behaviour b)
+    {
+        var obj = b.sceneObject;
+        if (obj.awaitingAwake) return;
+        bool shouldRun = b.enabled && obj.activeInHierarchy && !obj.isDestroyed;
+        if (shouldRun && !b.awoken) { Awaken(b); return; }
+        if (shouldRun == b.isEnabledNow) return;
+        b.isEnabledNow = shouldRun;
+        if (shouldRun)
+        {
+            AddUpdate(b);
+            Guard(b, "OnEnable", b.OnEnable);
+            if (!b.started && !b.queuedForStart)
+            {
+                b.queuedForStart = true;
+                _startQueue.Add(b);
+            }
+        }
+        else
+        {
+            RemoveUpdate(b);
+            b.StopAllRoutines();
+            Guard(b, "OnDisable", b.OnDisable);
+        }
+    }
+
+    private static void AddUpdate(Behaviour b)
+    {
+        if (b.updateSlot >= 0) return;
+        b.updateSlot = _updates.Count;
+        _updates.Add(b);
+    }
+
+    private static void RemoveUpdate(Behaviour b)
+    {
+        if (b.updateSlot < 0) return;
+        _updates[b.updateSlot] = null;
+        b.updateSlot = -1;
+        _updatesHaveHoles = true;
+    }
+
+    /// <summary>Recomputes active-in-hierarchy below <paramref name="obj"/> and fires enable/disable hooks.</summary>
+    internal static void PropagateActive(SceneObject obj)
+    {
+        bool parentActive = obj.transform.parent?.sceneObject.activeInHierarchy ?? true;
+        SetHierarchyActive(obj, parentActive && obj.activeSelf);
+    }
+
+    private static void SetHierarchyActive(SceneObject obj, bool active)
+    {
+        if (obj.activeInHierarchy != active)
+        {
+            obj.activeInHierarchy = active;
+            // A hook may add components; walk a snapshot.
+            var snapshot = obj.components.ToArray();
+            foreach (var c in snapshot) c.OnHierarchyActiveChanged(active);
+        }
+        var children = obj.transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].sceneObject;
+            SetHierarchyActive(child, active && child.activeSelf);
+        }
+    }
+
+    private static void RunStarts()
+    {
+        if (_startQueue.Count == 0) return;
+        _startBatch.Clear();
+        _startBatch.AddRange(_startQueue);
+        _startQueue.Clear();
+        foreach (var b in _startBatch)
+        {
+            b.queuedForStart = false;
+            if (b.started) continue;
+            if (!b.isEnabledNow)
+            {
+                // Disabled before its first frame: it starts when it is next enabled.
+                continue;
+            }
+            b.started = true;
+            Guard(b, "Start", b.Start);
+        }
+    }
+
+    private static void RunUpdates()
+    {
+        int count = _updates.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var b = _updates[i];
+            if (b == null || !b.started || !b.isEnabledNow) continue;
+            try { b.Update(); }
+            catch (Exception e) { Log.Error($"Update of '{b.name}' ({b.GetType().Name}) failed: {e}"); }
+        }
+        if (_updatesHaveHoles) CompactUpdates();
+    }
+
+    private static void CompactUpdates()
+    {
+        int w = 0;
+        for (int r = 0; r < _updates.Count; r++)
+        {
+            var b = _updates[r];
+            if (b == null) continue;
+            b.updateSlot = w;
+            _updates[w++] = b;
+        }
+        _updates.RemoveRange(w, _updates.Count - w);
+        _updatesHaveHoles = false;
+    }
+
+    private static void RunRoutines()
+    {
+        int count = routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var r = routines[i];
+            if (!r.isDone) r.Step();
+        }
+        routines.RemoveAll(static r => r.isDone);
+    }
+
+    internal static void FlushDestroys()
+    {
+        while (pendingDestroys.Count > 0)
+        {
+            var batch = pendingDestroys.ToArray();
+            pendingDestroys.Clear();
+            foreach (var obj in batch) DestroyNow(obj);
+        }
+    }
+
+    private static void DestroyNow(SceneObject obj)
+    {
+        if (obj.isDestroyed) return;
+        // Children first, so a parent's OnDestroy sees its children already gone.
+        for (int i = obj.transform.children.Count - 1; i >= 0; i--)
+            DestroyNow(obj.transform.children[i].sceneObject);
+        var wasActive = obj.activeInHierarchy;
+        obj.activeInHierarchy = false;
+        foreach (var c in obj.components.ToArray())
+        {
+            if (c is Behaviour b)
+            {
+                if (wasActive) RefreshEnabled(b);
+                if (b.awoken) Guard(b, "OnDestroy", b.OnDestroy);
+            }
+            c.OnDestroyed();
+        }
+        obj.isDestroyed = true;
+        var parent = obj.transform.parent;
+        if (parent != null) parent.children.Remove(obj.transform);
+        else roots.Remove(obj);
+    }
+
+    /// <summary>Destroys every root object not kept across scene loads, at once.</summary>
+    internal static void DestroySceneObjects()
+    {
+        foreach (var obj in roots.ToArray())
+            if (!obj.persistent) DestroyNow(obj);
+    }
+
+    /// <summary>Tears everything down, persistent objects included (tests and host shutdown).</summary>
+    public static void Reset()
+    {
+        foreach (var obj in roots.ToArray()) DestroyNow(obj);
+        roots.Clear();
+        pendingDestroys.Clear();
+        routines.Clear();
+        _updates.Clear();
+        _startQueue.Clear();
+        _buildPending.Clear();
+        _buildDepth = 0;
+        _updatesHaveHoles = false;
+        Tweening.TweenRunner.Reset();
+        Input.Reset();
+        MainThread.Reset();
+        AudioOutput.Reset();
+        SceneManager.Reset();
+        Camera.Reset();
+        TouchArea.all.Clear();
+        TriggerArea.all.Clear();
+        reset?.Invoke();
+        Time.Reset();
+    }
+
+    internal static void Guard(Behaviour b, string hook, Action action)
+    {
+        try { action(); }
+        catch (Exception e) { Log.Error($"{hook} of '{b.name}' ({b.GetType().Name}) failed: {e}"); }
+    }
+}

@@ -1,0 +1,169 @@
+using System.Numerics;
+
+namespace TileTrio.Engine;
+
+/// <summary>
+/// Position (z = depth: smaller is nearer the viewer), rotation (euler degrees; z turns in the screen plane)
+/// and scale of an object, relative to its parent.
+/// </summary>
+public class Transform : Component
+{
+    private Transform? _parent;
+    private Vector3 _localPosition;
+    private Vector3 _localEuler;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private bool _worldDirty = true;
+    internal readonly List<Transform> children = new();
+
+    public Transform? parent => _parent;
+    public int childCount => children.Count;
+    public Transform GetChild(int index) => children[index];
+
+    public Transform root
+    {
+        get
+        {
+            var t = this;
+            while (t._parent != null) t = t._parent;
+            return t;
+        }
+    }
+
+    public virtual Vector3 localPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkDirty(); }
+    }
+
+    /// <summary>Euler angles in degrees; the z component turns in the screen plane (counter-clockwise).</summary>
+    public Vector3 localEulerAngles
+    {
+        get => _localEuler;
+        set { _localEuler = value; MarkDirty(); }
+    }
+
+    /// <summary>Rotation about z in degrees.</summary>
+    public float localRotation
+    {
+        get => _localEuler.Z;
+        set => localEulerAngles = new Vector3(_localEuler.X, _localEuler.Y, value);
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkDirty(); }
+    }
+
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            if (_worldDirty)
+            {
+                var local = LocalMatrix();
+                _world = _parent == null ? local : local * _parent.localToWorldMatrix;
+                _worldDirty = false;
+            }
+            return _world;
+        }
+    }
+
+    public Vector3 position
+    {
+        get => localToWorldMatrix.Translation;
+        set => localPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation about z in degrees (sum of the chain; valid for uniform scales).</summary>
+    public float rotation
+    {
+        get => _parent == null ? _localEuler.Z : _parent.rotation + _localEuler.Z;
+        set => localRotation = _parent == null ? value : value - _parent.rotation;
+    }
+
+    public Vector3 lossyScale
+    {
+        get
+        {
+            var s = _localScale;
+            return _parent == null ? s : s * _parent.lossyScale;
+        }
+    }
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        return Matrix4x4.Invert(localToWorldMatrix, out var inv) ? Vector3.Transform(world, inv) : world;
+    }
+
+    protected virtual Matrix4x4 LocalMatrix()
+    {
+        var rot = _localEuler.X == 0 && _localEuler.Y == 0
+            ? Matrix4x4.CreateRotationZ(_localEuler.Z * MathF.PI / 180f)
+            : Matrix4x4.CreateFromYawPitchRoll(_localEuler.Y * MathF.PI / 180f, _localEuler.X * MathF.PI / 180f,
+                _localEuler.Z * MathF.PI / 180f);
+        return Matrix4x4.CreateScale(_localScale) * rot * Matrix4x4.CreateTranslation(localPosition);
+    }
+
+    internal void MarkDirty()
+    {
+        if (_worldDirty && children.Count == 0) return;
+        _worldDirty = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
+    }
+
+    /// <summary>Moves this transform under <paramref name="newParent"/> (null = root), keeping its world position if asked.</summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == _parent) return;
+        for (var p = newParent; p != null; p = p._parent)
+            if (p == this) throw new InvalidOperationException($"Cannot parent '{name}' under its own descendant '{newParent!.name}'.");
+        var worldPos = position;
+        float worldRot = rotation;
+        if (_parent == null) Runtime.UnregisterRoot(sceneObject);
+        else _parent.children.Remove(this);
+        _parent = newParent;
+        if (newParent == null) Runtime.RegisterRoot(sceneObject);
+        else newParent.children.Add(this);
+        OnParentChanged();
+        if (worldPositionStays)
+        {
+            position = worldPos;
+            rotation = worldRot;
+        }
+        MarkDirty();
+        Runtime.PropagateActive(sceneObject);
+    }
+
+    protected virtual void OnParentChanged() { }
+
+    public int GetSiblingIndex() => _parent == null ? Runtime.roots.IndexOf(sceneObject) : _parent.children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        var list = _parent?.children;
+        if (list == null) return;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t.children)
+                if (c.name == part) { next = c; break; }
+            if (next == null) return null;
+            t = next;
+        }
+        return t;
+    }
+}

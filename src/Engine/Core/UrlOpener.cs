@@ -1,0 +1,48 @@
+using System.Diagnostics;
+
+namespace TileTrio.Engine;
+
+/// <summary>Opens a web address in the user's browser. Only https:// addresses are accepted, and no shell is involved.</summary>
+public static class UrlOpener
+{
+    /// <summary>Replaces the launcher (tests record instead of launching).</summary>
+    public static Func<string, bool>? launcherOverride;
+
+    /// <summary>Returns false (and logs) when the address is refused or the browser cannot be started.</summary>
+    public static bool Open(string url)
+    {
+        if (!IsAllowed(url))
+        {
+            Log.Error($"OpenURL refused \"{url}\": only absolute https:// addresses are opened.");
+            return false;
+        }
+        if (launcherOverride != null) return launcherOverride(url);
+        try
+        {
+            var info = new ProcessStartInfo(Launcher()) { UseShellExecute = false };
+            if (OperatingSystem.IsWindows())
+            {
+                info.ArgumentList.Add("url.dll,FileProtocolHandler");
+            }
+            info.ArgumentList.Add(url);
+            using var p = Process.Start(info);
+            return p != null;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"OpenURL could not start a browser for {url}: {e.Message}");
+            return false;
+        }
+    }
+
+    public static bool IsAllowed(string? url) =>
+        url != null && Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps
+        && !string.IsNullOrEmpty(uri.Host) && url.IndexOfAny(new[] { '\n', '\r', '\0', ' ' }) < 0;
+
+    private static string Launcher()
+    {
+        if (OperatingSystem.IsWindows()) return "rundll32";
+        if (OperatingSystem.IsMacOS()) return "open";
+        return "xdg-open";
+    }
+}

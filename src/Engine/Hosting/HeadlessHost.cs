@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace TileTrio.Engine;
+
+/// <summary>
+/// Drives the engine without a window: a fake clock stepped by a fixed frame time, pointer events injected
+/// through the same path as the desktop's, and the frame's draw list and sound requests kept for assertions.
+/// Only one host may run at a time (the engine is one main loop).
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    public float frameTime = DefaultFrameTime;
+    public readonly DrawList drawList = new();
+
+    public HeadlessHost(int screenWidth = 1080, int screenHeight = 1920, int? seed = 1)
+    {
+        Runtime.Reset();
+        Screen.SetSize(screenWidth, screenHeight);
+        if (seed.HasValue) GameRandom.Seed(seed.Value);
+        AudioOutput.recordHistory = true;
+    }
+
+    /// <summary>Sound requests since the host started or <see cref="ClearSounds"/>.</summary>
+    public IReadOnlyList<SoundRequest> sounds => AudioOutput.history;
+
+    public void ClearSounds() => AudioOutput.ClearHistory();
+
+    /// <summary>Builds a registered scene at once.</summary>
+    public void Boot(string scene)
+    {
+        SceneManager.LoadSceneNow(scene);
+        FrameRenderer.Build(drawList);
+    }
+
+    /// <summary>Runs frames on the fake clock and rebuilds the draw list after each.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Runtime.Tick(frameTime);
+            FrameRenderer.Build(drawList);
+            AudioOutput.Drain(static _ => { });
+        }
+    }
+
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(float seconds)
+    {
+        int frames = (int)Math.Ceiling(seconds / frameTime - 1e-4);
+        Step(Math.Max(frames, 0));
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
+    public bool StepUntil(Func<bool> condition, float maxSeconds = 30f)
+    {
+        int limit = (int)Math.Ceiling(maxSeconds / frameTime);
+        for (int i = 0; i < limit; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    public void PointerMove(Vector2 screen) => Input.Push(new PointerEvent(PointerEventType.Move, screen));
+    public void PointerDown(Vector2 screen) => Input.Push(new PointerEvent(PointerEventType.Down, screen));
+    public void PointerUp(Vector2 screen) => Input.Push(new PointerEvent(PointerEventType.Up, screen));
+    public void Scroll(Vector2 screen, float notches) => Input.Push(new PointerEvent(PointerEventType.Scroll, screen, notches));
+    public void Key(string key) => Input.PushKey(key);
+
+    /// <summary>Press and release at a screen point, one frame apart, as a player's tap.</summary>
+    public void Tap(Vector2 screen)
+    {
+        PointerMove(screen);
+        PointerDown(screen);
+        Step();
+        PointerUp(screen);
+        Step();
+    }
+
+    /// <summary>A tap at a world position through the main camera.</summary>
+    public void TapWorld(Vector3 world) => Tap(WorldToScreen(world));
+
+    /// <summary>A tap at the centre of a UI element.</summary>
+    public void TapUi(RectTransform element) => Tap(UiToScreen(element));
+
+    public static Vector2 WorldToScreen(Vector3 world)
+    {
+        var cam = Camera.main ?? throw new InvalidOperationException("No main camera: boot a scene with an enabled Camera before tapping the world.");
+        return cam.WorldToScreen(world);
+    }
+
+    /// <summary>Screen position of the centre of a UI element's rectangle.</summary>
+    public static Vector2 UiToScreen(RectTransform element)
+    {
+        var canvas = element.sceneObject.GetComponentInParent<Canvas>()
+            ?? throw new InvalidOperationException($"'{element.name}' is not under a Canvas.");
+        var r = element.worldRect;
+        return canvas.CanvasToScreen(r.center);
+    }
+
+    public void Dispose()
+    {
+        Runtime.Reset();
+        AudioOutput.recordHistory = false;
+    }
+}

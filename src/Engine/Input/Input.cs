@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace TileTrio.Engine;
+
+/// <summary>Pointer state and the queue of pointer events the host pushes; events are delivered at the start of a frame.</summary>
+public static class Input
+{
+    private static readonly Queue<PointerEvent> _queue = new();
+    private static readonly HashSet<string> _keysDown = new();
+    private static readonly HashSet<string> _keysPressed = new();
+
+    /// <summary>Number of pointers held down (the mouse counts as one touch while a button is held).</summary>
+    public static int touchCount { get; internal set; }
+    public static Vector2 mousePosition { get; internal set; }
+    /// <summary>Whether the system pointer is shown; a custom cursor component may hide it.</summary>
+    public static bool cursorVisible { get; set; } = true;
+
+    /// <summary>Queues a pointer event for the next frame (host thread = main thread).</summary>
+    public static void Push(PointerEvent e) => _queue.Enqueue(e);
+
+    /// <summary>Reports a key press by name ("Escape", "F3"); readable through <see cref="GetKeyDown"/> during the next frame.</summary>
+    public static void PushKey(string key) => _keysDown.Add(key);
+
+    /// <summary>True during the one frame after the key was pressed.</summary>
+    public static bool GetKeyDown(string key) => _keysPressed.Contains(key);
+
+    internal static void ProcessQueued()
+    {
+        _keysPressed.Clear();
+        foreach (var k in _keysDown) _keysPressed.Add(k);
+        _keysDown.Clear();
+        while (_queue.Count > 0) PointerRouter.Route(_queue.Dequeue());
+    }
+
+    internal static void Reset()
+    {
+        _queue.Clear();
+        _keysDown.Clear();
+        _keysPressed.Clear();
+        touchCount = 0;
+        mousePosition = Vector2.Zero;
+        cursorVisible = true;
+        PointerRouter.Reset();
+    }
+}

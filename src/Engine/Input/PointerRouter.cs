@@ -1,0 +1,187 @@
+using System.Numerics;
+
+namespace TileTrio.Engine;
+
+/// <summary>
+/// Delivers pointer events: a UI raycast target under the pointer takes it (and the world never sees it);
+/// otherwise the nearest enabled touch area does. Presses are captured by what they began on;
+/// a UI press that moves far enough inside a scroll area becomes a drag and no longer clicks.
+/// </summary>
+internal static class PointerRouter
+{
+    /// <summary>Screen pixels a press may travel before it turns into a drag.</summary>
+    internal const float DragThreshold = 12f;
+
+    private static TouchArea? _hovered;
+    private static TouchArea? _pressedArea;
+    private static IPointerHandler? _pressedUi;
+    private static SceneObject? _pressedUiObject;
+    private static IDragHandler? _dragTarget;
+    private static bool _dragging;
+    private static Vector2 _pressStart;
+    private static Vector2 _last;
+
+    internal static void Route(PointerEvent e)
+    {
+        var p = e.position;
+        switch (e.type)
+        {
+            case PointerEventType.Move: Move(p); break;
+            case PointerEventType.Down: Down(p); break;
+            case PointerEventType.Up: Up(p); break;
+            case PointerEventType.Scroll:
+                FindUp<IDragHandler>(UiHit(p))?.OnScroll(e.scroll);
+                break;
+        }
+    }
+
+    private static void Move(Vector2 p)
+    {
+        var delta = p - _last;
+        Input.mousePosition = p;
+        _last = p;
+        if (_pressedUi != null || _dragging)
+        {
+            if (!_dragging && _dragTarget != null && Vector2.Distance(p, _pressStart) > DragThreshold)
+            {
+                _dragging = true;
+                _pressedUi?.OnPointerCancel();
+                _pressedUi = null;
+                _dragTarget.OnBeginDrag(p);
+            }
+            if (_dragging) _dragTarget!.OnDrag(p, delta);
+            return;
+        }
+        UpdateHover(p);
+    }
+
+    private static void Down(Vector2 p)
+    {
+        Input.mousePosition = p;
+        _last = p;
+        _pressStart = p;
+        Input.touchCount++;
+        var hit = UiHit(p);
+        if (hit != null)
+        {
+            SetHover(null);
+            _pressedUiObject = hit;
+            _pressedUi = FindUp<IPointerHandler>(hit);
+            _dragTarget = FindUp<IDragHandler>(hit);
+            _pressedUi?.OnPointerDown(p);
+            return;
+        }
+        var area = WorldHit(p);
+        SetHover(area);
+        _pressedArea = area;
+        area?.Send(TouchArea.Hook.Down);
+    }
+
+    private static void Up(Vector2 p)
+    {
+        Input.mousePosition = p;
+        _last = p;
+        Input.touchCount = Math.Max(0, Input.touchCount - 1);
+        if (_dragging)
+        {
+            _dragTarget?.OnEndDrag(p);
+        }
+        else if (_pressedUi != null)
+        {
+            var handler = _pressedUi;
+            var hit = UiHit(p);
+            bool inside = hit != null && IsSelfOrAncestor(_pressedUiObject!, hit);
+            handler.OnPointerUp(p, inside);
+            if (inside) handler.OnPointerClick(p);
+        }
+        _pressedUi = null;
+        _pressedUiObject = null;
+        _dragTarget = null;
+        _dragging = false;
+        var pressed = _pressedArea;
+        _pressedArea = null;
+        if (pressed != null)
+        {
+            pressed.Send(TouchArea.Hook.Up);
+            if (WorldHit(p) == pressed) pressed.Send(TouchArea.Hook.UpAsButton);
+        }
+        UpdateHover(p);
+    }
+
+    private static void UpdateHover(Vector2 p) => SetHover(UiHit(p) != null ? null : WorldHit(p));
+
+    private static void SetHover(TouchArea? area)
+    {
+        if (area == _hovered) return;
+        var old = _hovered;
+        _hovered = area;
+        old?.Send(TouchArea.Hook.Exit);
+        area?.Send(TouchArea.Hook.Enter);
+    }
+
+    private static TouchArea? WorldHit(Vector2 screen)
+    {
+        var cam = Camera.main;
+        if (cam == null) return null;
+        var world = cam.ScreenToWorld(screen);
+        TouchArea? best = null;
+        float bestZ = float.MaxValue;
+        var all = TouchArea.all;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var a = all[i];
+            if (!a.enabled || !a.sceneObject.activeInHierarchy) continue;
+            float z = a.transform.localToWorldMatrix.M43;
+            if (z > bestZ) continue;
+            var probe = new Vector3(world.X, world.Y, z);
+            if (!a.Contains(probe)) continue;
+            best = a;
+            bestZ = z;
+        }
+        return best;
+    }
+
+    private static SceneObject? UiHit(Vector2 screen)
+    {
+        var canvases = FrameRenderer.lastCanvases;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var c = canvases[i];
+            if (!c.isActiveAndEnabled) continue;
+            var hit = c.Raycast(screen);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    private static T? FindUp<T>(SceneObject? obj) where T : class
+    {
+        for (var t = obj?.transform; t != null; t = t.parent)
+        {
+            var comps = t.sceneObject.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is T h && (comps[i] is not Behaviour b || b.isActiveAndEnabled)) return h;
+        }
+        return null;
+    }
+
+    private static bool IsSelfOrAncestor(SceneObject candidate, SceneObject of)
+    {
+        for (var t = of.transform; t != null; t = t.parent)
+            if (t.sceneObject == candidate) return true;
+        // A click on a child of the pressed element counts; so does one on the element's own handler ancestor.
+        for (var t = candidate.transform; t != null; t = t.parent)
+            if (t.sceneObject == of) return true;
+        return false;
+    }
+
+    internal static void Reset()
+    {
+        _hovered = null;
+        _pressedArea = null;
+        _pressedUi = null;
+        _pressedUiObject = null;
+        _dragTarget = null;
+        _dragging = false;
+    }
+}

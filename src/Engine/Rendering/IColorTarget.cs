@@ -1,0 +1,7 @@
+namespace TileTrio.Engine;
+
+/// <summary>Something with a tint colour that colour and fade tweens can drive.</summary>
+public interface IColorTarget
+{
+    Color color { get; set; }
+}

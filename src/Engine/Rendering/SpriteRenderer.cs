@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace TileTrio.Engine;
+
+/// <summary>Draws a sprite at its transform in the world.</summary>
+public sealed class SpriteRenderer : Renderer, IColorTarget
+{
+    public Sprite? sprite;
+    public Color color { get; set; } = Color.white;
+    public bool flipX;
+
+    internal override void Emit(DrawList list, Camera camera)
+    {
+        if (sprite == null || color.a <= 0f) return;
+        var m = transform.localToWorldMatrix;
+        ref var c = ref list.Add();
+        c.kind = DrawKind.Sprite;
+        c.sprite = sprite;
+        c.source = sprite.rect;
+        c.color = color;
+        c.layer = sortingLayerIndex;
+        c.owner = sceneObject;
+        float k = camera.pixelsPerUnit / sprite.pixelsPerUnit;
+        float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        if (m.M11 * m.M22 - m.M12 * m.M21 < 0) sy = -sy;
+        c.scale = new Vector2((flipX ? -sx : sx) * k, sy * k);
+        c.rotation = -MathF.Atan2(m.M12, m.M11);
+        c.position = camera.WorldToScreen(new Vector3(m.M41, m.M42, m.M43));
+        c.origin = new Vector2(sprite.pivot.X * sprite.rect.width, (1f - sprite.pivot.Y) * sprite.rect.height);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Collections;
+using TileTrio.Engine;
+
+namespace TileTrio.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public readonly List<string> log = new();
+        protected internal override void Awake() => log.Add("awake");
+        protected internal override void OnEnable() => log.Add("enable");
+        protected internal override void Start() => log.Add("start");
+        protected internal override void Update() => log.Add("update");
+        protected internal override void OnDisable() => log.Add("disable");
+        protected internal override void OnDestroy() => log.Add("destroy");
+    }
+
+    private sealed class Waiter : Behaviour
+    {
+        public readonly List<int> frames = new();
+        public float seconds = 0.3f;
+        public bool real;
+        public IEnumerator Body()
+        {
+            yield return real ? Wait.ForRealSeconds(seconds) : Wait.ForSeconds(seconds);
+            frames.Add(Time.frameCount);
+        }
+    }
+
+    [Fact]
+    public void Hooks_run_in_lifecycle_order_and_destroy_waits_for_the_end_of_the_frame()
+    {
+        using var host = new HeadlessHost();
+        var obj = new SceneObject("r");
+        var r = obj.AddComponent<Recorder>();
+        Assert.Equal(new[] { "awake", "enable" }, r.log);
+        host.Step();
+        Assert.Equal(new[] { "awake", "enable", "start", "update" }, r.log);
+        obj.SetActive(false);
+        obj.SetActive(true);
+        SceneObject.Destroy(obj);
+        Assert.False(obj.isDestroyed);
+        host.Step();
+        Assert.True(obj.isDestroyed);
+        Assert.Equal(new[] { "awake", "enable", "start", "update", "disable", "enable", "update", "disable", "destroy" }, r.log);
+    }
+
+    [Fact]
+    public void Template_behaviours_wake_after_the_whole_tree_is_built()
+    {
+        using var host = new HeadlessHost();
+        string? seen = null;
+        var template = new Template<Recorder>("t", () =>
+        {
+            var root = new SceneObject("root");
+            var rec = root.AddComponent<Recorder>();
+            Assert.Empty(rec.log);
+            new SceneObject("child", root.transform);
+            seen = string.Join(",", rec.log);
+            return rec;
+        });
+        var made = template.Instantiate();
+        Assert.Equal("", seen);
+        Assert.Equal(new[] { "awake", "enable" }, made.log);
+    }
+
+    [Theory]
+    [InlineData(0.3f, false, 1f, 18)]
+    [InlineData(0.5f, false, 1f, 30)]
+    [InlineData(0.3f, true, 0f, 18)]
+    public void A_wait_resumes_in_the_first_frame_at_or_after_its_time(float seconds, bool real, float timeScale, int frame)
+    {
+        using var host = new HeadlessHost();
+        var w = new SceneObject("w").AddComponent<Waiter>();
+        w.seconds = seconds;
+        w.real = real;
+        Time.timeScale = timeScale;
+        w.StartRoutine(w.Body());
+        host.Step(frame - 1);
+        Assert.Empty(w.frames);
+        host.Step();
+        Assert.Equal(new[] { frame }, w.frames);
+    }
+
+    [Fact]
+    public void Game_time_waits_stand_still_at_time_scale_zero_and_routines_stop_with_their_object()
+    {
+        using var host = new HeadlessHost();
+        var w = new SceneObject("w").AddComponent<Waiter>();
+        Time.timeScale = 0f;
+        w.StartRoutine(w.Body());
+        host.Step(120);
+        Assert.Empty(w.frames);
+        Time.timeScale = 1f;
+        w.sceneObject.SetActive(false);
+        w.sceneObject.SetActive(true);
+        host.Step(60);
+        Assert.Empty(w.frames);
+    }
+}
