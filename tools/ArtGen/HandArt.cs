@@ -29,7 +29,7 @@ static class HandArt
         c.SetMatrix(c.TotalMatrix.PreConcat(Pose));
         using (Draw.Shadow(c, 6, 4, 90))
         {
-            using var cuff = Shapes.RoundRect(-28, 140, 98, 38, 12);
+            using var cuff = Shapes.RoundRect(-28, 134, 98, 40, 12);
             Draw.Matte(c, cuff, Palette.Blue, 6, Palette.Hex("#1E3A8A"));
             using var stripe = Shapes.RoundRect(-28, 150, 98, 10, 3);
             Draw.Solid(c, stripe, SKColors.White.WithAlpha(200));
@@ -48,8 +48,9 @@ static class HandArt
             Draw.Solid(c, nail, Palette.Hex("#FFE8DA"));
             Draw.Trace(c, nail, SkinEdge.WithAlpha(120), 3);
 
-            using var thumb = Shapes.RoundRect(-40, 96, 70, 30, 15);
-            thumb.Transform(SKMatrix.CreateRotationDegrees(20, -5, 111));
+            // The thumb folds across the front of the fist toward the base of the index finger.
+            using var thumb = Shapes.RoundRect(-36, 96, 66, 30, 15);
+            thumb.Transform(SKMatrix.CreateRotationDegrees(-24, -36, 111));
             Draw.Matte(c, thumb, Skin, 6, SkinEdge, 0.3f, 0.15f);
         }
     }
