@@ -1,0 +1,269 @@
+using System.Text.Json;
+
+namespace TileTrio.Engine;
+
+/// <summary>
+/// The player's key-value store: integers and strings by key, one JSON file (profile.json) in the data folder.
+/// Loaded on first use. <see cref="Save"/> writes the whole store to a temporary file, flushes it to disk and
+/// renames it over the old one, so a crash at any instant leaves the old profile or the new one, never a mix.
+/// A file that cannot be parsed is moved aside and the store starts empty; a value of the wrong type reads as
+/// the default and is kept as it is until it is overwritten.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "profile.json";
+
+    private static readonly object _gate = new();
+    private static readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    private static readonly JsonWriterOptions _writerOptions = new() { Indented = true };
+    private static bool _loaded;
+
+    // An engine reset is a fresh start of the process: forget what was never saved and read the file again.
+    static Preferences() => Runtime.reset += Unload;
+
+    /// <summary>Full path of the profile file in the current data folder.</summary>
+    public static string filePath => DataFolder.File(FileName);
+
+    public static int GetInt(string key, int def = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            EnsureLoaded();
+            return _values.TryGetValue(key, out var e) && e.kind == EntryKind.Int ? e.number : def;
+        }
+    }
+
+    public static void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            EnsureLoaded();
+            _values[key] = Entry.Int(value);
+        }
+    }
+
+    public static string GetString(string key, string def = "")
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            EnsureLoaded();
+            return _values.TryGetValue(key, out var e) && e.kind == EntryKind.String ? e.text! : def;
+        }
+    }
+
+    public static void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        lock (_gate)
+        {
+            EnsureLoaded();
+            _values[key] = Entry.String(value);
+        }
+    }
+
+    /// <summary>True when the key holds any value, also one of a type this store cannot read.</summary>
+    public static bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            EnsureLoaded();
+            return _values.ContainsKey(key);
+        }
+    }
+
+    public static void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            EnsureLoaded();
+            _values.Remove(key);
+        }
+    }
+
+    /// <summary>Empties the store in memory; <see cref="Save"/> makes it permanent.</summary>
+    public static void DeleteAll()
+    {
+        lock (_gate)
+        {
+            EnsureLoaded();
+            _values.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Writes the whole store atomically. Returns false, with an error line, when the disk refused;
+    /// the values stay in memory and the next save tries again.
+    /// </summary>
+    public static bool Save()
+    {
+        lock (_gate)
+        {
+            EnsureLoaded();
+            string target = filePath;
+            string temp = target + ".tmp";
+            try
+            {
+                WriteFileDurably(temp, Serialise());
+                File.Move(temp, target, overwrite: true);
+                return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Error($"Could not save the profile to {target}: {e.Message}. Progress is kept in memory and saved with the next change.");
+                TryDelete(temp);
+                return false;
+            }
+        }
+    }
+
+    /// <summary>Drops the values in memory and reads the file anew (tests, a changed data folder).</summary>
+    public static void Reload()
+    {
+        lock (_gate)
+        {
+            _values.Clear();
+            _loaded = false;
+            EnsureLoaded();
+        }
+    }
+
+    internal static void Unload()
+    {
+        lock (_gate)
+        {
+            _values.Clear();
+            _loaded = false;
+        }
+    }
+
+    private static void EnsureLoaded()
+    {
+        if (_loaded) return;
+        _loaded = true;
+        string path = filePath;
+        if (!File.Exists(path)) return;
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not read the profile {path}: {e.Message}. Starting from defaults.");
+            return;
+        }
+        try
+        {
+            Parse(text);
+        }
+        catch (JsonException e)
+        {
+            _values.Clear();
+            MoveAside(path, e.Message);
+        }
+    }
+
+    private static void Parse(string text)
+    {
+        using var doc = JsonDocument.Parse(text);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object)
+            throw new JsonException($"the file holds a JSON {root.ValueKind}, not an object of values");
+        foreach (var prop in root.EnumerateObject())
+            _values[prop.Name] = Entry.From(prop.Value);
+    }
+
+    private static void MoveAside(string path, string reason)
+    {
+        string aside = FreeName($"{path}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}");
+        try
+        {
+            File.Move(path, aside);
+            Log.Error($"The profile {path} is damaged ({reason}); moved it to {aside} and started from defaults.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The profile {path} is damaged ({reason}) and could not be moved aside ({e.Message}); starting from defaults.");
+        }
+    }
+
+    private static string FreeName(string baseName)
+    {
+        string name = baseName;
+        for (int n = 2; File.Exists(name); n++) name = $"{baseName}-{n}";
+        return name;
+    }
+
+    private static byte[] Serialise()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, _writerOptions))
+        {
+            w.WriteStartObject();
+            foreach (var (key, e) in _values)
+            {
+                w.WritePropertyName(key);
+                e.Write(w);
+            }
+            w.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private static void WriteFileDurably(string path, byte[] bytes)
+    {
+        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        fs.Write(bytes);
+        // Past the OS cache onto the disk, so the rename below never publishes a file that a power cut could empty.
+        fs.Flush(flushToDisk: true);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    private enum EntryKind { Int, String, Other }
+
+    /// <summary>One stored value; <see cref="EntryKind.Other"/> keeps foreign JSON verbatim so a save does not drop it.</summary>
+    private readonly struct Entry
+    {
+        public readonly EntryKind kind;
+        public readonly int number;
+        public readonly string? text;
+
+        private Entry(EntryKind kind, int number, string? text)
+        {
+            this.kind = kind;
+            this.number = number;
+            this.text = text;
+        }
+
+        public static Entry Int(int value) => new(EntryKind.Int, value, null);
+        public static Entry String(string value) => new(EntryKind.String, 0, value);
+
+        public static Entry From(JsonElement value)
+        {
+            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int n)) return Int(n);
+            if (value.ValueKind == JsonValueKind.String) return String(value.GetString()!);
+            return new Entry(EntryKind.Other, 0, value.GetRawText());
+        }
+
+        public void Write(Utf8JsonWriter w)
+        {
+            switch (kind)
+            {
+                case EntryKind.Int: w.WriteNumberValue(number); break;
+                case EntryKind.String: w.WriteStringValue(text); break;
+                default: w.WriteRawValue(text!, skipInputValidation: true); break;
+            }
+        }
+    }
+}

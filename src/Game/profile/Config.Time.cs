@@ -1,0 +1,80 @@
+using System.Globalization;
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>Time stamps, the spin timer and the daily claims.</summary>
+public static partial class Config
+{
+    private const string KEY_SPIN_LAST_TIME = "spin_lastTime";
+    private const string KEY_DAILY_FREECOIN = "daily_freecoin";
+    private const string KEY_DAILY_VIDEOCOIN = "daily_videocoin";
+    private const string KEY_DAILY_VIDEOCOIN_COUNT = "daily_videocoin_count";
+
+    private static readonly DateTime Epoch = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    // The spin button asks every frame: report a bad stored text once, not sixty times a second.
+    private static string? _reportedSpinText;
+
+    /// <summary>Whole seconds since 2020-01-01 00:00 UTC, whatever the device's time zone.</summary>
+    public static long GetTimeStamp() => (long)(Clock.UtcNow - Epoch).TotalSeconds;
+
+    /// <summary>Today's local date as year × 10000 + day of the year; it grows with every calendar day.</summary>
+    public static int GetCurrDayTime()
+    {
+        var today = Clock.LocalNow;
+        return today.Year * 10000 + today.DayOfYear;
+    }
+
+    /// <summary>Hours, minutes and seconds, each at least two digits; a countdown past its end shows 00:00:00.</summary>
+    public static string FormatTime(int time)
+    {
+        time = Math.Max(time, 0);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", time / 3600, time % 3600 / 60, time % 60);
+    }
+
+    public static void SetSpin_LastTime()
+    {
+        StoreString(KEY_SPIN_LAST_TIME, GetTimeStamp().ToString(CultureInfo.InvariantCulture));
+        RaiseChangeSpin_LastTime();
+    }
+
+    /// <summary>The stored spin time; a text the game did not write reads as 0 (spin free).</summary>
+    public static long GetSpinLastTime()
+    {
+        string text = Preferences.GetString(KEY_SPIN_LAST_TIME, "0");
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long stamp)) return stamp;
+        if (_reportedSpinText != text)
+        {
+            _reportedSpinText = text;
+            Log.Error($"Stored spin time \"{Shorten(text)}\" is not a number the game wrote; the spin counts as free.");
+        }
+        return 0;
+    }
+
+    /// <summary>Free again once strictly more than a day has passed since the last spin.</summary>
+    public static bool CheckSpinAvaiable() => GetSpinLastTime() + TIME_SPIN < GetTimeStamp();
+
+    public static void SetDaily_FreeCoin() => StoreInt(KEY_DAILY_FREECOIN, GetCurrDayTime());
+
+    public static int GetDaily_FreeCoin() => Preferences.GetInt(KEY_DAILY_FREECOIN, 0);
+
+    public static bool CheckDaily_FreeCoin() => GetDaily_FreeCoin() < GetCurrDayTime();
+
+    public static void SetDaily_VideoCoin() => StoreInt(KEY_DAILY_VIDEOCOIN, GetCurrDayTime());
+
+    public static int GetDaily_VideoCoin() => Preferences.GetInt(KEY_DAILY_VIDEOCOIN, 0);
+
+    public static bool CheckDaily_VideoCoin() => GetDaily_VideoCoin() < GetCurrDayTime();
+
+    public static int GetDaily_VideoCoin_Count() => Preferences.GetInt(KEY_DAILY_VIDEOCOIN_COUNT, DAILY_VIDEOCOIN_MAX);
+
+    public static void SetDaily_VideoCoin_Count(int count) => StoreInt(KEY_DAILY_VIDEOCOIN_COUNT, count);
+
+    /// <summary>Uses up one of today's video-coin claims; none left, nothing happens.</summary>
+    public static void SetDaily_VideoCoin_AddCount()
+    {
+        int count = GetDaily_VideoCoin_Count();
+        if (count > 0) StoreInt(KEY_DAILY_VIDEOCOIN_COUNT, count - 1);
+    }
+}
