@@ -9,6 +9,9 @@ public static class DataFolder
     /// <summary>Set from the command line; wins over the environment.</summary>
     public static void SetOverride(string? path) => _override = string.IsNullOrWhiteSpace(path) ? null : Path.GetFullPath(path);
 
+    /// <summary>The folder set by <see cref="SetOverride"/>, or null; lets a test put back what it found.</summary>
+    public static string? overridePath => _override;
+
     public static string path
     {
         get

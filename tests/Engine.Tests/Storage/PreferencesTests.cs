@@ -1,0 +1,150 @@
+using System.Text.Json;
+
+namespace TileTrio.Engine.Tests.Storage;
+
+public class PreferencesTests
+{
+    [Fact]
+    public void Saved_values_survive_a_reload_and_absent_or_wrongly_typed_keys_read_as_the_default()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        Assert.False(File.Exists(folder.profilePath));
+        Assert.Equal(100, Preferences.GetInt("coin", 100));
+
+        Preferences.SetInt("coin", 250);
+        Preferences.SetString("levelStar", "[\"1_3\"]");
+        Preferences.SetInt("gone", 1);
+        Preferences.DeleteKey("gone");
+        Assert.True(Preferences.Save());
+        Preferences.Reload();
+
+        Assert.Equal(250, Preferences.GetInt("coin", 100));
+        Assert.Equal("[\"1_3\"]", Preferences.GetString("levelStar"));
+        Assert.False(Preferences.HasKey("gone"));
+        Assert.Equal(-1, Preferences.GetInt("levelStar", -1));
+        Assert.Equal("none", Preferences.GetString("coin", "none"));
+        using var doc = JsonDocument.Parse(File.ReadAllText(folder.profilePath));
+        Assert.Equal(JsonValueKind.Number, doc.RootElement.GetProperty("coin").ValueKind);
+    }
+
+    [Fact]
+    public void Values_set_but_never_saved_are_gone_after_an_engine_reset()
+    {
+        using var folder = new TempDataFolder();
+        using (new HeadlessHost())
+        {
+            Preferences.SetInt("kept", 1);
+            Preferences.Save();
+            Preferences.SetInt("lost", 1);
+        }
+        using var host = new HeadlessHost();
+        Assert.True(Preferences.HasKey("kept"));
+        Assert.False(Preferences.HasKey("lost"));
+    }
+
+    [Fact]
+    public void Delete_all_empties_the_file_on_the_next_save()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        Preferences.SetInt("a", 1);
+        Preferences.Save();
+        Preferences.DeleteAll();
+        Preferences.Save();
+        Preferences.Reload();
+        Assert.False(Preferences.HasKey("a"));
+    }
+
+    [Fact]
+    public void Values_of_a_foreign_type_are_kept_verbatim_through_a_save()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        File.WriteAllText(folder.profilePath, """{"coin": 12, "ratio": 0.5, "big": 99999999999, "list": [1, 2]}""");
+        Preferences.Reload();
+        Assert.Equal(7, Preferences.GetInt("ratio", 7));
+        Assert.Equal(7, Preferences.GetInt("big", 7));
+        Assert.True(Preferences.HasKey("list"));
+
+        Preferences.SetInt("coin", 13);
+        Preferences.Save();
+        using var doc = JsonDocument.Parse(File.ReadAllText(folder.profilePath));
+        Assert.Equal(13, doc.RootElement.GetProperty("coin").GetInt32());
+        Assert.Equal(0.5, doc.RootElement.GetProperty("ratio").GetDouble());
+        Assert.Equal(99999999999L, doc.RootElement.GetProperty("big").GetInt64());
+        Assert.Equal(2, doc.RootElement.GetProperty("list").GetArrayLength());
+    }
+
+    [Theory]
+    [InlineData("{\"coin\": 5,")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("")]
+    [InlineData("\u0000\u0000\u0000")]
+    public void A_damaged_file_is_moved_aside_with_one_error_line_and_the_store_starts_empty(string content)
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        File.WriteAllText(folder.profilePath, content);
+        var errors = new List<string>();
+        void Record(string level, string message)
+        {
+            if (level == "ERROR") errors.Add(message);
+        }
+        Log.written += Record;
+        try
+        {
+            Preferences.Reload();
+            Assert.Equal(100, Preferences.GetInt("coin", 100));
+        }
+        finally
+        {
+            Log.written -= Record;
+        }
+
+        Assert.Single(errors);
+        Assert.False(File.Exists(folder.profilePath));
+        var aside = Assert.Single(Directory.GetFiles(folder.path, Preferences.FileName + ".damaged-*"));
+        Assert.Equal(content, File.ReadAllText(aside));
+
+        Preferences.SetInt("coin", 3);
+        Assert.True(Preferences.Save());
+        Preferences.Reload();
+        Assert.Equal(3, Preferences.GetInt("coin"));
+    }
+
+    [Fact]
+    public void Two_damaged_files_in_the_same_second_are_both_kept()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        Clock.Set(new DateTime(2025, 6, 1, 12, 0, 0, DateTimeKind.Utc));
+        File.WriteAllText(folder.profilePath, "first");
+        Preferences.Reload();
+        File.WriteAllText(folder.profilePath, "second");
+        Preferences.Reload();
+        var kept = Directory.GetFiles(folder.path, Preferences.FileName + ".damaged-*").Select(File.ReadAllText).Order();
+        Assert.Equal(new[] { "first", "second" }, kept);
+    }
+
+    [Fact]
+    public void A_save_the_disk_refuses_reports_false_and_keeps_the_old_file_and_the_values_in_memory()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        Preferences.SetInt("coin", 1);
+        Preferences.Save();
+        // A folder where the temporary file should go makes every write fail, even for root.
+        Directory.CreateDirectory(folder.profilePath + ".tmp");
+
+        Preferences.SetInt("coin", 2);
+        Assert.False(Preferences.Save());
+        Assert.Equal(2, Preferences.GetInt("coin"));
+        Assert.Contains("\"coin\": 1", File.ReadAllText(folder.profilePath));
+
+        Directory.Delete(folder.profilePath + ".tmp");
+        Assert.True(Preferences.Save());
+        Preferences.Reload();
+        Assert.Equal(2, Preferences.GetInt("coin"));
+    }
+}
