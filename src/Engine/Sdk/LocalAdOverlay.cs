@@ -1,0 +1,107 @@
+namespace TileTrio.Engine.Sdk;
+
+/// <summary>
+/// The full-screen face of a local interstitial or rewarded video, drawn above everything and swallowing every
+/// touch under it. A video counts down in real seconds (a paused game does not stop it); its reward is reported
+/// when the countdown ends, before the player closes it. Closing earlier reports no reward.
+/// </summary>
+public sealed partial class LocalAdOverlay : Behaviour
+{
+    /// <summary>Above every canvas of the game and above the banners.</summary>
+    public const int SortingOrder = 32000;
+
+    private LocalAdPlatform _platform = null!;
+    private Action? _onRewarded;
+    private Action _onClosed = null!;
+    private string[] _countdownTexts = Array.Empty<string>();
+    private float _secondsLeft;
+    private int _shownSeconds = -1;
+    private bool _closed;
+
+    public bool isRewarded => _onRewarded != null;
+    public bool rewardEarned { get; private set; }
+    public float secondsLeft => _secondsLeft;
+    public string statusText { get; private set; } = "";
+
+    internal static LocalAdOverlay OpenInterstitial(LocalAdPlatform platform, Action onClosed) =>
+        Open(platform, "Advertisement", null, 0, onClosed);
+
+    internal static LocalAdOverlay OpenRewarded(LocalAdPlatform platform, float seconds, Action onRewarded, Action onClosed) =>
+        Open(platform, "Rewarded video", onRewarded, seconds, onClosed);
+
+    private static LocalAdOverlay Open(LocalAdPlatform platform, string title, Action? onRewarded, float seconds, Action onClosed)
+    {
+        var root = new SceneObject("LocalAdOverlay", ui: true);
+        SceneObject.DontDestroyOnLoad(root);
+        var overlay = root.AddComponent<LocalAdOverlay>();
+        overlay._platform = platform;
+        overlay._onRewarded = onRewarded;
+        overlay._onClosed = onClosed;
+        overlay._secondsLeft = seconds;
+        overlay.statusText = onRewarded == null ? "Close the ad to continue." : "";
+        if (onRewarded != null) overlay._countdownTexts = CountdownTexts(seconds);
+        overlay.BuildView(title);
+        overlay.ShowCountdown();
+        platform.overlay = overlay;
+        return overlay;
+    }
+
+    protected internal override void Update()
+    {
+        if (!isRewarded || rewardEarned || _closed) return;
+        _secondsLeft -= Time.unscaledDeltaTime;
+        if (_secondsLeft <= 0f)
+        {
+            _secondsLeft = 0f;
+            rewardEarned = true;
+            SetStatus("Reward earned! Close the video to collect it.");
+            _onRewarded!();
+            return;
+        }
+        ShowCountdown();
+    }
+
+    /// <summary>The player's close: ends the ad, without a reward if the video had not finished.</summary>
+    public void Close()
+    {
+        if (!Dismiss()) return;
+        _onClosed();
+    }
+
+    /// <summary>Takes the overlay off the screen without reporting anything (its ad was destroyed).</summary>
+    internal bool Dismiss()
+    {
+        if (_closed) return false;
+        _closed = true;
+        if (_platform.overlay == this) _platform.overlay = null;
+        SceneObject.Destroy(sceneObject);
+        return true;
+    }
+
+    private void ShowCountdown()
+    {
+        if (!isRewarded) return;
+        int whole = (int)MathF.Ceiling(_secondsLeft);
+        if (whole == _shownSeconds) return;
+        _shownSeconds = whole;
+        SetStatus(_countdownTexts[Math.Clamp(whole, 0, _countdownTexts.Length - 1)]);
+    }
+
+    private void SetStatus(string text)
+    {
+        statusText = text;
+        ShowStatus(text);
+    }
+
+    private static string[] CountdownTexts(float seconds)
+    {
+        var texts = new string[(int)MathF.Ceiling(seconds) + 1];
+        for (int i = 0; i < texts.Length; i++) texts[i] = $"Reward in {i} s";
+        return texts;
+    }
+
+    /// <summary>Draws the backdrop, the panel with <paramref name="title"/> and the close control.</summary>
+    partial void BuildView(string title);
+
+    partial void ShowStatus(string text);
+}

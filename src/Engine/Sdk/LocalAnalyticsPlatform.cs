@@ -1,0 +1,122 @@
+using System.Text;
+using System.Text.Json;
+
+namespace TileTrio.Engine.Sdk;
+
+/// <summary>
+/// An analytics service that keeps its events on this machine: each one is appended as a JSON object on its own
+/// line (time, name, parameter) to <see cref="EventsFileName"/> in the data folder. The dependency check answers
+/// after a short delay on a worker thread, or at once when <see cref="synchronous"/>. Tests inject push messages
+/// and tokens with <see cref="InjectMessage"/> and <see cref="InjectToken"/>.
+/// </summary>
+public sealed class LocalAnalyticsPlatform : IAnalyticsPlatform
+{
+    public const string EventsFileName = "analytics-events.jsonl";
+
+    public DependencyStatus dependencyStatus = DependencyStatus.Available;
+    public PermissionOutcome permissionOutcome = PermissionOutcome.Granted;
+
+    /// <summary>Complete tasks at once instead of after a delay on a worker thread.</summary>
+    public bool synchronous;
+
+    /// <summary>Real seconds the dependency check takes when not <see cref="synchronous"/>.</summary>
+    public float readyDelaySeconds = 0.4f;
+
+    private readonly object _fileGate = new();
+    private volatile bool _retired;
+    private bool _fileFailed;
+
+    public bool collectionEnabled { get; private set; }
+
+    /// <summary>Events written so far.</summary>
+    public int eventCount { get; private set; }
+
+    public event EventHandler<MessageReceivedEventArgs>? MessageReceived;
+    public event EventHandler<TokenReceivedEventArgs>? TokenReceived;
+
+    public static string eventsFilePath => Path.Combine(DataFolder.path, EventsFileName);
+
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        if (synchronous) return Task.FromResult(dependencyStatus);
+        var answer = new TaskCompletionSource<DependencyStatus>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var status = dependencyStatus;
+        var delay = TimeSpan.FromSeconds(readyDelaySeconds);
+        Task.Run(async () =>
+        {
+            await Task.Delay(delay).ConfigureAwait(false);
+            // A replaced platform never answers, so a stale answer cannot reach a later run of the engine.
+            if (!_retired) answer.SetResult(status);
+        });
+        return answer.Task;
+    }
+
+    public void SetAnalyticsCollectionEnabled(bool enabled) => collectionEnabled = enabled;
+
+    public void LogEvent(string name) => Append(name, null, null);
+
+    public void LogEvent(string name, string parameterName, long value) => Append(name, parameterName, value);
+
+    public void LogEvent(string name, string parameterName, string value) => Append(name, parameterName, value);
+
+    public Task RequestPermissionAsync() => permissionOutcome switch
+    {
+        PermissionOutcome.Canceled => Task.FromCanceled(new CancellationToken(true)),
+        PermissionOutcome.Failed => Task.FromException(new SdkException(SdkError.PermissionDenied, "The player declined notifications.")),
+        _ => Task.CompletedTask,
+    };
+
+    /// <summary>Delivers a push message as the service would, on the calling thread.</summary>
+    public void InjectMessage(PushMessage message) => MessageReceived?.Invoke(this, new MessageReceivedEventArgs(message));
+
+    /// <summary>Delivers a registration token as the service would, on the calling thread.</summary>
+    public void InjectToken(string token) => TokenReceived?.Invoke(this, new TokenReceivedEventArgs(token));
+
+    internal void Retire() => _retired = true;
+
+    private void Append(string name, string? parameterName, object? value)
+    {
+        if (!collectionEnabled) return;
+        var line = EventLine(DateTime.UtcNow, name, parameterName, value);
+        lock (_fileGate)
+        {
+            if (_fileFailed) return;
+            try
+            {
+                File.AppendAllText(DataFolder.File(EventsFileName), line, Encoding.UTF8);
+                eventCount++;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Analytics must never stop the game: note it once and carry on without the file.
+                _fileFailed = true;
+                Log.Warning($"Analytics events cannot be written to {EventsFileName} ({e.Message}); they are dropped for this run.");
+            }
+        }
+    }
+
+    internal static string EventLine(DateTime utc, string name, string? parameterName, object? value)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", utc.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture));
+            json.WriteString("name", name);
+            if (parameterName == null)
+            {
+                json.WriteNull("parameter");
+            }
+            else
+            {
+                json.WriteStartObject("parameter");
+                json.WriteString("name", parameterName);
+                if (value is long number) json.WriteNumber("value", number);
+                else json.WriteString("value", value as string);
+                json.WriteEndObject();
+            }
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray()) + "\n";
+    }
+}

@@ -1,0 +1,40 @@
+namespace TileTrio.Engine.Sdk;
+
+/// <summary>A local interstitial: a full-screen overlay with a close control.</summary>
+public sealed class LocalInterstitialAd : LocalAd, IInterstitialAd
+{
+    private LocalAdOverlay? _overlay;
+
+    internal LocalInterstitialAd(LocalAdPlatform platform, string adUnitId) : base(platform, adUnitId) { }
+
+    public event Action? OnAdOpening;
+    public event Action? OnAdClosed;
+
+    // Nothing here ever sends the player out of the game.
+    public event Action? OnAdLeavingApplication { add { } remove { } }
+
+    public void Show()
+    {
+        if (!IsLoaded())
+        {
+            Log.Warning($"Interstitial '{adUnitId}' was asked to show before it loaded; nothing is shown.");
+            return;
+        }
+        loaded = false;
+        Raise(() => OnAdOpening?.Invoke());
+        if (platform.mode == LocalAdMode.Fill) _overlay = LocalAdOverlay.OpenInterstitial(platform, RaiseClosed);
+        else RaiseClosed();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _overlay?.Dismiss();
+        _overlay = null;
+    }
+
+    private void RaiseClosed()
+    {
+        _overlay = null;
+        Raise(() => OnAdClosed?.Invoke());
+    }
+}

@@ -1,0 +1,38 @@
+namespace TileTrio.Engine.Sdk;
+
+/// <summary>
+/// Where the game finds its SDKs. Each defaults to a fresh local stand-in; a host or a test may swap one, or set
+/// a mode on the local ones. An engine reset puts fresh stand-ins back, so no answer outlives its run.
+/// </summary>
+public static class SdkServices
+{
+    static SdkServices() => Runtime.reset += Reset;
+
+    public static LocalAdPlatform localAds { get; private set; } = new();
+    public static LocalAnalyticsPlatform localAnalytics { get; private set; } = new();
+    public static LocalSocialPlatform localSocial { get; private set; } = new();
+
+    public static IAdPlatform ads { get; set; } = localAds;
+    public static IAnalyticsPlatform analytics { get; set; } = localAnalytics;
+    public static ISocialPlatform social { get; set; } = localSocial;
+
+    /// <summary>Makes the local stand-ins answer on the next frame instead of after delays on worker threads.</summary>
+    public static void SetSynchronous(bool synchronous)
+    {
+        localAds.synchronous = synchronous;
+        localAnalytics.synchronous = synchronous;
+    }
+
+    /// <summary>Fresh local stand-ins in their default modes; answers still in flight from the old ones are dropped.</summary>
+    public static void Reset()
+    {
+        localAds.Retire();
+        localAnalytics.Retire();
+        localAds = new LocalAdPlatform();
+        localAnalytics = new LocalAnalyticsPlatform();
+        localSocial = new LocalSocialPlatform();
+        ads = localAds;
+        analytics = localAnalytics;
+        social = localSocial;
+    }
+}

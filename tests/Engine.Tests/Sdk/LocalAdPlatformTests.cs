@@ -1,0 +1,197 @@
+using TileTrio.Engine;
+using TileTrio.Engine.Sdk;
+
+namespace TileTrio.Engine.Tests.Sdk;
+
+public class LocalAdPlatformTests
+{
+    private static LocalAdPlatform Platform(LocalAdMode mode)
+    {
+        var platform = SdkServices.localAds;
+        platform.synchronous = true;
+        platform.mode = mode;
+        return platform;
+    }
+
+    /// <summary>Subscribes to every event of a video and records them in order.</summary>
+    private static List<string> Record(IRewardedAd ad)
+    {
+        var events = new List<string>();
+        ad.OnAdLoaded += () => events.Add("loaded");
+        ad.OnAdFailedToLoad += _ => events.Add("failedToLoad");
+        ad.OnAdOpening += () => events.Add("opening");
+        ad.OnAdFailedToShow += _ => events.Add("failedToShow");
+        ad.OnUserEarnedReward += _ => events.Add("reward");
+        ad.OnAdClosed += () => events.Add("closed");
+        return events;
+    }
+
+    private static IRewardedAd LoadedVideo(HeadlessHost host, LocalAdPlatform platform, out List<string> events)
+    {
+        var ad = platform.CreateRewarded("unit");
+        events = Record(ad);
+        ad.LoadAd(new AdRequest());
+        host.Step();
+        return ad;
+    }
+
+    [Theory]
+    [InlineData(LocalAdMode.Fill, "loaded", true)]
+    [InlineData(LocalAdMode.NoFill, "failedToLoad", false)]
+    [InlineData(LocalAdMode.LoadFailure, "failedToLoad", false)]
+    public void A_load_is_answered_on_the_main_loop_by_the_next_frame(LocalAdMode mode, string answer, bool loaded)
+    {
+        using var host = new HeadlessHost();
+        var ad = Platform(mode).CreateRewarded("unit");
+        var events = Record(ad);
+        ad.LoadAd(new AdRequest());
+        Assert.Empty(events);
+        Assert.False(ad.IsLoaded());
+        host.Step();
+        Assert.Equal(new[] { answer }, events);
+        Assert.Equal(loaded, ad.IsLoaded());
+    }
+
+    [Theory]
+    [InlineData(LocalAdMode.InstantSuccess, new[] { "opening", "reward", "closed" })]
+    [InlineData(LocalAdMode.EarlyClose, new[] { "opening", "closed" })]
+    [InlineData(LocalAdMode.ShowFailure, new[] { "failedToShow" })]
+    public void A_video_shown_in_a_quick_mode_finishes_without_an_overlay(LocalAdMode mode, string[] expected)
+    {
+        using var host = new HeadlessHost();
+        var platform = Platform(mode);
+        var ad = LoadedVideo(host, platform, out var events);
+        events.Clear();
+        ad.Show();
+        host.Step();
+        Assert.Equal(expected, events);
+        Assert.Null(platform.overlay);
+        Assert.False(ad.IsLoaded());
+    }
+
+    [Fact]
+    public void A_watched_video_reports_its_reward_when_the_countdown_ends_and_before_it_closes()
+    {
+        using var host = new HeadlessHost();
+        var platform = Platform(LocalAdMode.Fill);
+        var ad = LoadedVideo(host, platform, out var events);
+        AdReward? reward = null;
+        ad.OnUserEarnedReward += r => reward = r;
+        events.Clear();
+        ad.Show();
+        var overlay = platform.overlay!;
+        host.Step();
+        Assert.Equal("Reward in 5 s", overlay.statusText);
+        host.StepSeconds(2.5f);
+        Assert.Equal("Reward in 3 s", overlay.statusText);
+        Assert.Equal(new[] { "opening" }, events);
+
+        host.StepSeconds(2.6f);
+        Assert.Equal(new[] { "opening", "reward" }, events);
+        Assert.Equal(platform.reward, reward);
+        Assert.False(overlay.sceneObject.isDestroyed);
+
+        overlay.Close();
+        host.Step();
+        Assert.Equal(new[] { "opening", "reward", "closed" }, events);
+        Assert.True(overlay.sceneObject.isDestroyed);
+        Assert.Null(platform.overlay);
+    }
+
+    [Fact]
+    public void A_video_closed_before_its_countdown_ends_reports_no_reward()
+    {
+        using var host = new HeadlessHost();
+        var platform = Platform(LocalAdMode.Fill);
+        var ad = LoadedVideo(host, platform, out var events);
+        events.Clear();
+        ad.Show();
+        host.StepSeconds(4.5f);
+        platform.overlay!.Close();
+        host.StepSeconds(2f);
+        Assert.Equal(new[] { "opening", "closed" }, events);
+    }
+
+    [Fact]
+    public void A_countdown_runs_on_real_time_while_the_game_is_paused()
+    {
+        using var host = new HeadlessHost();
+        var platform = Platform(LocalAdMode.Fill);
+        var ad = LoadedVideo(host, platform, out var events);
+        Time.timeScale = 0f;
+        ad.Show();
+        host.StepSeconds(5.2f);
+        Assert.Contains("reward", events);
+    }
+
+    [Fact]
+    public void An_interstitial_stays_until_closed_and_is_used_up_by_its_show()
+    {
+        using var host = new HeadlessHost();
+        var platform = Platform(LocalAdMode.Fill);
+        var ad = platform.CreateInterstitial("unit");
+        var events = new List<string>();
+        ad.OnAdOpening += () => events.Add("opening");
+        ad.OnAdClosed += () => events.Add("closed");
+        ad.LoadAd(new AdRequest());
+        host.Step();
+        ad.Show();
+        Assert.False(ad.IsLoaded());
+        host.StepSeconds(30f);
+        Assert.Equal(new[] { "opening" }, events);
+        platform.overlay!.Close();
+        host.Step();
+        Assert.Equal(new[] { "opening", "closed" }, events);
+    }
+
+    [Fact]
+    public void A_destroyed_ad_raises_nothing_more_and_takes_its_overlay_away()
+    {
+        using var host = new HeadlessHost();
+        var platform = Platform(LocalAdMode.Fill);
+        var ad = LoadedVideo(host, platform, out var events);
+        events.Clear();
+        ad.Show();
+        var overlay = platform.overlay!;
+        ad.Destroy();
+        host.StepSeconds(6f);
+        Assert.Empty(events);
+        Assert.True(overlay.sceneObject.isDestroyed);
+    }
+
+    [Fact]
+    public void A_banner_shows_once_loaded_and_while_not_hidden()
+    {
+        using var host = new HeadlessHost();
+        var banner = (LocalBannerAd)Platform(LocalAdMode.Fill).CreateBanner("unit", AdSize.Banner, AdPosition.Bottom);
+        banner.LoadAd(new AdRequest());
+        Assert.False(banner.isVisible);
+        host.Step();
+        Assert.True(banner.isVisible);
+        banner.Hide();
+        Assert.False(banner.isVisible);
+        banner.Show();
+        Assert.True(banner.isVisible);
+        banner.Destroy();
+        Assert.False(banner.isVisible);
+    }
+
+    [Fact]
+    public void A_reset_puts_fresh_stand_ins_back_and_silences_the_old_ones()
+    {
+        LocalAdPlatform old;
+        using (new HeadlessHost())
+        {
+            old = Platform(LocalAdMode.NoFill);
+        }
+        using var host = new HeadlessHost();
+        bool ran = false;
+        old.Raise(() => ran = true);
+        host.Step();
+        Assert.False(ran);
+        Assert.NotSame(old, SdkServices.localAds);
+        Assert.Same(SdkServices.localAds, SdkServices.ads);
+        Assert.Equal(LocalAdMode.Fill, SdkServices.localAds.mode);
+        Assert.False(SdkServices.localAds.synchronous);
+    }
+}
