@@ -17,6 +17,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(int screenWidth = 1080, int screenHeight = 1920, int? seed = 1)
     {
         Runtime.Reset();
+        // A test that sets a start level must not leak it into the next test.
+        LaunchOptions.current = new LaunchOptions();
         Screen.SetSize(screenWidth, screenHeight);
         if (seed.HasValue) GameRandom.Seed(seed.Value);
         AudioOutput.recordHistory = true;

@@ -1,0 +1,127 @@
+using System.Globalization;
+using TileTrio.Engine;
+
+namespace TileTrio.Desktop;
+
+/// <summary>Turns the executable's arguments into <see cref="LaunchOptions"/>; pure, so it is tested without a window.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        "Usage: TileTrio [options]\n" +
+        "  --data-dir DIR       folder for the profile and the log (default: the per-user data folder)\n" +
+        "  --seed N             fixed random seed\n" +
+        "  --level N            after loading, start level N once instead of showing the menu\n" +
+        "  --screenshot FILE    write the picture as PNG after --frames frames (default 60) and exit\n" +
+        "  --frames N           frames to render before the screenshot\n" +
+        "  --windowed WxH       window size in pixels (default 540x960)\n" +
+        "  --bench-draw N       time N frames of drawing, print the figures and exit\n" +
+        "  --help               show this text";
+
+    public static bool AsksForHelp(IReadOnlyList<string> args) => args.Contains("--help") || args.Contains("-h");
+
+    public const int DefaultScreenshotFrames = 60;
+    private const int MinWindowSide = 64;
+    private const int MaxWindowSide = 16384;
+
+    /// <summary>Parses the arguments; false with a one-line reason when any of them is wrong.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = "";
+        bool framesGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            if (!IsKnown(name))
+            {
+                error = $"unknown option '{name}'";
+                return false;
+            }
+            if (i + 1 >= args.Count)
+            {
+                error = $"{name} needs a value";
+                return false;
+            }
+            string value = args[++i];
+            if (!Apply(options, name, value, out error)) return false;
+            framesGiven |= name == "--frames";
+        }
+        return Validate(options, framesGiven, out error);
+    }
+
+    private static bool IsKnown(string name) =>
+        name is "--data-dir" or "--seed" or "--level" or "--screenshot" or "--frames" or "--windowed" or "--bench-draw";
+
+    private static bool Apply(LaunchOptions o, string name, string value, out string error)
+    {
+        error = "";
+        switch (name)
+        {
+            case "--data-dir":
+                if (string.IsNullOrWhiteSpace(value)) { error = "--data-dir needs a folder"; return false; }
+                o.dataDir = value;
+                return true;
+            case "--seed":
+                if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                {
+                    error = $"--seed must be a whole number, not '{value}'";
+                    return false;
+                }
+                o.seed = seed;
+                return true;
+            case "--level":
+                if (!TryPositive(value, out int level)) { error = $"--level must be a positive whole number, not '{value}'"; return false; }
+                o.level = level;
+                return true;
+            case "--screenshot":
+                if (string.IsNullOrWhiteSpace(value)) { error = "--screenshot needs a file name"; return false; }
+                o.screenshot = value;
+                return true;
+            case "--frames":
+                if (!TryPositive(value, out int frames)) { error = $"--frames must be a positive whole number, not '{value}'"; return false; }
+                o.frames = frames;
+                return true;
+            case "--bench-draw":
+                if (!TryPositive(value, out int bench)) { error = $"--bench-draw must be a positive whole number, not '{value}'"; return false; }
+                o.benchDrawFrames = bench;
+                return true;
+            default:
+                return TryWindow(o, value, out error);
+        }
+    }
+
+    private static bool TryWindow(LaunchOptions o, string value, out string error)
+    {
+        error = "";
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2 && TryPositive(parts[0], out int w) && TryPositive(parts[1], out int h)
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+        {
+            o.windowWidth = w;
+            o.windowHeight = h;
+            return true;
+        }
+        error = $"--windowed must be WIDTHxHEIGHT with sides from {MinWindowSide} to {MaxWindowSide}, like 540x960, not '{value}'";
+        return false;
+    }
+
+    private static bool Validate(LaunchOptions o, bool framesGiven, out string error)
+    {
+        error = "";
+        if (framesGiven && o.screenshot == null)
+        {
+            error = "--frames only counts with --screenshot FILE";
+            return false;
+        }
+        if (o.screenshot != null && o.benchDrawFrames > 0)
+        {
+            error = "--screenshot and --bench-draw cannot be combined";
+            return false;
+        }
+        if (o.screenshot != null && !framesGiven) o.frames = DefaultScreenshotFrames;
+        return true;
+    }
+
+    private static bool TryPositive(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+}

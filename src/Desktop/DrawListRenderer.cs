@@ -1,0 +1,122 @@
+using Microsoft.Xna.Framework.Graphics;
+using TileTrio.Engine;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace TileTrio.Desktop;
+
+/// <summary>
+/// Paints the engine's draw list into the current render target with one deferred sprite batch, which stays open
+/// across sprites and text and is only ended where a clip or a radial fill changes the device state.
+/// </summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    private static readonly RasterizerState Unclipped = new() { CullMode = CullMode.None, Name = "Unclipped" };
+    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true, Name = "Clipped" };
+
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly TexturePages _pages;
+    private readonly TextDrawer _text;
+    private readonly RadialFillDrawer _radial;
+    private readonly Stack<XnaRectangle> _clips = new();
+    private bool _open;
+    private int _width, _height;
+
+    public DrawListRenderer(GraphicsDevice device, byte[] fontFile)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _pages = new TexturePages(device);
+        _text = new TextDrawer(fontFile);
+        _radial = new RadialFillDrawer(device);
+    }
+
+    public TexturePages pages => _pages;
+
+    /// <summary>Clears to the list's colour and paints every command, in order, into a target of the given size.</summary>
+    public void Draw(DrawList list, int width, int height)
+    {
+        _width = width;
+        _height = height;
+        _clips.Clear();
+        _device.Clear(HostColor.Opaque(list.clearColor));
+        var commands = list.AsSpan();
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            switch (c.kind)
+            {
+                case DrawKind.Sprite: DrawSprite(c); break;
+                case DrawKind.Text: Begin(); _text.Draw(_batch, c); break;
+                case DrawKind.RadialFill: DrawRadial(c); break;
+                case DrawKind.PushClip: PushClip(c.clip); break;
+                case DrawKind.PopClip: PopClip(); break;
+            }
+        }
+        End();
+    }
+
+    private void DrawSprite(in DrawCommand c)
+    {
+        if (c.sprite == null || c.color.a <= 0f) return;
+        Begin();
+        var src = c.source;
+        _batch.Draw(_pages.Get(c.sprite.texture), new XnaVector2(c.position.X, c.position.Y),
+            new XnaRectangle(src.x, src.y, src.width, src.height), HostColor.Premultiplied(c.color), c.rotation,
+            new XnaVector2(c.origin.X, c.origin.Y), new XnaVector2(c.scale.X, c.scale.Y), SpriteEffects.None, 0f);
+    }
+
+    private void DrawRadial(in DrawCommand c)
+    {
+        if (c.sprite == null || c.color.a <= 0f) return;
+        End();
+        _radial.Draw(c, _pages.Get(c.sprite.texture), _width, _height, _clips.Count > 0 ? Clipped : Unclipped);
+    }
+
+    private void PushClip(Rect clip)
+    {
+        End();
+        var r = ToPixels(clip);
+        if (_clips.Count > 0) r = XnaRectangle.Intersect(r, _clips.Peek());
+        _clips.Push(r);
+        _device.ScissorRectangle = r;
+    }
+
+    private void PopClip()
+    {
+        End();
+        if (_clips.Count > 0) _clips.Pop();
+        if (_clips.Count > 0) _device.ScissorRectangle = _clips.Peek();
+    }
+
+    private XnaRectangle ToPixels(Rect clip)
+    {
+        int x0 = Math.Clamp((int)MathF.Floor(clip.xMin), 0, _width), y0 = Math.Clamp((int)MathF.Floor(clip.yMin), 0, _height);
+        int x1 = Math.Clamp((int)MathF.Ceiling(clip.xMax), 0, _width), y1 = Math.Clamp((int)MathF.Ceiling(clip.yMax), 0, _height);
+        return new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private void Begin()
+    {
+        if (_open) return;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None,
+            _clips.Count > 0 ? Clipped : Unclipped);
+        _open = true;
+    }
+
+    private void End()
+    {
+        if (!_open) return;
+        _batch.End();
+        _open = false;
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _pages.Dispose();
+        _text.Dispose();
+        _radial.Dispose();
+    }
+}

@@ -1,0 +1,58 @@
+using TileTrio.Engine;
+
+namespace TileTrio.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (CommandLine.AsksForHelp(args))
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (!CommandLine.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine($"TileTrio: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        return Run(options);
+    }
+
+    private static int Run(LaunchOptions options)
+    {
+        LaunchOptions.current = options;
+        DataFolder.SetOverride(options.dataDir);
+        Log.toConsole = true;
+        if (options.seed.HasValue) GameRandom.Seed(options.seed.Value);
+        TileTrioGame? game = null;
+        try
+        {
+            game = new TileTrioGame(options);
+            game.Run();
+            return game.exitCode;
+        }
+        catch (Exception e)
+        {
+            bool opened = game?.started ?? false;
+            ReportFailure(e, opened);
+            return 1;
+        }
+        finally
+        {
+            game?.Dispose();
+            Log.CloseFile();
+        }
+    }
+
+    /// <summary>One clear line on the console; the details go to the log file only.</summary>
+    private static void ReportFailure(Exception e, bool opened)
+    {
+        Log.toConsole = false;
+        Log.Error((opened ? "The game stopped: " : "The window could not be opened: ") + e);
+        Console.Error.WriteLine(opened
+            ? $"TileTrio stopped because of an error: {e.Message} (details in {Path.Combine(DataFolder.path, "tiletrio.log")})"
+            : $"TileTrio could not open its window: {e.Message.TrimEnd('.', '!')}. It needs a display with OpenGL (on Linux: a running X server and DISPLAY set, e.g. under Xvfb).");
+    }
+}

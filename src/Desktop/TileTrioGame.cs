@@ -1,0 +1,171 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using TileTrio.Engine;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace TileTrio.Desktop;
+
+/// <summary>
+/// The window: feeds input to the engine, steps it once per update, paints its draw list into a picture of the
+/// game's own size and shows that picture fitted in the window, plays its sounds, and takes the screenshot.
+/// </summary>
+public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+    /// <summary>Scripted runs (screenshots, benchmarks) advance the clock by exactly this much per frame.</summary>
+    public const double FixedFrameSeconds = 1.0 / 60.0;
+
+    private readonly LaunchOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly PointerInput _input = new();
+    private readonly DrawList _list = new();
+    private readonly bool _scripted;
+    private DrawListRenderer _renderer = null!;
+    private SpriteBatch _present = null!;
+    private SoundPlayer _sound = null!;
+    private RenderTarget2D? _picture;
+    private Letterbox _box;
+    private bool _resizePending;
+    private int _appliedFrameRate;
+    private int _framesDrawn;
+
+    public TileTrioGame(LaunchOptions options)
+    {
+        _options = options;
+        _scripted = options.screenshot != null || options.benchDrawFrames > 0;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = !_scripted,
+            PreferMultiSampling = false,
+            GraphicsProfile = GraphicsProfile.Reach,
+        };
+        var (w, h) = WindowSize(options);
+        _graphics.PreferredBackBufferWidth = w;
+        _graphics.PreferredBackBufferHeight = h;
+        IsMouseVisible = true;
+        IsFixedTimeStep = !_scripted;
+        Window.Title = "TileTrio";
+        Window.AllowUserResizing = true;
+        Window.ClientSizeChanged += (_, _) => _resizePending = true;
+    }
+
+    /// <summary>The process exit code once the window has closed.</summary>
+    public int exitCode { get; private set; }
+
+    /// <summary>True once the device, the pictures and the first scene are ready.</summary>
+    public bool started { get; private set; }
+
+    /// <summary>The requested size, or the default shrunk to fit a small display.</summary>
+    private static (int, int) WindowSize(LaunchOptions o)
+    {
+        if (o.windowWidth > 0) return (o.windowWidth, o.windowHeight);
+        int displayHeight = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height;
+        if (displayHeight <= 0 || displayHeight * 0.9f >= DefaultHeight) return (DefaultWidth, DefaultHeight);
+        int h = (int)(displayHeight * 0.9f);
+        return (h * DefaultWidth / DefaultHeight, h);
+    }
+
+    protected override void LoadContent()
+    {
+        _renderer = new DrawListRenderer(GraphicsDevice, FontFile.Read());
+        _present = new SpriteBatch(GraphicsDevice);
+        _sound = new SoundPlayer();
+        ApplySize();
+        GameApp.Initialize();
+        SceneManager.LoadSceneNow(GameApp.FirstScene);
+        started = true;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (_resizePending) ApplySize();
+        _input.Poll(_box, IsActive);
+        if (_input.fullScreenToggleRequested) _graphics.ToggleFullScreen();
+        double delta = _scripted ? FixedFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
+        Runtime.Tick(delta);
+        AudioOutput.Drain(_sound.handler);
+        FollowFrameRate();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        FrameRenderer.Build(_list);
+        PaintPicture();
+        Present();
+        base.Draw(gameTime);
+        _framesDrawn++;
+        if (_options.screenshot != null && _framesDrawn >= _options.frames) FinishScreenshot();
+        else if (_options.benchDrawFrames > 0) FinishBench();
+    }
+
+    /// <summary>Paints the frame's draw list into the game's picture.</summary>
+    internal void PaintPicture()
+    {
+        GraphicsDevice.SetRenderTarget(_picture);
+        _renderer.Draw(_list, _box.width, _box.height);
+        GraphicsDevice.SetRenderTarget(null);
+    }
+
+    private void Present()
+    {
+        GraphicsDevice.Clear(XnaColor.Black);
+        bool exact = _box.width == _box.windowWidth || _box.height == _box.windowHeight;
+        _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, exact ? SamplerState.PointClamp : SamplerState.LinearClamp);
+        _present.Draw(_picture, new Rectangle(_box.offsetX, _box.offsetY, _box.width, _box.height), XnaColor.White);
+        _present.End();
+    }
+
+    /// <summary>Follows the window's size: a new picture size, and the engine's screen with it.</summary>
+    private void ApplySize()
+    {
+        _resizePending = false;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        _box = Letterbox.Fit(bounds.Width, bounds.Height);
+        if (_picture == null || _picture.Width != _box.width || _picture.Height != _box.height)
+        {
+            _picture?.Dispose();
+            _picture = new RenderTarget2D(GraphicsDevice, _box.width, _box.height, false, SurfaceFormat.Color, DepthFormat.None);
+        }
+        Screen.SetSize(_box.width, _box.height);
+    }
+
+    /// <summary>The game sets its frame rate; interactive runs pace themselves to it.</summary>
+    private void FollowFrameRate()
+    {
+        if (_scripted || Time.targetFrameRate == _appliedFrameRate) return;
+        _appliedFrameRate = Time.targetFrameRate;
+        IsFixedTimeStep = _appliedFrameRate > 0;
+        if (IsFixedTimeStep) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / _appliedFrameRate);
+    }
+
+    private void FinishScreenshot()
+    {
+        exitCode = Screenshot.Save(_picture!, _options.screenshot!) ? 0 : 1;
+        Exit();
+    }
+
+    private void FinishBench()
+    {
+        DrawBench.Run(GraphicsDevice, _renderer, _list, _picture!, _options.benchDrawFrames);
+        Exit();
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        // Objects get their OnDestroy, so anything that saves on the way out does.
+        Runtime.Reset();
+        base.OnExiting(sender, args);
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _present?.Dispose();
+        _picture?.Dispose();
+        _sound?.Dispose();
+        base.UnloadContent();
+    }
+}

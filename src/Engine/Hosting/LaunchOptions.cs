@@ -1,0 +1,26 @@
+namespace TileTrio.Engine;
+
+/// <summary>
+/// What the host was started with, so the game can honour a start level or a seed without knowing the command line.
+/// The desktop host fills <see cref="current"/> before the first scene; headless tests start from the defaults.
+/// </summary>
+public sealed class LaunchOptions
+{
+    /// <summary>Profile and log folder chosen on the command line, or null for the default.</summary>
+    public string? dataDir;
+    /// <summary>Fixed random seed, or null for an unseeded run.</summary>
+    public int? seed;
+    /// <summary>Level to start once after loading, skipping the menu; null for the normal start.</summary>
+    public int? level;
+    /// <summary>PNG file to write after <see cref="frames"/> frames, then exit; null for a normal run.</summary>
+    public string? screenshot;
+    /// <summary>Frames to render before the screenshot.</summary>
+    public int frames;
+    /// <summary>Window size in pixels, or 0 for the host's default.</summary>
+    public int windowWidth;
+    public int windowHeight;
+    /// <summary>Frames to time in the draw benchmark mode, or 0 for a normal run.</summary>
+    public int benchDrawFrames;
+
+    public static LaunchOptions current { get; set; } = new();
+}

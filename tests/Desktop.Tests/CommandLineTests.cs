@@ -1,0 +1,72 @@
+using TileTrio.Desktop;
+
+namespace TileTrio.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void EveryOptionLandsInTheLaunchOptions()
+    {
+        Assert.True(CommandLine.TryParse(
+            new[] { "--data-dir", "/tmp/p", "--seed", "-7", "--level", "12", "--screenshot", "s.png", "--frames", "30", "--windowed", "600X1000" },
+            out var o, out var error), error);
+        Assert.Equal("/tmp/p", o.dataDir);
+        Assert.Equal(-7, o.seed);
+        Assert.Equal(12, o.level);
+        Assert.Equal("s.png", o.screenshot);
+        Assert.Equal(30, o.frames);
+        Assert.Equal((600, 1000), (o.windowWidth, o.windowHeight));
+    }
+
+    [Fact]
+    public void NoArgumentsMeanANormalStart()
+    {
+        Assert.True(CommandLine.TryParse(Array.Empty<string>(), out var o, out _));
+        Assert.Null(o.level);
+        Assert.Null(o.screenshot);
+        Assert.Equal(0, o.windowWidth);
+    }
+
+    [Fact]
+    public void AScreenshotWithoutFramesTakesTheDefault()
+    {
+        Assert.True(CommandLine.TryParse(new[] { "--screenshot", "a.png" }, out var o, out _));
+        Assert.Equal(CommandLine.DefaultScreenshotFrames, o.frames);
+    }
+
+    [Theory]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("--level", "--level needs a value")]
+    [InlineData("--level 0", "--level must be a positive whole number")]
+    [InlineData("--level -3", "--level must be a positive whole number")]
+    [InlineData("--level 2.5", "--level must be a positive whole number")]
+    [InlineData("--level 99999999999", "--level must be a positive whole number")]
+    [InlineData("--seed abc", "--seed must be a whole number")]
+    [InlineData("--frames 10", "--frames only counts with --screenshot")]
+    [InlineData("--screenshot a.png --frames 0", "--frames must be a positive whole number")]
+    [InlineData("--windowed 540", "--windowed must be WIDTHxHEIGHT")]
+    [InlineData("--windowed 540x", "--windowed must be WIDTHxHEIGHT")]
+    [InlineData("--windowed 10x10", "--windowed must be WIDTHxHEIGHT")]
+    [InlineData("--windowed -540x960", "--windowed must be WIDTHxHEIGHT")]
+    [InlineData("--screenshot a.png --bench-draw 5", "cannot be combined")]
+    public void BadInputIsRefusedWithItsReason(string line, string reason)
+    {
+        Assert.False(CommandLine.TryParse(line.Split(' '), out _, out var error));
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void AnUnknownOptionPrintsTheUsageToStderrAndExitsWithTwo()
+    {
+        var stderr = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(stderr);
+        try
+        {
+            Assert.Equal(2, Program.Main(new[] { "--fullscreen" }));
+        }
+        finally { Console.SetError(old); }
+        Assert.Contains("unknown option '--fullscreen'", stderr.ToString());
+        Assert.Contains("Usage: TileTrio", stderr.ToString());
+    }
+}

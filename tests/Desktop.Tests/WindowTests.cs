@@ -1,0 +1,93 @@
+using StbImageSharp;
+
+namespace TileTrio.Desktop.Tests;
+
+public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
+{
+    private readonly VirtualScreen _screen;
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "tiletrio-window-" + Guid.NewGuid().ToString("N"));
+
+    public WindowTests(VirtualScreen screen)
+    {
+        _screen = screen;
+        Directory.CreateDirectory(_dir);
+    }
+
+    private HostProcess.Result RunOnScreen(IDictionary<string, string?>? extraEnvironment, params string[] args)
+    {
+        Skip.If(_screen.display == null, _screen.unavailableReason);
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = _screen.display };
+        if (extraEnvironment != null) foreach (var (k, v) in extraEnvironment) env[k] = v;
+        return HostProcess.Run(env, args.Concat(new[] { "--data-dir", _dir }).ToArray());
+    }
+
+    private string Log() => File.ReadAllText(Path.Combine(_dir, "tiletrio.log"));
+
+    [SkippableFact]
+    public void TheShowcaseScreenshotShowsItsLayersWhereTheyBelong()
+    {
+        var shot = Path.Combine(_dir, "shots", "showcase.png");
+        var run = RunOnScreen(null, "--windowed", "540x960", "--screenshot", shot, "--frames", "60");
+
+        Assert.True(run.exitCode == 0, run.stderr);
+        using var file = File.OpenRead(shot);
+        var img = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((540, 960), (img.Width, img.Height));
+        // The world is 16 units tall at 60 px per unit, centred on (270, 480).
+        var top = Pixel(img, 244, 364);       // face of the one tile on the third floor, over the others
+        var covered = Pixel(img, 170, 290);   // an uncovered corner of a first-floor tile, tinted as covered
+        var bar = Pixel(img, 270, 756);       // inside a cell of the slot bar
+        var background = Pixel(img, 10, 940);
+        Assert.True(top.r > 230 && top.g > 215 && top.b > 180, $"top tile face is cream, got {top}");
+        Assert.True(Brightness(covered) < Brightness(top) - 60, $"covered tile {covered} is darker than the top one {top}");
+        Assert.True(bar.b > bar.r + 40 && Brightness(bar) < 160, $"bar cell is dark blue, got {bar}");
+        Assert.True(Brightness(background) > 180, $"background is light, got {background}");
+        Assert.DoesNotContain("ERROR", Log());
+    }
+
+    [SkippableFact]
+    public void WithoutAnAudioDeviceTheGameRunsSilent()
+    {
+        var run = RunOnScreen(new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "no-such-driver" },
+            "--windowed", "270x480", "--screenshot", Path.Combine(_dir, "a.png"), "--frames", "10");
+
+        Assert.True(run.exitCode == 0, run.stderr);
+        Assert.Contains("No audio device, so the game runs silent", Log());
+    }
+
+    [SkippableFact]
+    public void AScreenshotThatCannotBeWrittenFailsWithExitOne()
+    {
+        var blocker = Path.Combine(_dir, "file");
+        File.WriteAllText(blocker, "");
+        var run = RunOnScreen(null, "--windowed", "270x480", "--screenshot", Path.Combine(blocker, "shot.png"), "--frames", "2");
+
+        Assert.Equal(1, run.exitCode);
+        Assert.Contains("Could not write the screenshot", Log());
+    }
+
+    [Fact]
+    public void WithoutOpenGlTheGameSaysSoAndExitsWithOne()
+    {
+        var run = HostProcess.Run(new Dictionary<string, string?> { ["SDL_VIDEODRIVER"] = "dummy" },
+            "--data-dir", _dir, "--screenshot", Path.Combine(_dir, "x.png"));
+
+        Assert.Equal(1, run.exitCode);
+        Assert.Contains("TileTrio could not open its window", run.stderr);
+        Assert.DoesNotContain("   at ", run.stderr);
+    }
+
+    private static (int r, int g, int b) Pixel(ImageResult img, int x, int y)
+    {
+        int i = (y * img.Width + x) * 4;
+        return (img.Data[i], img.Data[i + 1], img.Data[i + 2]);
+    }
+
+    private static int Brightness((int r, int g, int b) p) => (p.r + p.g + p.b) / 3;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, recursive: true); }
+        catch (IOException) { /* a child still held a file; the temp folder is cleaned by the system */ }
+    }
+}
