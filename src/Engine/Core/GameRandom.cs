@@ -9,6 +9,9 @@ public static class GameRandom
     public static Func<int, int, int>? intOverride;
     public static Func<float, float, float>? floatOverride;
 
+    // A scripted source set by one test must not leak into the next: an engine reset drops it.
+    static GameRandom() => Runtime.reset += Reset;
+
     public static void Seed(int seed) => _random = new Random(seed);
 
     /// <summary>Uniform integer in [min, max); returns min when the range is empty.</summary>
