@@ -65,10 +65,12 @@ public static class GameAssets
             Array.Sort(names, StringComparer.Ordinal);
             _sprites = LoadSprites(assembly, names);
             _clips = LoadClips(assembly, names);
+            _textures = PagesOf(_sprites);
         }
     }
 
-    private static Dictionary<string, Sprite> LoadSprites(Assembly assembly, string[] names)
+    /// <summary>Packs the embedded pictures among <paramref name="names"/>; a picture that does not decode is logged and skipped.</summary>
+    internal static Dictionary<string, Sprite> LoadSprites(Assembly assembly, string[] names)
     {
         var atlas = new AtlasBuilder();
         foreach (var resource in names)
@@ -86,17 +88,21 @@ public static class GameAssets
             }
         }
         var sprites = atlas.Build("game");
-        var pages = new List<Texture>();
         foreach (var (path, sprite) in sprites)
-        {
             if (_borders.TryGetValue(path, out var border)) sprite.border = border;
-            if (!pages.Contains(sprite.texture)) pages.Add(sprite.texture);
-        }
-        _textures = pages.ToArray();
         return sprites;
     }
 
-    private static Dictionary<string, AudioClip> LoadClips(Assembly assembly, string[] names)
+    private static Texture[] PagesOf(Dictionary<string, Sprite> sprites)
+    {
+        var pages = new List<Texture>();
+        foreach (var sprite in sprites.Values)
+            if (!pages.Contains(sprite.texture)) pages.Add(sprite.texture);
+        return pages.ToArray();
+    }
+
+    /// <summary>Reads the embedded sounds among <paramref name="names"/>; a sound that does not read is logged and skipped.</summary>
+    internal static Dictionary<string, AudioClip> LoadClips(Assembly assembly, string[] names)
     {
         var clips = new Dictionary<string, AudioClip>();
         foreach (var resource in names)

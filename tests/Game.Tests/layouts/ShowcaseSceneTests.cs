@@ -1,0 +1,51 @@
+using TileTrio.Engine;
+
+namespace TileTrio.Game.Tests.layouts;
+
+public class ShowcaseSceneTests
+{
+    private static HeadlessHost Boot()
+    {
+        var host = new HeadlessHost();
+        GameApp.Initialize();
+        host.Boot(GameApp.FirstScene);
+        host.Step();
+        return host;
+    }
+
+    private static ShowcaseTile Tile(string name) =>
+        Runtime.rootObjects.First(o => o.name == "Board").Find(name)!.GetComponent<ShowcaseTile>()!;
+
+    [Fact]
+    public void ATapOnTheTopTileFliesItIntoTheBarWithAClick()
+    {
+        using var host = Boot();
+        var top = Tile("Tile3_0_0");
+        host.ClearSounds();
+
+        host.TapWorld(top.transform.position);
+        host.StepSeconds(0.4f);
+
+        Assert.True(top.inBar);
+        var board = Runtime.rootObjects.First(o => o.name == "Board").GetComponent<ShowcaseBoard>()!;
+        var cell = board.barOrigin;
+        Assert.InRange(Math.Abs(top.transform.position.X - cell.X), 0f, 0.01f);
+        Assert.Contains(host.sounds, s => s.kind == SoundRequestKind.OneShot && s.clip?.name == "block_click");
+    }
+
+    [Fact]
+    public void ACoveredTileIgnoresTapsUntilItsCoverLeaves()
+    {
+        using var host = Boot();
+        var covered = Tile("Tile2_0_0");
+        var cover = Tile("Tile3_0_0");
+
+        host.TapWorld(covered.transform.position);
+        Assert.False(covered.inBar);
+
+        host.TapWorld(cover.transform.position);
+        host.StepSeconds(0.4f);
+        host.TapWorld(covered.transform.position);
+        Assert.True(covered.inBar);
+    }
+}
