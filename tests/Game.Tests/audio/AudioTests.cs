@@ -199,4 +199,21 @@ public class AudioTests
         Assert.Equal(1, draws);
         Assert.Equal("music_bg1", Assert.Single(host.sounds).clip!.name);
     }
+
+    [Fact]
+    public void Every_clip_field_finds_its_sound_among_the_game_assets()
+    {
+        using var host = new HeadlessHost();
+        GameApp.Initialize();
+        using var log = new LogRecorder();
+        AudioLayout.Create();
+        var sound = SoundManager.instance!;
+        var missing = typeof(SoundManager).GetFields()
+            .Where(f => f.FieldType == typeof(AudioClip) && f.GetValue(sound) == null)
+            .Select(f => f.Name);
+        Assert.Empty(missing);
+        Assert.Equal(5, sound.voice.Count(v => v != null));
+        Assert.Equal(new[] { "music_bg1", "music_bg2" }, MusicManager.instance!.listBgMusic.Select(c => c.name));
+        Assert.Empty(log.Of("ERROR"));
+    }
 }
