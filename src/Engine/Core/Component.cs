@@ -24,6 +24,9 @@ public abstract class Component
     /// <summary>Called when the owning object's active-in-hierarchy state flips.</summary>
     internal virtual void OnHierarchyActiveChanged(bool active) { }
 
+    /// <summary>Called when the template or build scope that created the object has ended and its behaviours are awake.</summary>
+    internal virtual void OnBuilt() { }
+
     /// <summary>Called when the owning object is destroyed.</summary>
     internal virtual void OnDestroyed() { }
 }

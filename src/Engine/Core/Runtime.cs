@@ -58,8 +58,12 @@ public static class Runtime
                 var obj = _buildPending[i];
                 obj.awaitingAwake = false;
                 if (obj.isDestroyed || !obj.activeInHierarchy) continue;
-                foreach (var c in obj.components.ToArray())
+                var built = obj.components.ToArray();
+                foreach (var c in built)
                     if (c is Behaviour b) Awaken(b);
+                // Now that its behaviours listen, the object may take part in overlaps and the like.
+                foreach (var c in built)
+                    if (!obj.isDestroyed && obj.activeInHierarchy) c.OnBuilt();
             }
             _buildPending.Clear();
         }
@@ -135,9 +139,13 @@ public static class Runtime
         if (obj.activeInHierarchy != active)
         {
             obj.activeInHierarchy = active;
-            // A hook may add components; walk a snapshot.
+            // A hook may add components; walk a snapshot. Behaviours are enabled before, and disabled after,
+            // the other components react, so overlaps end while handlers still listen and begin once they listen again.
             var snapshot = obj.components.ToArray();
-            foreach (var c in snapshot) c.OnHierarchyActiveChanged(active);
+            foreach (var c in snapshot)
+                if ((c is Behaviour) == active) c.OnHierarchyActiveChanged(active);
+            foreach (var c in snapshot)
+                if ((c is Behaviour) != active) c.OnHierarchyActiveChanged(active);
         }
         var children = obj.transform.children;
         for (int i = 0; i < children.Count; i++)

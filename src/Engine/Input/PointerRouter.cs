@@ -15,7 +15,6 @@ internal static class PointerRouter
     private static TouchArea? _hovered;
     private static TouchArea? _pressedArea;
     private static IPointerHandler? _pressedUi;
-    private static SceneObject? _pressedUiObject;
     private static IDragHandler? _dragTarget;
     private static bool _dragging;
     private static Vector2 _pressStart;
@@ -65,7 +64,6 @@ internal static class PointerRouter
         if (hit != null)
         {
             SetHover(null);
-            _pressedUiObject = hit;
             _pressedUi = FindUp<IPointerHandler>(hit);
             _dragTarget = FindUp<IDragHandler>(hit);
             _pressedUi?.OnPointerDown(p);
@@ -89,13 +87,12 @@ internal static class PointerRouter
         else if (_pressedUi != null)
         {
             var handler = _pressedUi;
-            var hit = UiHit(p);
-            bool inside = hit != null && IsSelfOrAncestor(_pressedUiObject!, hit);
+            // Released over the same handler the press began on (any of its parts counts).
+            bool inside = FindUp<IPointerHandler>(UiHit(p)) == handler;
             handler.OnPointerUp(p, inside);
             if (inside) handler.OnPointerClick(p);
         }
         _pressedUi = null;
-        _pressedUiObject = null;
         _dragTarget = null;
         _dragging = false;
         var pressed = _pressedArea;
@@ -165,22 +162,11 @@ internal static class PointerRouter
         return null;
     }
 
-    private static bool IsSelfOrAncestor(SceneObject candidate, SceneObject of)
-    {
-        for (var t = of.transform; t != null; t = t.parent)
-            if (t.sceneObject == candidate) return true;
-        // A click on a child of the pressed element counts; so does one on the element's own handler ancestor.
-        for (var t = candidate.transform; t != null; t = t.parent)
-            if (t.sceneObject == of) return true;
-        return false;
-    }
-
     internal static void Reset()
     {
         _hovered = null;
         _pressedArea = null;
         _pressedUi = null;
-        _pressedUiObject = null;
         _dragTarget = null;
         _dragging = false;
     }

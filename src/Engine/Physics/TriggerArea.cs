@@ -40,6 +40,8 @@ public sealed class TriggerArea : Component
         all.Remove(this);
     }
 
+    internal override void OnBuilt() => GoLive();
+
     internal override void OnHierarchyActiveChanged(bool active)
     {
         if (active) GoLive();
@@ -62,7 +64,8 @@ public sealed class TriggerArea : Component
 
     private void GoLive()
     {
-        if (_live) return;
+        // An object still being built goes live when its build ends, so its own handlers hear the first overlaps.
+        if (_live || sceneObject.awaitingAwake) return;
         _live = true;
         var mine = worldBounds;
         int n = Snapshot();

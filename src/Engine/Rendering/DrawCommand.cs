@@ -26,6 +26,8 @@ public struct DrawCommand
     public float outlineWidth;
     public float fill;
     public bool fillClockwise;
+    /// <summary>Radial fills: where the wipe starts (0 = bottom, 1 = right, 2 = top, 3 = left).</summary>
+    public int fillOrigin;
     public Rect clip;
     /// <summary>The sorting layer index (world) or -1 for the UI; a host may batch by it.</summary>
     public int layer;

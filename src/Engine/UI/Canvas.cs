@@ -20,12 +20,13 @@ public sealed class Canvas : Behaviour
     {
         if (transform is not RectTransform)
             throw new InvalidOperationException($"Canvas on '{name}' needs a UI object: create it with new SceneObject(name, ui: true).");
-        FitToScreen();
+        Refit();
     }
 
     /// <summary>Sizes the root rectangle to the screen at the current scale factor.</summary>
     public void FitToScreen()
     {
+        _fitVersion = Screen.version;
         var rt = rectTransform;
         rt.anchorMin = Vector2.Zero;
         rt.anchorMax = Vector2.One;
@@ -41,11 +42,124 @@ public sealed class Canvas : Behaviour
     public Vector2 ScreenToCanvas(Vector2 s) =>
         new((s.X - Screen.width * 0.5f) / scaleFactor, (Screen.height * 0.5f - s.Y) / scaleFactor);
 
-    internal void Emit(DrawList list)
+    /// <summary>Maps world (canvas-root) coordinates to screen pixels; rebuilt for every emit and raycast.</summary>
+    private Matrix4x4 _worldToScreen;
+    private readonly List<Rect> _clips = new();
+    private int _fitVersion = -1;
+
+    private void PrepareFrame()
     {
-        // Filled in by the UI layer.
+        // A canvas without a scaler still follows the window.
+        if (_fitVersion != Screen.version) Refit();
+        Matrix4x4.Invert(transform.localToWorldMatrix, out var toCanvas);
+        _worldToScreen = toCanvas * Matrix4x4.CreateScale(scaleFactor, -scaleFactor, 1f)
+            * Matrix4x4.CreateTranslation(Screen.width * 0.5f, Screen.height * 0.5f, 0f);
     }
 
-    /// <summary>The topmost raycast-target element under a screen point, or null.</summary>
-    internal SceneObject? Raycast(Vector2 screen) => null;
+    private void Refit()
+    {
+        var scaler = GetComponent<CanvasScaler>();
+        if (scaler != null) scaler.Apply();
+        else FitToScreen();
+    }
+
+    internal Matrix4x4 LocalToScreen(Transform t) => t.localToWorldMatrix * _worldToScreen;
+
+    /// <summary>Appends the subtree's commands in hierarchy order: an object's graphics, then its children.</summary>
+    internal void Emit(DrawList list)
+    {
+        PrepareFrame();
+        _clips.Clear();
+        EmitNode(sceneObject, list, 1f);
+    }
+
+    private void EmitNode(SceneObject obj, DrawList list, float alpha)
+    {
+        if (!obj.activeInHierarchy) return;
+        var comps = obj.components;
+        RectMask? mask = null;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is CanvasGroup g) alpha *= g.alpha;
+            else if (comps[i] is RectMask m && m.enabled) mask = m;
+        }
+        // A faded-out subtree draws nothing at all.
+        if (alpha <= 0f) return;
+        var toScreen = LocalToScreen(obj.transform);
+        if (mask != null) PushClip(list, mask.ScreenRect(toScreen), obj);
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic g || !g.isActiveAndEnabled) continue;
+            if (_clips.Count > 0 && !UiMath.ScreenBounds(g.rectTransform.rect, toScreen).Overlaps(_clips[^1])) continue;
+            g.Emit(list, toScreen, alpha);
+        }
+        var children = obj.transform.children;
+        for (int i = 0; i < children.Count; i++) EmitNode(children[i].sceneObject, list, alpha);
+        if (mask != null) PopClip(list, obj);
+    }
+
+    private void PushClip(DrawList list, Rect rect, SceneObject owner)
+    {
+        var clip = _clips.Count > 0 ? rect.Intersect(_clips[^1]) : rect;
+        _clips.Add(clip);
+        ref var c = ref list.Add();
+        c.kind = DrawKind.PushClip;
+        c.clip = clip;
+        c.layer = -1;
+        c.owner = owner;
+    }
+
+    private void PopClip(DrawList list, SceneObject owner)
+    {
+        _clips.RemoveAt(_clips.Count - 1);
+        ref var c = ref list.Add();
+        c.kind = DrawKind.PopClip;
+        c.layer = -1;
+        c.owner = owner;
+    }
+
+    /// <summary>
+    /// The topmost (last drawn) active raycast-target graphic's object under a screen point, or null.
+    /// Masks clip hits; a canvas group that does not block raycasts lets them through its whole subtree.
+    /// </summary>
+    internal SceneObject? Raycast(Vector2 screen)
+    {
+        PrepareFrame();
+        return HitNode(sceneObject, screen);
+    }
+
+    private SceneObject? HitNode(SceneObject obj, Vector2 screen)
+    {
+        if (!obj.activeInHierarchy) return null;
+        var comps = obj.components;
+        Matrix4x4 toScreen = default;
+        bool haveMatrix = false;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is CanvasGroup g && !g.blocksRaycasts) return null;
+            if (comps[i] is RectMask m && m.enabled)
+            {
+                toScreen = LocalToScreen(obj.transform);
+                haveMatrix = true;
+                if (!m.ScreenRect(toScreen).Contains(screen)) return null;
+            }
+        }
+        var children = obj.transform.children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitNode(children[i].sceneObject, screen);
+            if (hit != null) return hit;
+        }
+        for (int i = comps.Count - 1; i >= 0; i--)
+        {
+            if (comps[i] is not Graphic g || !g.raycastTarget || !g.isActiveAndEnabled) continue;
+            if (!haveMatrix)
+            {
+                toScreen = LocalToScreen(obj.transform);
+                haveMatrix = true;
+            }
+            if (g.HitTest(screen, toScreen)) return obj;
+        }
+        return null;
+    }
 }

@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace TileTrio.Engine.Tests.Physics;
+
+public class TriggerAreaTests
+{
+    private sealed class OverlapCounter : Behaviour
+    {
+        public int count;
+        public readonly List<string> log = new();
+        protected internal override void OnTriggerBegin(TriggerArea other) { count++; log.Add("+" + other.name); }
+        protected internal override void OnTriggerEnd(TriggerArea other) { count--; log.Add("-" + other.name); }
+    }
+
+    // Built as a template would be: the area is added before its handler, which must still hear the first overlaps.
+    private static OverlapCounter Trigger(string name, Vector3 position, string tag = "Untagged")
+    {
+        using var build = Runtime.BeginBuild();
+        var obj = new SceneObject(name) { tag = tag };
+        obj.transform.localPosition = position;
+        obj.AddComponent<TriggerArea>();
+        return obj.AddComponent<OverlapCounter>();
+    }
+
+    [Fact]
+    public void Showing_and_hiding_begins_and_ends_overlaps_before_SetActive_returns()
+    {
+        using var host = new HeadlessHost();
+        var below = Trigger("below", Vector3.Zero);
+        var cover = Trigger("cover", new Vector3(0.5f, 0.5f, 0));
+        var other = Trigger("other", new Vector3(0.5f, -0.5f, 0));
+        Assert.Equal(2, below.count);
+
+        cover.sceneObject.SetActive(false);
+        Assert.Equal(1, below.count);
+        Assert.Equal(0, cover.count);
+        cover.sceneObject.SetActive(true);
+        Assert.Equal(2, below.count);
+        Assert.Equal(new[] { "+cover", "+other", "-cover", "+cover" }, below.log);
+    }
+
+    [Fact]
+    public void Moving_apart_and_together_is_reported_after_the_frame_and_a_destroyed_area_ends_its_overlaps()
+    {
+        using var host = new HeadlessHost();
+        var a = Trigger("a", Vector3.Zero);
+        var b = Trigger("b", new Vector3(3, 0, 0), tag: "Tile");
+        Assert.Equal(0, a.count);
+
+        b.transform.localPosition = new Vector3(0.9f, 0, 0);
+        Assert.Equal(0, a.count);
+        host.Step();
+        Assert.Equal(1, a.count);
+        Assert.Equal("Tile", b.GetComponent<TriggerArea>()!.tag);
+
+        b.transform.localPosition = new Vector3(1.5f, 0, 0);
+        host.Step();
+        Assert.Equal(0, a.count);
+
+        b.transform.localPosition = Vector3.Zero;
+        host.Step();
+        SceneObject.Destroy(b.sceneObject);
+        host.Step();
+        Assert.Equal(0, a.count);
+        Assert.Equal(new[] { "+b", "-b", "+b", "-b" }, a.log);
+    }
+}
