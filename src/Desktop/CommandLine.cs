@@ -14,6 +14,7 @@ public static class CommandLine
         "  --screenshot FILE    write the picture as PNG after --frames frames (default 60) and exit\n" +
         "  --frames N           frames to render before the screenshot\n" +
         "  --windowed WxH       window size in pixels (default 540x960)\n" +
+        "  --show win|lose|pause  open that popup of the game screen as soon as play starts (for screenshots)\n" +
         "  --bench-draw N       time N frames of drawing, print the figures and exit\n" +
         "  --help               show this text";
 
@@ -50,7 +51,7 @@ public static class CommandLine
     }
 
     private static bool IsKnown(string name) =>
-        name is "--data-dir" or "--seed" or "--level" or "--screenshot" or "--frames" or "--windowed" or "--bench-draw";
+        name is "--data-dir" or "--seed" or "--level" or "--screenshot" or "--frames" or "--windowed" or "--bench-draw" or "--show";
 
     private static bool Apply(LaunchOptions o, string name, string value, out string error)
     {
@@ -80,6 +81,10 @@ public static class CommandLine
             case "--frames":
                 if (!TryPositive(value, out int frames)) { error = $"--frames must be a positive whole number, not '{value}'"; return false; }
                 o.frames = frames;
+                return true;
+            case "--show":
+                if (value is not ("win" or "lose" or "pause")) { error = $"--show must be win, lose or pause, not '{value}'"; return false; }
+                o.show = value;
                 return true;
             case "--bench-draw":
                 if (!TryPositive(value, out int bench)) { error = $"--bench-draw must be a positive whole number, not '{value}'"; return false; }

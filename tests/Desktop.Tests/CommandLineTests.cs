@@ -8,7 +8,7 @@ public class CommandLineTests
     public void EveryOptionLandsInTheLaunchOptions()
     {
         Assert.True(CommandLine.TryParse(
-            new[] { "--data-dir", "/tmp/p", "--seed", "-7", "--level", "12", "--screenshot", "s.png", "--frames", "30", "--windowed", "600X1000" },
+            new[] { "--data-dir", "/tmp/p", "--seed", "-7", "--level", "12", "--screenshot", "s.png", "--frames", "30", "--windowed", "600X1000", "--show", "lose" },
             out var o, out var error), error);
         Assert.Equal("/tmp/p", o.dataDir);
         Assert.Equal(-7, o.seed);
@@ -16,6 +16,7 @@ public class CommandLineTests
         Assert.Equal("s.png", o.screenshot);
         Assert.Equal(30, o.frames);
         Assert.Equal((600, 1000), (o.windowWidth, o.windowHeight));
+        Assert.Equal("lose", o.show);
     }
 
     [Fact]
@@ -49,6 +50,7 @@ public class CommandLineTests
     [InlineData("--windowed 10x10", "--windowed must be WIDTHxHEIGHT")]
     [InlineData("--windowed -540x960", "--windowed must be WIDTHxHEIGHT")]
     [InlineData("--screenshot a.png --bench-draw 5", "cannot be combined")]
+    [InlineData("--show shop", "--show must be win, lose or pause")]
     public void BadInputIsRefusedWithItsReason(string line, string reason)
     {
         Assert.False(CommandLine.TryParse(line.Split(' '), out _, out var error));

@@ -22,5 +22,8 @@ public sealed class LaunchOptions
     /// <summary>Frames to time in the draw benchmark mode, or 0 for a normal run.</summary>
     public int benchDrawFrames;
 
+    /// <summary>Game-screen popup to open once play starts ("win", "lose" or "pause"), or null.</summary>
+    public string? show;
+
     public static LaunchOptions current { get; set; } = new();
 }
