@@ -84,6 +84,7 @@ public class LocalAdPlatformTests
         Assert.Equal("Reward in 5 s", overlay.statusText);
         host.StepSeconds(2.5f);
         Assert.Equal("Reward in 3 s", overlay.statusText);
+        Assert.InRange(host.drawList.IndexOfText("Rewarded video"), 0, host.drawList.IndexOfText("Reward in 3 s") - 1);
         Assert.Equal(new[] { "opening" }, events);
 
         host.StepSeconds(2.6f);
@@ -91,7 +92,7 @@ public class LocalAdPlatformTests
         Assert.Equal(platform.reward, reward);
         Assert.False(overlay.sceneObject.isDestroyed);
 
-        overlay.Close();
+        host.TapUi((RectTransform)overlay.closeButton.transform);
         host.Step();
         Assert.Equal(new[] { "opening", "reward", "closed" }, events);
         Assert.True(overlay.sceneObject.isDestroyed);
@@ -107,7 +108,7 @@ public class LocalAdPlatformTests
         events.Clear();
         ad.Show();
         host.StepSeconds(4.5f);
-        platform.overlay!.Close();
+        host.TapUi((RectTransform)platform.overlay!.closeButton.transform);
         host.StepSeconds(2f);
         Assert.Equal(new[] { "opening", "closed" }, events);
     }
@@ -139,9 +140,34 @@ public class LocalAdPlatformTests
         Assert.False(ad.IsLoaded());
         host.StepSeconds(30f);
         Assert.Equal(new[] { "opening" }, events);
-        platform.overlay!.Close();
+        host.TapUi((RectTransform)platform.overlay!.closeButton.transform);
         host.Step();
         Assert.Equal(new[] { "opening", "closed" }, events);
+    }
+
+    [Fact]
+    public void An_ad_on_screen_takes_every_touch_meant_for_the_game_below()
+    {
+        using var host = new HeadlessHost();
+        var root = new SceneObject("Game", ui: true);
+        root.AddComponent<Canvas>().sortingOrder = 100;
+        var under = new SceneObject("Button", root.transform, ui: true);
+        under.AddComponent<Image>();
+        ((RectTransform)under.transform).SetAnchor(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(400, 400));
+        int clicks = 0;
+        under.AddComponent<UIButton>().onClick.AddListener(() => clicks++);
+        host.Step();
+        host.TapUi((RectTransform)under.transform);
+        Assert.Equal(1, clicks);
+
+        var platform = Platform(LocalAdMode.Fill);
+        var ad = platform.CreateInterstitial("unit");
+        ad.LoadAd(new AdRequest());
+        host.Step();
+        ad.Show();
+        host.Step();
+        host.TapUi((RectTransform)under.transform);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
@@ -168,12 +194,20 @@ public class LocalAdPlatformTests
         Assert.False(banner.isVisible);
         host.Step();
         Assert.True(banner.isVisible);
+        var strip = banner.view!.strip.worldRect;
+        Assert.Equal((320f, 50f), (strip.width, strip.height));
+        Assert.Equal(-960f, strip.yMin, 3);
+        Assert.Equal(0f, strip.center.X, 3);
         banner.Hide();
         Assert.False(banner.isVisible);
+        Assert.Null(banner.view);
         banner.Show();
         Assert.True(banner.isVisible);
+        var view = banner.view!;
         banner.Destroy();
+        host.Step();
         Assert.False(banner.isVisible);
+        Assert.True(view.sceneObject.isDestroyed);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using TileTrio.Engine;
 using TileTrio.Engine.Sdk;
 using static TileTrio.AdService;
 
@@ -54,7 +55,7 @@ public class AdServiceTests
         Assert.InRange(adService.timeLastShowReward, Config.GetTimeStamp() - 1, Config.GetTimeStamp());
         Assert.Contains(run.Events(), e => e.name == "Ads_Rewarded");
 
-        overlay.Close();
+        run.host.TapUi((RectTransform)overlay.closeButton.transform);
         run.host.Step(3);
         Assert.Equal(new[] { ADS_CALLBACK_STATE.SUCCESS }, results);
         Assert.True(adService.isRewardAds_Avaiable());
@@ -67,7 +68,7 @@ public class AdServiceTests
         var results = new List<ADS_CALLBACK_STATE>();
         adService.ShowRewardAd_CallBack(Into(results), "", 0);
         run.Pass(3f);
-        ads.overlay!.Close();
+        run.host.TapUi((RectTransform)ads.overlay!.closeButton.transform);
         run.Pass(3f);
         Assert.Empty(results);
         Assert.Equal(0, adService.timeLastShowReward);
@@ -138,7 +139,7 @@ public class AdServiceTests
         adService.ShowInterstitialAd_CallBack(Into(results));
         run.Pass(20f);
         Assert.Empty(results);
-        ads.overlay!.Close();
+        run.host.TapUi((RectTransform)ads.overlay!.closeButton.transform);
         run.host.Step();
         Assert.Equal(new[] { ADS_CALLBACK_STATE.SUCCESS }, results);
         Assert.Contains(("Ads_Inter", "CurentLevel", "7"), run.Events());

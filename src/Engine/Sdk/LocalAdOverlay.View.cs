@@ -1,0 +1,77 @@
+using System.Numerics;
+
+namespace TileTrio.Engine.Sdk;
+
+public sealed partial class LocalAdOverlay
+{
+    private static readonly Color Backdrop = new(0.06f, 0.06f, 0.1f, 0.97f);
+    private static readonly Color Panel = new(0.16f, 0.17f, 0.26f);
+    private static readonly Color Accent = new(0.61f, 0.19f, 1f);
+
+    private Label? _status;
+
+    /// <summary>The control that ends the ad.</summary>
+    public UIButton closeButton { get; private set; } = null!;
+
+    partial void BuildView(string title)
+    {
+        var canvas = sceneObject.AddComponent<Canvas>();
+        canvas.sortingOrder = SortingOrder;
+        sceneObject.AddComponent<CanvasScaler>();
+        // The backdrop is a raycast target over the whole screen, so nothing under the ad takes a touch.
+        Box("Backdrop", transform, Backdrop).rectTransform.Stretch();
+
+        var panel = Box("Panel", transform, Panel);
+        panel.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(860, 620));
+        var stripe = Box("Stripe", panel.transform, Accent);
+        stripe.rectTransform.anchorMin = new Vector2(0, 1);
+        stripe.rectTransform.anchorMax = new Vector2(1, 1);
+        stripe.rectTransform.pivot = new Vector2(0.5f, 1);
+        stripe.rectTransform.sizeDelta = new Vector2(0, 16);
+        stripe.rectTransform.anchoredPosition = Vector2.Zero;
+
+        Text("Title", panel.transform, title, 72, new Vector2(0, 170));
+        Text("Note", panel.transform, "Local test ad: nothing is loaded from the network.", 34, new Vector2(0, 40));
+        _status = Text("Status", panel.transform, statusText, 48, new Vector2(0, -120));
+        closeButton = BuildCloseButton();
+    }
+
+    partial void ShowStatus(string text)
+    {
+        if (_status != null) _status.text = text;
+    }
+
+    private UIButton BuildCloseButton()
+    {
+        var image = Box("Close", transform, Accent);
+        var rt = image.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(1, 1);
+        rt.pivot = new Vector2(1, 1);
+        rt.sizeDelta = new Vector2(240, 110);
+        rt.anchoredPosition = new Vector2(-40, -60);
+        Text("Label", image.transform, "Close", 48, Vector2.Zero).rectTransform.Stretch();
+        var button = image.sceneObject.AddComponent<UIButton>();
+        button.onClick.AddListener(Close);
+        return button;
+    }
+
+    private static Image Box(string name, Transform parent, Color color)
+    {
+        var image = new SceneObject(name, parent, ui: true).AddComponent<Image>();
+        image.color = color;
+        return image;
+    }
+
+    private static Label Text(string name, Transform parent, string text, float size, Vector2 position)
+    {
+        var label = new SceneObject(name, parent, ui: true).AddComponent<Label>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = Color.white;
+        label.align = TextAlign.Center;
+        var rt = label.rectTransform;
+        rt.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(800, size * 1.6f));
+        rt.anchoredPosition = position;
+        return label;
+    }
+}
