@@ -87,6 +87,7 @@ public sealed class PointerInput
     private void PollKeys(KeyboardState k)
     {
         if (Pressed(k, Keys.Escape)) Input.PushKey("Escape");
+        if (Pressed(k, Keys.F3)) Input.PushKey("F3");
         bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
         if (Pressed(k, Keys.F11) || (alt && Pressed(k, Keys.Enter))) fullScreenToggleRequested = true;
         _keys = k;
