@@ -39,7 +39,8 @@ internal static class PointerRouter
         var delta = p - _last;
         Input.mousePosition = p;
         _last = p;
-        if (_pressedUi != null || _dragging)
+        // A press on a scroll area's empty part has no handler but may still become a drag.
+        if (_pressedUi != null || _dragTarget != null)
         {
             if (!_dragging && _dragTarget != null && Vector2.Distance(p, _pressStart) > DragThreshold)
             {

@@ -90,7 +90,7 @@ public sealed class Canvas : Behaviour
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic g || !g.isActiveAndEnabled) continue;
-            if (_clips.Count > 0 && !UiMath.ScreenBounds(g.rectTransform.rect, toScreen).Overlaps(_clips[^1])) continue;
+            if (_clips.Count > 0 && g.cullsToRect && !UiMath.ScreenBounds(g.rectTransform.rect, toScreen).Overlaps(_clips[^1])) continue;
             g.Emit(list, toScreen, alpha);
         }
         var children = obj.transform.children;

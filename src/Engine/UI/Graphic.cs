@@ -30,6 +30,9 @@ public abstract class Graphic : Behaviour, IColorTarget
     /// <summary>Appends the draw commands; <paramref name="toScreen"/> maps local canvas units to screen pixels.</summary>
     internal abstract void Emit(DrawList list, in Matrix4x4 toScreen, float alpha);
 
+    /// <summary>Whether drawing stays inside the element's rectangle, so a mask may skip it when the rectangle is clipped away.</summary>
+    internal virtual bool cullsToRect => true;
+
     /// <summary>Whether a screen point falls inside this element's rectangle.</summary>
     internal virtual bool HitTest(Vector2 screen, in Matrix4x4 toScreen)
     {

@@ -1,0 +1,122 @@
+using System.Numerics;
+
+namespace TileTrio.Engine;
+
+/// <summary>
+/// A short burst of sprites flying out from the element's centre (confetti, sparkles, coins): each particle gets a
+/// random direction, speed, lifetime and spin, falls with <see cref="gravity"/>, and blends from its start to its end
+/// colour and scale. Drawn in the canvas pass like any graphic; lets pointer hits through. Runs on real time by
+/// default so it also plays over a paused game. Uses its own random source so effects never shift the game's draws.
+/// </summary>
+public sealed class ParticleBurst : Graphic
+{
+    private struct Particle
+    {
+        public Vector2 position;
+        public Vector2 velocity;
+        public float age;
+        public float lifetime;
+        public float angle;
+        public float spin;
+    }
+
+    private static readonly Random _random = new(0x5EED);
+
+    public Sprite? sprite;
+    public int count = 24;
+    /// <summary>Particle size in canvas units at scale 1.</summary>
+    public Vector2 particleSize = new(40, 40);
+    public float speedMin = 300f, speedMax = 900f;
+    public float lifetimeMin = 0.6f, lifetimeMax = 1.1f;
+    /// <summary>Canvas units per second squared; negative pulls down.</summary>
+    public float gravity = -1500f;
+    /// <summary>Directions are drawn between these angles, in degrees counter-clockwise from the right.</summary>
+    public float angleMin = 0f, angleMax = 360f;
+    /// <summary>Largest spin in degrees per second, either way.</summary>
+    public float spinMax = 360f;
+    public Color startColor = Color.white;
+    public Color endColor = new(1, 1, 1, 0);
+    public float startScale = 1f, endScale = 0.4f;
+    public bool useRealTime = true;
+    public bool playOnEnable;
+
+    private Particle[] _particles = Array.Empty<Particle>();
+    private int _alive;
+
+    public ParticleBurst() => raycastTarget = false;
+
+    public bool isPlaying => _alive > 0;
+
+    /// <summary>Starts a fresh burst, replacing any particles still in flight.</summary>
+    public void Play()
+    {
+        int n = Math.Max(0, count);
+        if (_particles.Length < n) _particles = new Particle[n];
+        for (int i = 0; i < n; i++)
+        {
+            float a = Lerp(angleMin, angleMax, Next()) * MathF.PI / 180f;
+            float speed = Lerp(speedMin, speedMax, Next());
+            _particles[i] = new Particle
+            {
+                velocity = new Vector2(MathF.Cos(a), MathF.Sin(a)) * speed,
+                lifetime = MathF.Max(0.01f, Lerp(lifetimeMin, lifetimeMax, Next())),
+                angle = Next() * 360f,
+                spin = Lerp(-spinMax, spinMax, Next()),
+            };
+        }
+        _alive = n;
+    }
+
+    public void Stop() => _alive = 0;
+
+    protected internal override void OnEnable()
+    {
+        if (playOnEnable) Play();
+    }
+
+    protected internal override void Update()
+    {
+        if (_alive == 0) return;
+        float dt = useRealTime ? Time.unscaledDeltaTime : Time.deltaTime;
+        for (int i = _alive - 1; i >= 0; i--)
+        {
+            ref var p = ref _particles[i];
+            p.age += dt;
+            if (p.age >= p.lifetime)
+            {
+                // Swap the last live particle in; order does not matter for a burst.
+                p = _particles[--_alive];
+                continue;
+            }
+            p.velocity.Y += gravity * dt;
+            p.position += p.velocity * dt;
+            p.angle += p.spin * dt;
+        }
+    }
+
+    internal override void Emit(DrawList list, in Matrix4x4 toScreen, float alpha)
+    {
+        var s = sprite ?? whiteSprite;
+        var tint = color;
+        for (int i = 0; i < _alive; i++)
+        {
+            ref var p = ref _particles[i];
+            float t = p.age / p.lifetime;
+            var c = Color.Lerp(startColor, endColor, t) * tint;
+            c.a *= alpha;
+            if (c.a <= 0f) continue;
+            float k = Lerp(startScale, endScale, t);
+            var local = Matrix4x4.CreateRotationZ(p.angle * MathF.PI / 180f) * Matrix4x4.CreateTranslation(p.position.X, p.position.Y, 0f);
+            var m = local * toScreen;
+            float w = particleSize.X * k, h = particleSize.Y * k;
+            EmitQuad(list, m, s, s.rect, -w * 0.5f, h * 0.5f, w, h, c);
+        }
+    }
+
+    /// <summary>Particles fly outside the element's rectangle, so they never cull against it.</summary>
+    internal override bool cullsToRect => false;
+
+    private static float Next() => (float)_random.NextDouble();
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}
