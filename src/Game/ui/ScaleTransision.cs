@@ -1,0 +1,46 @@
+using System.Collections;
+using System.Numerics;
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>Grows its object from nothing when it is enabled; <see cref="Disable"/> shrinks it away and switches it off.</summary>
+public sealed class ScaleTransision : Behaviour
+{
+    private const float Speed = 5f;
+
+    public bool scaleOnEnable = true;
+
+    protected override void OnEnable()
+    {
+        if (scaleOnEnable) StartRoutine(ScaleUp(1f));
+    }
+
+    /// <summary>Grows by five times the game's frame time per frame: 0.2 s for a duration of 1.</summary>
+    public IEnumerator ScaleUp(float duration)
+    {
+        float e = 0f;
+        while (e < duration)
+        {
+            e += Time.deltaTime * Speed;
+            transform.localScale = new Vector3(e);
+            yield return null;
+        }
+        transform.localScale = Vector3.One;
+    }
+
+    public void Disable() => StartRoutine(ScaleDown(1f));
+
+    public IEnumerator ScaleDown(float duration)
+    {
+        float e = duration;
+        while (e > 0f)
+        {
+            e -= Time.deltaTime * Speed;
+            transform.localScale = new Vector3(e);
+            yield return null;
+        }
+        transform.localScale = Vector3.Zero;
+        sceneObject.SetActive(false);
+    }
+}
