@@ -15,7 +15,7 @@ public sealed class LMUIButton : UIComponentBase
     public bool AllowMultipleClicks;
     public bool BlockAllButtonClicks = true;
     public bool UseOnPointerClick;
-    public LMUIButtonBehavior OnPointerClick_LMUIButtonBehavior = new(ButtonAnimationType.Punch, UIAnimations.ButtonPunch);
+    public LMUIButtonBehavior OnPointerClick_LMUIButtonBehavior = new(ButtonAnimationType.Punch, UIAnimationPresets.ButtonPunch);
     public readonly UIEvent OnPointerClickCallBack_Start = new();
     public readonly UIEvent OnPointerClickCallBack_Completed = new();
     public bool UseOnPointerDown;

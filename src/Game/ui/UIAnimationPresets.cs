@@ -7,7 +7,7 @@ namespace TileTrio;
 /// The animation presets the screen layouts pick from. Players of a preset always work on a copy, so these
 /// shared instances never change while the game runs.
 /// </summary>
-public static class UIAnimations
+public static class UIAnimationPresets
 {
     /// <summary>Grows from nothing with a little overshoot while fading in.</summary>
     public static readonly UIAnimationData PopIn = Preset("PopIn", UIAnimationType.Show, a =>
@@ -21,6 +21,14 @@ public static class UIAnimations
     {
         Channel(a.scale, 0.25f, Ease.InBack).to = Vector3.Zero;
         Channel(a.fade, 0.25f, Ease.InQuad).to = 0f;
+    });
+
+    /// <summary>A star landing: it spins in from a quarter turn while growing past its size and settling.</summary>
+    public static readonly UIAnimationData StarPop = Preset("StarPop", UIAnimationType.Show, a =>
+    {
+        Channel(a.scale, 0.45f, Ease.OutBack).from = Vector3.Zero;
+        Channel(a.rotate, 0.45f, Ease.OutBack).from = new Vector3(0, 0, -90f);
+        Channel(a.fade, 0.15f, Ease.Linear).from = 0f;
     });
 
     public static readonly UIAnimationData SlideFromBottom = Preset("SlideFromBottom", UIAnimationType.Show, a =>
