@@ -8,6 +8,8 @@ namespace TileTrio;
 public sealed class ScaleTransision : Behaviour
 {
     private const float Speed = 5f;
+    // Twelve 1/60-s steps add up to a hair under 1 in floats; without this they would take a thirteenth.
+    private const float Epsilon = 1e-4f;
 
     public bool scaleOnEnable = true;
 
@@ -20,7 +22,7 @@ public sealed class ScaleTransision : Behaviour
     public IEnumerator ScaleUp(float duration)
     {
         float e = 0f;
-        while (e < duration)
+        while (e < duration - Epsilon)
         {
             e += Time.deltaTime * Speed;
             transform.localScale = new Vector3(e);
@@ -34,7 +36,7 @@ public sealed class ScaleTransision : Behaviour
     public IEnumerator ScaleDown(float duration)
     {
         float e = duration;
-        while (e > 0f)
+        while (e > Epsilon)
         {
             e -= Time.deltaTime * Speed;
             transform.localScale = new Vector3(e);
