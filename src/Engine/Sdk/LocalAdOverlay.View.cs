@@ -9,6 +9,7 @@ public sealed partial class LocalAdOverlay
     private static readonly Color Accent = new(0.61f, 0.19f, 1f);
 
     private Label? _status;
+    private Image? _progress;
 
     /// <summary>The control that ends the ad.</summary>
     public UIButton closeButton { get; private set; } = null!;
@@ -33,12 +34,31 @@ public sealed partial class LocalAdOverlay
         Text("Title", panel.transform, title, 72, new Vector2(0, 170));
         Text("Note", panel.transform, "Local test ad: nothing is loaded from the network.", 34, new Vector2(0, 40));
         _status = Text("Status", panel.transform, statusText, 48, new Vector2(0, -120));
+        if (isRewarded) _progress = BuildProgressBar(panel.transform);
         closeButton = BuildCloseButton();
     }
 
     partial void ShowStatus(string text)
     {
         if (_status != null) _status.text = text;
+    }
+
+    partial void ShowProgress(float fraction)
+    {
+        if (_progress != null) _progress.fillAmount = fraction;
+    }
+
+    private static Image BuildProgressBar(Transform panel)
+    {
+        var track = Box("Progress", panel, new Color(1f, 1f, 1f, 0.12f));
+        track.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(700, 24));
+        track.rectTransform.anchoredPosition = new Vector2(0, -220);
+        var fill = Box("Fill", track.transform, Accent);
+        fill.rectTransform.Stretch();
+        fill.type = Image.Type.Filled;
+        fill.fillMethod = Image.FillMethod.Horizontal;
+        fill.fillAmount = 0f;
+        return fill;
     }
 
     private UIButton BuildCloseButton()

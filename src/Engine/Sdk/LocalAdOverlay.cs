@@ -15,6 +15,7 @@ public sealed partial class LocalAdOverlay : Behaviour
     private Action _onClosed = null!;
     private string[] _countdownTexts = Array.Empty<string>();
     private float _secondsLeft;
+    private float _seconds;
     private int _shownSeconds = -1;
     private bool _closed;
 
@@ -37,7 +38,7 @@ public sealed partial class LocalAdOverlay : Behaviour
         overlay._platform = platform;
         overlay._onRewarded = onRewarded;
         overlay._onClosed = onClosed;
-        overlay._secondsLeft = seconds;
+        overlay._secondsLeft = overlay._seconds = seconds;
         overlay.statusText = onRewarded == null ? "Close the ad to continue." : "";
         if (onRewarded != null) overlay._countdownTexts = CountdownTexts(seconds);
         overlay.BuildView(title);
@@ -50,6 +51,7 @@ public sealed partial class LocalAdOverlay : Behaviour
     {
         if (!isRewarded || rewardEarned || _closed) return;
         _secondsLeft -= Time.unscaledDeltaTime;
+        ShowProgress(_seconds > 0f ? 1f - Math.Max(_secondsLeft, 0f) / _seconds : 1f);
         if (_secondsLeft <= 0f)
         {
             _secondsLeft = 0f;
@@ -104,4 +106,7 @@ public sealed partial class LocalAdOverlay : Behaviour
     partial void BuildView(string title);
 
     partial void ShowStatus(string text);
+
+    /// <summary>How much of the video has played, 0 to 1.</summary>
+    partial void ShowProgress(float fraction);
 }
