@@ -31,7 +31,7 @@ public sealed class Sequence : Tween
         CheckOpen();
         if (tween == this) throw new InvalidOperationException("A sequence cannot contain itself.");
         if (tween.owner != null) throw new InvalidOperationException("This tween already belongs to a sequence; create a new tween for each sequence.");
-        if (tween.isStarted || !tween.isActive)
+        if (tween.isStarted || !tween.fresh || !tween.isActive)
             throw new InvalidOperationException("This tween has already started playing on its own; add tweens to a sequence in the frame you create them.");
         if (tween.loops < 0)
         {
