@@ -67,6 +67,7 @@ internal static class PointerRouter
             SetHover(null);
             _pressedUi = FindUp<IPointerHandler>(hit);
             _dragTarget = FindUp<IDragHandler>(hit);
+            _dragTarget?.OnPress(p);
             _pressedUi?.OnPointerDown(p);
             return;
         }

@@ -16,7 +16,12 @@ public sealed class ScrollView : Behaviour, IDragHandler
     public RectTransform viewport
     {
         get => _viewport ??= (RectTransform)transform;
-        set => _viewport = value;
+        set
+        {
+            _viewport = value;
+            if (sceneObject.awaitingAwake) return;
+            EnsureViewportParts();
+        }
     }
 
     public RectTransform? content;
@@ -74,7 +79,9 @@ public sealed class ScrollView : Behaviour, IDragHandler
         set => ScrollTo(value);
     }
 
-    protected internal override void Awake()
+    protected internal override void Awake() => EnsureViewportParts();
+
+    private void EnsureViewportParts()
     {
         var v = view;
         if (v.sceneObject.GetComponent<RectMask>() == null) v.sceneObject.AddComponent<RectMask>();
@@ -109,6 +116,9 @@ public sealed class ScrollView : Behaviour, IDragHandler
         _velocity = 0f;
         _animating = false;
     }
+
+    /// <summary>Touching a gliding list stops it, as on a phone.</summary>
+    void IDragHandler.OnPress(Vector2 screen) => StopMovement();
 
     void IDragHandler.OnBeginDrag(Vector2 screen)
     {

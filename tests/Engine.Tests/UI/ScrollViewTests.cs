@@ -75,6 +75,23 @@ public class ScrollViewTests
         Assert.InRange(view.scrollOffset, 0f, view.maxOffset);
     }
 
+    [Fact]
+    public void Touching_a_gliding_list_stops_it()
+    {
+        using var host = new HeadlessHost();
+        var (view, _) = Setup();
+        host.Step();
+        Drag(host, new Vector2(540, 1200), -400, steps: 5);
+        host.PointerUp(new Vector2(540, 800));
+        host.Step(3);
+        Assert.True(view.velocity > 0f);
+        host.PointerDown(new Vector2(540, 1000));
+        host.Step();
+        float held = view.scrollOffset;
+        host.Step(10);
+        Assert.Equal(held, view.scrollOffset);
+    }
+
     [Theory]
     [InlineData(600f)]
     [InlineData(-3000f)]

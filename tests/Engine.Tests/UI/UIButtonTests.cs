@@ -70,6 +70,7 @@ public class UIButtonTests
         var (button, log) = Setup();
         if (off == "button") button.interactable = false;
         else button.sceneObject.AddComponent<CanvasGroup>().interactable = false;
+        host.Step();
         host.Tap(Centre);
         Assert.Empty(log);
         Assert.False(button.IsInteractable());
@@ -82,6 +83,7 @@ public class UIButtonTests
         var (button, log) = Setup();
         var overlay = UiBuild.Box(button.transform.parent!, "overlay", new Vector2(1080, 1920));
         var group = overlay.sceneObject.AddComponent<CanvasGroup>();
+        host.Step();
         host.Tap(Centre);
         Assert.Empty(log);
         group.blocksRaycasts = false;
@@ -96,6 +98,7 @@ public class UIButtonTests
         var (_, log) = Setup();
         var top = UiBuild.Canvas(sortingOrder: 5);
         UiBuild.Box(top.transform, "popupDim", new Vector2(1080, 1920));
+        host.Step();
         host.Tap(Centre);
         Assert.Empty(log);
         top.sceneObject.SetActive(false);
