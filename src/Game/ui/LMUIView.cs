@@ -77,7 +77,8 @@ public sealed class LMUIView : UIComponentBase
         m_visibility = VisibilityState.Showing;
         yield return Measure(animation, ShowBehavior, animation.totalDuration + ShowGrace);
         ShowBehavior.onCallback_Completed.Invoke();
-        m_visibility = VisibilityState.Visible;
+        // A listener that already started the exit keeps the view Hiding, so a second HideView is refused.
+        if (IsShowing) m_visibility = VisibilityState.Visible;
         _showHandle = null;
     }
 

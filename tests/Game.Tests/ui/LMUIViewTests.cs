@@ -126,6 +126,23 @@ public class LMUIViewTests
     }
 
     [Fact]
+    public void A_show_listener_that_starts_the_exit_leaves_the_view_hiding_once()
+    {
+        using var host = new HeadlessHost();
+        var canvas = KitBuild.Canvas();
+        var v = KitBuild.View(canvas.transform, UIAnimationPresets.FadeIn, UIAnimationPresets.FadeOut);
+        var log = Record(v);
+        v.ShowBehavior.onCallback_Completed.AddListener(v.HideView);
+        host.Step();
+        v.ShowView();
+        host.StepUntil(() => v.IsHiding);
+        v.HideView();
+        host.Step(30);
+        Assert.Single(log, l => l.StartsWith("hide done"));
+        Assert.False(v.sceneObject.activeSelf);
+    }
+
+    [Fact]
     public void Entrances_start_from_their_from_values_and_settle_on_the_start_values()
     {
         using var host = new HeadlessHost();
