@@ -12,11 +12,19 @@ public sealed class SafeArea : Behaviour
     public RectTransform? Panel;
     public Rect LastSafeArea = new(0, 0, 0, 0);
 
+    private Action? _onResized;
+
     protected override void Awake()
     {
         Panel = transform as RectTransform;
+        _onResized = Refresh;
         Refresh();
     }
+
+    // A resize re-fits at once, before the frame is drawn; Update catches any other change of the area.
+    protected override void OnEnable() => Screen.resized += _onResized;
+
+    protected override void OnDisable() => Screen.resized -= _onResized;
 
     protected override void Update() => Refresh();
 

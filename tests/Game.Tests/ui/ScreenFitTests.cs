@@ -49,7 +49,6 @@ public class ScreenFitTests
         AssertFit(s, 1f, 8.28f, 1.38333f);
         // Fitting the height: the 1920-unit reference fills the 2048-pixel window.
         Assert.Equal(2048f / 1920f, s.canvas.scaleFactor, 4);
-        host.Step();
         Assert.Equal(new Rect(0, 0, 1536, 2048), s.safe.LastSafeArea);
         var panel = (RectTransform)s.safe.transform;
         Assert.Equal(Vector2.Zero, panel.anchorMin);
