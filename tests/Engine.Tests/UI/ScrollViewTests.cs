@@ -92,20 +92,21 @@ public class ScrollViewTests
         Assert.Equal(held, view.scrollOffset);
     }
 
+    // Pull down at the top, or push up at the bottom, by 600 pixels.
     [Theory]
-    [InlineData(600f)]
-    [InlineData(-3000f)]
-    public void Pulling_past_an_end_stretches_less_than_the_finger_and_springs_back(float dy)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Pulling_past_an_end_stretches_less_than_the_finger_and_springs_back(bool atTop)
     {
         using var host = new HeadlessHost();
         var (view, _) = Setup();
+        if (!atTop) view.normalizedPosition = 0f;
         host.Step();
-        float bound = dy > 0 ? 0f : view.maxOffset;
-        Drag(host, new Vector2(540, dy > 0 ? 600 : 1350), dy > 0 ? 600 : -1400);
-        if (dy < 0) { host.PointerMove(new Vector2(540, 1350 - 1400 - 1600)); host.Step(); }
+        float bound = view.scrollOffset;
+        Drag(host, new Vector2(540, 960), atTop ? 600 : -600);
         float over = MathF.Abs(view.scrollOffset - bound);
-        Assert.InRange(over, 50f, 600f);
-        host.PointerUp(new Vector2(540, 0));
+        Assert.InRange(over, 50f, 500f);
+        host.PointerUp(new Vector2(540, atTop ? 1560 : 360));
         host.StepSeconds(1.5f);
         Assert.Equal(bound, view.scrollOffset, 1);
     }
