@@ -10,9 +10,6 @@ internal static class TweenRunner
     private static readonly List<Tween> _tweens = new();
     private static bool _hasDead;
 
-    /// <summary>Top-level tweens still held by the runner (dead ones until the next sweep).</summary>
-    internal static int count => _tweens.Count;
-
     internal static void Add(Tween tween) => _tweens.Add(tween);
 
     internal static void Update(float deltaTime, float unscaledDeltaTime)
