@@ -11,6 +11,11 @@ public sealed class Canvas : Behaviour
     public int sortingOrder;
     internal int drawSeq;
 
+    /// <summary>Maps world (canvas-root) coordinates to screen pixels; rebuilt for every emit and raycast.</summary>
+    private Matrix4x4 _worldToScreen;
+    private readonly List<Rect> _clips = new();
+    private int _fitVersion = -1;
+
     /// <summary>Screen pixels per canvas unit; a <c>CanvasScaler</c> sets it from the reference resolution.</summary>
     public float scaleFactor = 1f;
 
@@ -41,11 +46,6 @@ public sealed class Canvas : Behaviour
 
     public Vector2 ScreenToCanvas(Vector2 s) =>
         new((s.X - Screen.width * 0.5f) / scaleFactor, (Screen.height * 0.5f - s.Y) / scaleFactor);
-
-    /// <summary>Maps world (canvas-root) coordinates to screen pixels; rebuilt for every emit and raycast.</summary>
-    private Matrix4x4 _worldToScreen;
-    private readonly List<Rect> _clips = new();
-    private int _fitVersion = -1;
 
     private void PrepareFrame()
     {
