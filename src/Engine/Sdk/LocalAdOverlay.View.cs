@@ -1,4 +1,5 @@
 using System.Numerics;
+using TileTrio.Engine.Tweening;
 
 namespace TileTrio.Engine.Sdk;
 
@@ -10,6 +11,11 @@ public sealed partial class LocalAdOverlay
 
     private Label? _status;
     private Image? _progress;
+    private CanvasGroup _group = null!;
+
+    // Real-time fades: a paused game must not freeze an ad half-visible.
+    private const float FadeInSeconds = 0.2f;
+    private const float FadeOutSeconds = 0.15f;
 
     /// <summary>The control that ends the ad.</summary>
     public UIButton closeButton { get; private set; } = null!;
@@ -19,6 +25,8 @@ public sealed partial class LocalAdOverlay
         var canvas = sceneObject.AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
         sceneObject.AddComponent<CanvasScaler>();
+        _group = sceneObject.AddComponent<CanvasGroup>();
+        _group.alpha = 0f;
         // The backdrop is a raycast target over the whole screen, so nothing under the ad takes a touch.
         Box("Backdrop", transform, Backdrop).rectTransform.Stretch();
 
@@ -36,6 +44,17 @@ public sealed partial class LocalAdOverlay
         _status = Text("Status", panel.transform, statusText, 48, new Vector2(0, -120));
         if (isRewarded) _progress = BuildProgressBar(panel.transform);
         closeButton = BuildCloseButton();
+        Tweens.Fade(_group, 1f, FadeInSeconds).SetEase(Ease.OutQuad).SetUpdate(true);
+        panel.transform.localScale = new Vector3(0.92f, 0.92f, 1f);
+        Tweens.Scale(panel.transform, 1f, FadeInSeconds).SetEase(Ease.OutBack).SetUpdate(true);
+    }
+
+    partial void FadeOutAndDestroy()
+    {
+        _group.blocksRaycasts = false;
+        Tweens.KillTweensOf(_group);
+        Tweens.Fade(_group, 0f, FadeOutSeconds).SetEase(Ease.InQuad).SetUpdate(true)
+            .OnComplete(() => SceneObject.Destroy(sceneObject));
     }
 
     partial void ShowStatus(string text)

@@ -76,7 +76,7 @@ public sealed partial class LocalAdOverlay : Behaviour
         if (_closed) return false;
         _closed = true;
         if (_platform.overlay == this) _platform.overlay = null;
-        SceneObject.Destroy(sceneObject);
+        FadeOutAndDestroy();
         return true;
     }
 
@@ -109,4 +109,7 @@ public sealed partial class LocalAdOverlay : Behaviour
 
     /// <summary>How much of the video has played, 0 to 1.</summary>
     partial void ShowProgress(float fraction);
+
+    /// <summary>Lets go of touches at once, then fades away and destroys the overlay.</summary>
+    partial void FadeOutAndDestroy();
 }

@@ -95,6 +95,7 @@ public class LocalAdPlatformTests
         host.TapUi((RectTransform)overlay.closeButton.transform);
         host.Step();
         Assert.Equal(new[] { "opening", "reward", "closed" }, events);
+        host.StepSeconds(0.2f);
         Assert.True(overlay.sceneObject.isDestroyed);
         Assert.Null(platform.overlay);
     }
