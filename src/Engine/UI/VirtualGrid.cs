@@ -79,10 +79,12 @@ public sealed class VirtualGrid : Behaviour
         return -1;
     }
 
+    /// <summary>Found on first use, so a grid set up inside a layout build already knows its list.</summary>
+    private ScrollView? list => scrollView ??= GetComponent<ScrollView>();
+
     protected internal override void Awake()
     {
-        scrollView ??= GetComponent<ScrollView>()
-            ?? throw new InvalidOperationException($"VirtualGrid on '{name}' needs a ScrollView: add one to the object or set scrollView.");
+        _ = list ?? throw new InvalidOperationException($"VirtualGrid on '{name}' needs a ScrollView: add one to the object or set scrollView.");
     }
 
     protected internal override void OnEnable()
@@ -100,7 +102,7 @@ public sealed class VirtualGrid : Behaviour
     protected internal override void Update()
     {
         // A resized window changes how many rows fit.
-        if (scrollView != null && scrollView.viewport.rect.height != _lastViewHeight) Reconcile(false);
+        if (list != null && list.viewport.rect.height != _lastViewHeight) Reconcile(false);
         for (int i = 0; i < _free.Count; i++)
         {
             var cell = _free[i].cell.sceneObject;
@@ -111,7 +113,7 @@ public sealed class VirtualGrid : Behaviour
     /// <summary>Lays the content out for the item count again and re-binds every cell in view.</summary>
     public void Refresh()
     {
-        if (scrollView?.content == null) return;
+        if (list?.content == null) return;
         LayoutContent();
         Reconcile(true);
     }
@@ -119,11 +121,11 @@ public sealed class VirtualGrid : Behaviour
     /// <summary>Scrolls so the row of <paramref name="index"/> sits in the middle of the view (as far as the ends allow).</summary>
     public void ScrollToIndex(int index, float duration = 0f)
     {
-        if (scrollView == null || _itemCount == 0) return;
+        var sv = list;
+        if (sv == null || _itemCount == 0) return;
         int row = Math.Clamp(index, 0, _itemCount - 1) / Math.Max(1, columns);
         float rowCentre = paddingTop + row * (cellSize.Y + spacing.Y) + cellSize.Y * 0.5f;
-        float viewHeight = scrollView.viewport.rect.height;
-        scrollView.ScrollToOffset(rowCentre - viewHeight * 0.5f, duration);
+        sv.ScrollToOffset(rowCentre - sv.viewport.rect.height * 0.5f, duration);
     }
 
     private int rowCount => (_itemCount + Math.Max(1, columns) - 1) / Math.Max(1, columns);

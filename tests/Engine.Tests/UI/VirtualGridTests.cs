@@ -62,6 +62,29 @@ public class VirtualGridTests
     }
 
     [Fact]
+    public void A_grid_set_up_inside_a_layout_build_can_be_scrolled_before_the_build_ends()
+    {
+        using var host = new HeadlessHost();
+        VirtualGrid grid;
+        ScrollView view;
+        Dictionary<RectTransform, int> bound;
+        using (Runtime.BeginBuild())
+        {
+            (grid, view, bound) = Setup();
+            view.ScrollToOffset(1000f);
+        }
+        host.Step();
+        Assert.Equal(1000f, view.scrollOffset, 2);
+        AssertCellsMatchTheirPlaces(grid, view, bound);
+
+        // Row 100 (items 400..403) centred: its middle is 100 * 220 + 100 units down, half the view above it.
+        grid.ScrollToIndex(401);
+        host.Step();
+        Assert.Equal(21600f, view.scrollOffset, 2);
+        AssertCellsMatchTheirPlaces(grid, view, bound);
+    }
+
+    [Fact]
     public void Refresh_rebinds_in_place_and_a_shorter_list_hides_the_spare_cells()
     {
         using var host = new HeadlessHost();
