@@ -42,25 +42,31 @@ public static class DrawBench
     {
         var pixel = new XnaColor[1];
         for (int i = 0; i < WarmUpFrames; i++) Frame(device, picture, paint, pixel);
-        long drawCalls = 0;
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+        long drawCalls = 0, bytes = 0;
         var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) drawCalls = Frame(device, picture, paint, pixel);
+        for (int i = 0; i < frames; i++)
+        {
+            var (calls, allocated) = Frame(device, picture, paint, pixel);
+            drawCalls = calls;
+            bytes += allocated;
+        }
         clock.Stop();
-        long bytes = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / frames;
-        return (clock.Elapsed.TotalMilliseconds / frames, drawCalls, bytes);
+        return (clock.Elapsed.TotalMilliseconds / frames, drawCalls, bytes / frames);
     }
 
-    /// <summary>One painted frame; reading a pixel back waits for the renderer, so the time includes its work.</summary>
-    private static long Frame(GraphicsDevice device, RenderTarget2D picture, Action paint, XnaColor[] pixel)
+    /// <summary>One painted frame; reading a pixel back waits for the renderer, so the time includes its work.
+    /// Allocations count the painting only (the read-back copies the whole picture).</summary>
+    private static (long calls, long bytes) Frame(GraphicsDevice device, RenderTarget2D picture, Action paint, XnaColor[] pixel)
     {
         device.SetRenderTarget(picture);
         var before = device.Metrics;
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         paint();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         long calls = device.Metrics.DrawCount - before.DrawCount;
         device.SetRenderTarget(null);
         picture.GetData(0, new XnaRectangle(0, 0, 1, 1), pixel, 0, 1);
-        return calls;
+        return (calls, bytes);
     }
 
     private static void DrawBare(GraphicsDevice device, SpriteBatch batch, FontSystem fonts, XnaColor clear, Quad[] quads, Line[] lines)

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using TileTrio.Engine;
+using Texture = TileTrio.Engine.Texture;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 
@@ -23,12 +24,18 @@ public sealed class DrawListRenderer : IDisposable
     private bool _open;
     private int _width, _height;
 
-    public DrawListRenderer(GraphicsDevice device, byte[] fontFile)
+    /// <summary>Rows added below the shared page for glyphs.</summary>
+    public const int GlyphRows = 1024;
+
+    /// <param name="glyphPage">The sprite page that also takes the font's glyphs (one texture for a whole frame), or null.</param>
+    public DrawListRenderer(GraphicsDevice device, byte[] fontFile, Texture? glyphPage)
     {
         _device = device;
         _batch = new SpriteBatch(device);
         _pages = new TexturePages(device);
-        _text = new TextDrawer(fontFile);
+        _text = glyphPage == null
+            ? new TextDrawer(fontFile)
+            : new TextDrawer(fontFile, _pages.Preload(glyphPage, GlyphRows), new XnaRectangle(0, 0, glyphPage.width, glyphPage.height));
         _radial = new RadialFillDrawer(device);
     }
 

@@ -22,9 +22,17 @@ public sealed class TextDrawer : IDisposable
     private readonly DynamicSpriteFont[] _fonts;
     private readonly Dictionary<string, string[]> _lines = new();
 
-    public TextDrawer(byte[] ttf)
+    /// <param name="sharedPage">A sprite page whose free part takes the glyphs, so text and sprites batch together; null for a page of its own.</param>
+    /// <param name="usedSpace">The part of <paramref name="sharedPage"/> that holds pictures.</param>
+    public TextDrawer(byte[] ttf, Texture2D? sharedPage = null, Microsoft.Xna.Framework.Rectangle usedSpace = default)
     {
-        _system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
+        var settings = new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 };
+        if (sharedPage != null)
+        {
+            settings.ExistingTexture = sharedPage;
+            settings.ExistingTextureUsedSpace = usedSpace;
+        }
+        _system = new FontSystem(settings);
         _system.AddFont(ttf);
         _fonts = new DynamicSpriteFont[PixelSizes.Length];
         for (int i = 0; i < PixelSizes.Length; i++) _fonts[i] = _system.GetFont(PixelSizes[i]);

@@ -16,13 +16,22 @@ public sealed class TexturePages : IDisposable
 
     public int count => _pages.Count;
 
+    /// <summary>Uploads a page now with <paramref name="extraRows"/> empty rows below it (room for glyphs).</summary>
+    public Texture2D Preload(Texture texture, int extraRows)
+    {
+        if (_pages.TryGetValue(texture.id, out var page)) return page;
+        page = Upload(texture, extraRows);
+        _pages[texture.id] = page;
+        return page;
+    }
+
     public Texture2D Get(Texture texture)
     {
         // Consecutive sprites nearly always share a page; skip the lookup for them.
         if (ReferenceEquals(texture, _lastSource)) return _lastPage!;
         if (!_pages.TryGetValue(texture.id, out var page))
         {
-            page = Upload(texture);
+            page = Upload(texture, 0);
             _pages[texture.id] = page;
         }
         _lastSource = texture;
@@ -30,9 +39,9 @@ public sealed class TexturePages : IDisposable
         return page;
     }
 
-    private Texture2D Upload(Texture texture)
+    private Texture2D Upload(Texture texture, int extraRows)
     {
-        var data = new byte[texture.pixels.Length];
+        var data = new byte[texture.width * (texture.height + extraRows) * 4];
         var src = texture.pixels;
         for (int i = 0; i < src.Length; i += 4)
         {
@@ -42,7 +51,7 @@ public sealed class TexturePages : IDisposable
             data[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
             data[i + 3] = (byte)a;
         }
-        var page = new Texture2D(_device, texture.width, texture.height, false, SurfaceFormat.Color) { Name = texture.name };
+        var page = new Texture2D(_device, texture.width, texture.height + extraRows, false, SurfaceFormat.Color) { Name = texture.name };
         page.SetData(data);
         return page;
     }

@@ -38,7 +38,8 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         {
             SynchronizeWithVerticalRetrace = !_scripted,
             PreferMultiSampling = false,
-            GraphicsProfile = GraphicsProfile.Reach,
+            // Atlas pages are 4096 wide.
+            GraphicsProfile = GraphicsProfile.HiDef,
         };
         var (w, h) = WindowSize(options);
         _graphics.PreferredBackBufferWidth = w;
@@ -68,11 +69,12 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
 
     protected override void LoadContent()
     {
-        _renderer = new DrawListRenderer(GraphicsDevice, FontFile.Read());
+        GameApp.Initialize();
+        var pages = GameAssets.textures;
+        _renderer = new DrawListRenderer(GraphicsDevice, FontFile.Read(), pages.Count > 0 ? pages[0] : null);
         _present = new SpriteBatch(GraphicsDevice);
         _sound = new SoundPlayer();
         ApplySize();
-        GameApp.Initialize();
         SceneManager.LoadSceneNow(GameApp.FirstScene);
         started = true;
     }

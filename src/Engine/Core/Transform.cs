@@ -101,10 +101,20 @@ public class Transform : Component
 
     protected virtual Matrix4x4 LocalMatrix()
     {
-        var rot = _localEuler.X == 0 && _localEuler.Y == 0
-            ? Matrix4x4.CreateRotationZ(_localEuler.Z * MathF.PI / 180f)
-            : Matrix4x4.CreateFromYawPitchRoll(_localEuler.Y * MathF.PI / 180f, _localEuler.X * MathF.PI / 180f,
-                _localEuler.Z * MathF.PI / 180f);
+        if (_localEuler.X == 0 && _localEuler.Y == 0)
+        {
+            // The usual case, a turn in the screen plane: written out, as moving sprites recompute it every frame.
+            var (sin, cos) = _localEuler.Z == 0 ? (0f, 1f) : MathF.SinCos(_localEuler.Z * MathF.PI / 180f);
+            var s = _localScale;
+            var p = localPosition;
+            return new Matrix4x4(
+                s.X * cos, s.X * sin, 0, 0,
+                -s.Y * sin, s.Y * cos, 0, 0,
+                0, 0, s.Z, 0,
+                p.X, p.Y, p.Z, 1);
+        }
+        var rot = Matrix4x4.CreateFromYawPitchRoll(_localEuler.Y * MathF.PI / 180f, _localEuler.X * MathF.PI / 180f,
+            _localEuler.Z * MathF.PI / 180f);
         return Matrix4x4.CreateScale(_localScale) * rot * Matrix4x4.CreateTranslation(localPosition);
     }
 

@@ -3,29 +3,11 @@ namespace TileTrio.Engine;
 /// <summary>Builds the frame's draw list: world renderers sorted, then the UI canvases on top.</summary>
 public static class FrameRenderer
 {
-    private struct Entry
-    {
-        public Renderer renderer;
-        public int layer;
-        public int order;
-        public float z;
-        public int seq;
-    }
-
-    private sealed class EntryComparer : IComparer<Entry>
-    {
-        public int Compare(Entry a, Entry b)
-        {
-            if (a.layer != b.layer) return a.layer.CompareTo(b.layer);
-            if (a.order != b.order) return a.order.CompareTo(b.order);
-            // Farther (larger z) first, so nearer sprites paint over them.
-            if (a.z != b.z) return b.z.CompareTo(a.z);
-            return a.seq.CompareTo(b.seq);
-        }
-    }
-
-    private static readonly EntryComparer _comparer = new();
-    private static Entry[] _entries = new Entry[512];
+    // The sort runs on packed keys with no object references in them: moving 500 structs that hold
+    // references through an introsort cost more than everything else in the frame.
+    private static Renderer?[] _renderers = new Renderer?[512];
+    private static UInt128[] _keys = new UInt128[512];
+    private static int[] _order = new int[512];
     private static int _count;
     private static readonly List<Canvas> _canvases = new();
 
@@ -45,11 +27,12 @@ public static class FrameRenderer
         if (camera != null)
         {
             list.clearColor = camera.backgroundColor;
-            Array.Sort(_entries, 0, _count, _comparer);
+            Array.Sort(_keys, _order, 0, _count);
             for (int i = 0; i < _count; i++)
             {
-                _entries[i].renderer.Emit(list, camera);
-                _entries[i].renderer = null!;
+                int k = _order[i];
+                _renderers[k]!.Emit(list, camera);
+                _renderers[k] = null;
             }
         }
         if (_canvases.Count > 1) _canvases.Sort(_canvasOrder);
@@ -81,13 +64,25 @@ public static class FrameRenderer
 
     private static void Push(Renderer r)
     {
-        if (_count == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
-        ref var e = ref _entries[_count];
-        e.renderer = r;
-        e.layer = r.sortingLayerIndex;
-        e.order = r.sortingOrder;
-        e.z = r.transform.localToWorldMatrix.M43;
-        e.seq = _count;
+        if (_count == _renderers.Length)
+        {
+            Array.Resize(ref _renderers, _count * 2);
+            Array.Resize(ref _keys, _count * 2);
+            Array.Resize(ref _order, _count * 2);
+        }
+        _renderers[_count] = r;
+        _keys[_count] = SortKey(r.sortingLayerIndex, r.sortingOrder, r.transform.localToWorldMatrix.M43, _count);
+        _order[_count] = _count;
         _count++;
+    }
+
+    /// <summary>Layer, then order in layer, then depth (farther first), then hierarchy order, as one unsigned number.</summary>
+    internal static UInt128 SortKey(int layer, int order, float z, int seq)
+    {
+        ulong high = ((ulong)(uint)layer << 32) | (uint)(order ^ int.MinValue);
+        uint bits = BitConverter.SingleToUInt32Bits(z);
+        uint ascending = (bits & 0x80000000u) != 0 ? ~bits : bits | 0x80000000u;
+        ulong low = ((ulong)~ascending << 32) | (uint)seq;
+        return new UInt128(high, low);
     }
 }

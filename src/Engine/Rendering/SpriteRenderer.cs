@@ -21,11 +21,13 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
         c.layer = sortingLayerIndex;
         c.owner = sceneObject;
         float k = camera.pixelsPerUnit / sprite.pixelsPerUnit;
-        float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
-        float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        // Most sprites are not turned: skip the square roots and the arctangent for them.
+        bool upright = m.M12 == 0f && m.M21 == 0f && m.M11 > 0f;
+        float sx = upright ? m.M11 : MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float sy = upright ? MathF.Abs(m.M22) : MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
         if (m.M11 * m.M22 - m.M12 * m.M21 < 0) sy = -sy;
         c.scale = new Vector2((flipX ? -sx : sx) * k, sy * k);
-        c.rotation = -MathF.Atan2(m.M12, m.M11);
+        c.rotation = upright ? 0f : -MathF.Atan2(m.M12, m.M11);
         c.position = camera.WorldToScreen(new Vector3(m.M41, m.M42, m.M43));
         c.origin = new Vector2(sprite.pivot.X * sprite.rect.width, (1f - sprite.pivot.Y) * sprite.rect.height);
     }

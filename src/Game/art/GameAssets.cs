@@ -12,6 +12,8 @@ public static class GameAssets
 {
     private const string SpritePrefix = "art/sprites/";
     private const string SoundPrefix = "art/sounds/";
+    // One page holds every picture, so a frame draws from a single texture.
+    private const int PageSize = 4096;
 
     /// <summary>9-slice borders (left, bottom, right, top) of the stretchable UI pictures, as painted.</summary>
     private static readonly Dictionary<string, Vector4> _borders = new()
@@ -72,7 +74,7 @@ public static class GameAssets
     /// <summary>Packs the embedded pictures among <paramref name="names"/>; a picture that does not decode is logged and skipped.</summary>
     internal static Dictionary<string, Sprite> LoadSprites(Assembly assembly, string[] names)
     {
-        var atlas = new AtlasBuilder();
+        var atlas = new AtlasBuilder(PageSize);
         foreach (var resource in names)
         {
             if (!resource.StartsWith(SpritePrefix, StringComparison.Ordinal) || !resource.EndsWith(".png", StringComparison.Ordinal)) continue;

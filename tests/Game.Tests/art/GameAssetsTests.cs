@@ -24,7 +24,7 @@ public class GameAssetsTests
     [Fact]
     public void PicturesShareAFewAtlasPagesAndKeepTheirPixels()
     {
-        Assert.True(GameAssets.textures.Count <= 3, $"{GameAssets.textures.Count} pages for {GameAssets.sprites.Count} pictures");
+        Assert.True(GameAssets.textures.Count == 1, $"{GameAssets.textures.Count} pages for {GameAssets.sprites.Count} pictures");
         // ui/white is opaque white everywhere; its rectangle in the page must be too.
         var white = GameAssets.sprites["ui/white"];
         var page = white.texture;
