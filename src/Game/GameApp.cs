@@ -5,8 +5,8 @@ namespace TileTrio;
 /// <summary>Start-up of the game, shared by the desktop host, the tests and the tools.</summary>
 public static class GameApp
 {
-    /// <summary>The scene a fresh start opens.</summary>
-    public const string FirstScene = "Showcase";
+    /// <summary>The scene a fresh start opens: the board at once when a level was asked for on the command line.</summary>
+    public static string FirstScene => LaunchOptions.current.level.HasValue ? "Play" : "Showcase";
 
     /// <summary>Registers assets, sorting layers and scenes. Safe to call again (tests boot many times).</summary>
     public static void Initialize()
@@ -15,6 +15,18 @@ public static class GameApp
         SortingLayers.Define("Background", "Default",
             "Floor1", "Floor2", "Floor3", "Floor4", "Floor5", "Floor6", "Floor7", "Floor8", "Floor9", "Floor10", "Floor11", "Floor12",
             "Hover", "Move", "Tut", "TutHover", "TutMove", "TutUI", "Effect");
+        LevelAssets.Register();
+        HandGuideLayout.Register();
         SceneManager.Register("Showcase", ShowcaseScene.Build);
+        SceneManager.Register("Play", PlayScene.Build);
+    }
+
+    /// <summary>A level asked for on the command line is played once, as if it had been picked in the level select.</summary>
+    public static void TakeLaunchLevel()
+    {
+        if (LaunchOptions.current.level is not int n) return;
+        LaunchOptions.current.level = null;
+        Config.isSelectLevel = true;
+        Config.currSelectLevel = n;
     }
 }

@@ -1,0 +1,7 @@
+namespace TileTrio.Engine;
+
+/// <summary>A cell of an integer grid (x to the right, y upwards).</summary>
+public readonly record struct Vector2Int(int x, int y)
+{
+    public override string ToString() => $"({x}, {y})";
+}

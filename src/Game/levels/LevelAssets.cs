@@ -1,0 +1,72 @@
+using System.Globalization;
+using System.Reflection;
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>
+/// Serves "NewLevel/Level&lt;n&gt;" for n from 1 to the last level: the level's file when the game ships one,
+/// otherwise a layout generated from n. Each level is read once and its template kept.
+/// </summary>
+public static class LevelAssets
+{
+    public const string PathPrefix = "NewLevel/Level";
+
+    private static readonly Dictionary<int, Template<GameLevelManager>> _templates = new();
+    private static readonly object _gate = new();
+    private static bool _registered;
+
+    public static void Register()
+    {
+        lock (_gate)
+        {
+            if (_registered) return;
+            _registered = true;
+        }
+        Resources.AddResolver(Resolve);
+    }
+
+    private static object? Resolve(string path)
+    {
+        if (!path.StartsWith(PathPrefix, StringComparison.Ordinal)) return null;
+        if (!int.TryParse(path.AsSpan(PathPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return null;
+        if (n < 1 || n > Config.MAX_LEVEL) return null;
+        try { return Template(n); }
+        catch (LevelFormatException e)
+        {
+            Log.Error("Level " + n + " cannot be read: " + e.Message);
+            return null;
+        }
+    }
+
+    public static Template<GameLevelManager> Template(int number)
+    {
+        lock (_gate)
+        {
+            if (_templates.TryGetValue(number, out var t)) return t;
+            t = LevelLayout.Build(number, Load(number));
+            _templates[number] = t;
+            return t;
+        }
+    }
+
+    /// <summary>The level's data, from its file when there is one.</summary>
+    public static LevelData Load(int number)
+    {
+        string? text = FileText(number);
+        if (text != null) return LevelReader.Parse(FileName(number), text);
+        return LevelReader.Parse($"generated Level{number}", LevelGenerator.Generate(number));
+    }
+
+    public static string FileName(int number) => $"levels/Level{number}.txt";
+
+    public static bool HasFile(int number) => typeof(LevelAssets).Assembly.GetManifestResourceInfo(FileName(number)) != null;
+
+    private static string? FileText(int number)
+    {
+        using var stream = typeof(LevelAssets).Assembly.GetManifestResourceStream(FileName(number));
+        if (stream == null) return null;
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}
