@@ -6,7 +6,9 @@ namespace TileTrio;
 /// <summary>Hover, press and release of a tile, and the tap that sends it to the bar.</summary>
 public sealed partial class ItemTile
 {
-    protected override void OnPointerEnterArea()
+    protected override void OnPointerEnterArea() => TryHover();
+
+    private void TryHover()
     {
         if (Config.gameState != Config.GAME_STATE.PLAYING || itemTileState != Config.ITEMTILE_STATE.FLOOR) return;
         if (Config.CheckTutorial_1() && !isTileTutorial) return;
@@ -21,6 +23,8 @@ public sealed partial class ItemTile
     {
         isMouseDown = true;
         Log.Debug("OnMouseDown:    " + name);
+        // A mouse is already over the tile when its button goes down; the press is its touch arriving.
+        if (bg.sortingLayerName != LAYER_HOVER && bg.sortingLayerName != LAYER_TUT_HOVER) TryHover();
     }
 
     protected override void OnPointerUpArea()
