@@ -28,9 +28,6 @@ public sealed class LocalAnalyticsPlatform : IAnalyticsPlatform
 
     public bool collectionEnabled { get; private set; }
 
-    /// <summary>Events written so far.</summary>
-    public int eventCount { get; private set; }
-
     public event EventHandler<MessageReceivedEventArgs>? MessageReceived;
     public event EventHandler<TokenReceivedEventArgs>? TokenReceived;
 
@@ -77,14 +74,13 @@ public sealed class LocalAnalyticsPlatform : IAnalyticsPlatform
     private void Append(string name, string? parameterName, object? value)
     {
         if (!collectionEnabled) return;
-        var line = EventLine(DateTime.UtcNow, name, parameterName, value);
+        var line = EventLine(Clock.UtcNow, name, parameterName, value);
         lock (_fileGate)
         {
             if (_fileFailed) return;
             try
             {
                 File.AppendAllText(DataFolder.File(EventsFileName), line, Encoding.UTF8);
-                eventCount++;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -92,6 +92,20 @@ public class AdServiceTests
     }
 
     [Fact]
+    public void Asking_again_while_a_video_loads_does_not_restart_its_load()
+    {
+        using var run = new ServicesHarness(build: false);
+        ServicesLayout.Create();
+        run.host.Step(2);
+        int loads = ads.loadRequests;
+        Assert.False(adService.isRewardAds_Avaiable());
+        Assert.False(adService.isRewardAds_Avaiable());
+        Assert.Equal(loads, ads.loadRequests);
+        run.host.Step();
+        Assert.True(adService.isRewardAds_Avaiable());
+    }
+
+    [Fact]
     public void A_failed_reload_reaches_the_callback_remembered_last_even_after_its_success()
     {
         using var run = new ServicesHarness(LocalAdMode.InstantSuccess);
