@@ -5,8 +5,8 @@ namespace TileTrio;
 /// <summary>Start-up of the game, shared by the desktop host, the tests and the tools.</summary>
 public static class GameApp
 {
-    /// <summary>The scene a fresh start opens: the board at once when a level was asked for on the command line.</summary>
-    public static string FirstScene => LaunchOptions.current.level.HasValue ? "Play" : "Showcase";
+    /// <summary>The scene a fresh start opens; a level asked for on the command line is started by the loading screen.</summary>
+    public const string FirstScene = PreLoadScene.NAME;
 
     /// <summary>Registers assets, sorting layers and scenes. Safe to call again (tests boot many times).</summary>
     public static void Initialize()
@@ -19,6 +19,9 @@ public static class GameApp
         HandGuideLayout.Register();
         SceneManager.Register("Showcase", ShowcaseScene.Build);
         SceneManager.Register("Play", PlayScene.Build);
+        SceneManager.Register(PreLoadScene.NAME, PreLoadScene.Build);
+        SceneManager.Register(LoadScene.NAME, LoadScene.Build);
+        SceneManager.Register(MenuScene.NAME, MenuScene.Build);
     }
 
     /// <summary>A level asked for on the command line is played once, as if it had been picked in the level select.</summary>

@@ -24,25 +24,25 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
     private string Log() => File.ReadAllText(Path.Combine(_dir, "tiletrio.log"));
 
     [SkippableFact]
-    public void TheShowcaseScreenshotShowsItsLayersWhereTheyBelong()
+    public void TheGameStartsThroughLoadingIntoTheMenu()
     {
-        var shot = Path.Combine(_dir, "shots", "showcase.png");
-        var run = RunOnScreen(null, "--windowed", "540x960", "--screenshot", shot, "--frames", "60");
+        var shot = Path.Combine(_dir, "shots", "menu.png");
+        var run = RunOnScreen(null, "--windowed", "540x960", "--screenshot", shot, "--frames", "300");
 
         Assert.True(run.exitCode == 0, run.stderr);
         using var file = File.OpenRead(shot);
         var img = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((540, 960), (img.Width, img.Height));
-        // The world is 16 units tall at 60 px per unit, centred on (270, 480).
-        var top = Pixel(img, 244, 364);       // face of the one tile on the third floor, over the others
-        var covered = Pixel(img, 170, 290);   // an uncovered corner of a first-floor tile, tinted as covered
-        var bar = Pixel(img, 270, 756);       // inside a cell of the slot bar
-        var background = Pixel(img, 10, 940);
-        Assert.True(top.r > 230 && top.g > 215 && top.b > 180, $"top tile face is cream, got {top}");
-        Assert.True(Brightness(covered) < Brightness(top) - 60, $"covered tile {covered} is darker than the top one {top}");
-        Assert.True(bar.b > bar.r + 40 && Brightness(bar) < 160, $"bar cell is dark blue, got {bar}");
-        Assert.True(Brightness(background) > 180, $"background is light, got {background}");
-        Assert.DoesNotContain("ERROR", Log());
+        // Half-size 9:16 window: canvas units are halved, measured from the window's edges.
+        var play = Pixel(img, 400, 600);      // right end of the Play button's face
+        var levels = Pixel(img, 380, 745);    // right end of the Levels button
+        var background = Pixel(img, 10, 900);
+        Assert.True(play.g > play.r + 40 && play.g > play.b + 40, $"Play button is green, got {play}");
+        Assert.True(levels.b > levels.r + 60, $"Levels button is blue, got {levels}");
+        Assert.True(Brightness(background) > 150, $"background is light, got {background}");
+        // The start switches debug lines off, so a clean run may write no log at all.
+        var log = Path.Combine(_dir, "tiletrio.log");
+        Assert.True(!File.Exists(log) || !File.ReadAllText(log).Contains("ERROR"), "the start logged an error");
     }
 
     [SkippableFact]

@@ -69,6 +69,9 @@ public sealed partial class AnalyticsService : Behaviour
         _platform.TokenReceived += OnTokenReceived;
         Log.Debug("Messaging initialized.");
         _platform.RequestPermissionAsync().ContinueOnMainThread(task => LogTaskCompletion(task, "RequestPermissionAsync"));
+        // A ready service lets the loading screen go on before its own time runs out.
+        var loading = LoadSceneManager.instance;
+        if (loading != null && loading.isActiveAndEnabled) loading.LoadMenuScene();
     }
 
     /// <summary>Logs how an SDK task ended; true only when it completed.</summary>

@@ -8,7 +8,7 @@ public class ShowcaseSceneTests
     {
         var host = new HeadlessHost();
         GameApp.Initialize();
-        host.Boot(GameApp.FirstScene);
+        host.Boot("Showcase");
         host.Step();
         return host;
     }

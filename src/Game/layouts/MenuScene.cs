@@ -1,0 +1,83 @@
+using System.Numerics;
+using TileTrio.Engine;
+using TileTrio.Engine.Tweening;
+
+namespace TileTrio;
+
+/// <summary>
+/// The main menu: settings and shop on the left, coins and the star chest on the right, the logo over turning
+/// light rays, the big Play button with the level it starts, the level select, and every popup the menu opens.
+/// </summary>
+public static class MenuScene
+{
+    public const string NAME = "Menu";
+
+    public static void Build()
+    {
+        SceneBasics.Camera(UiPalette.Sky);
+        SceneBasics.Background("ui/bg_menu");
+        var canvas = SceneBasics.Canvas(out var scaler);
+        var screen = UiBuild.Stretch("MenuScreen", canvas.transform);
+        var menu = screen.sceneObject.AddComponent<MenuManager>();
+        menu.canvasScaler = scaler;
+        var safe = UiBuild.Stretch("SafeArea", screen);
+        safe.sceneObject.AddComponent<SafeArea>();
+        BuildTopBar(menu, safe);
+        BuildLogo(menu, safe);
+        BuildBottom(menu, safe);
+        menu.lockGroup = UiBuild.Veil("LockGroup", screen, Color.clear).sceneObject;
+        BuildPopups(menu, canvas.transform);
+        NotificationPopupLayout.Build(canvas.transform);
+    }
+
+    private static void BuildTopBar(MenuManager menu, RectTransform safe)
+    {
+        menu.btnSetting = UiBuild.RoundButton("BtnSetting", safe, "ui/icon_settings", UiBuild.TopLeft, 140f,
+            new Vector2(110f, -110f), UiPalette.Blue);
+        menu.btnShop = UiBuild.RoundButton("BtnShop", safe, "ui/icon_shop", UiBuild.TopLeft, 140f,
+            new Vector2(110f, -280f), UiPalette.Orange);
+        menu.coinGroup = CoinGroupLayout.BuildMenuCoinGroup(safe, UiBuild.TopRight, new Vector2(-215f, -110f));
+        menu.btnChest = UiBuild.RoundButton("BtnChest", safe, "ui/icon_chest", UiBuild.TopRight, 150f,
+            new Vector2(-110f, -285f), UiPalette.Purple);
+        menu.btnChest.sceneObject.AddComponent<StarChestButton>();
+        // The hidden switch: never shown, so only a layout that places it can reach it.
+        menu.btnParty = UiBuild.RoundButton("BtnParty", safe, "ui/icon_star", UiBuild.Top, 100f, new Vector2(0f, -80f));
+    }
+
+    private static void BuildLogo(MenuManager menu, RectTransform safe)
+    {
+        var rays = UiBuild.LightRays(safe, Vector2.Zero, 1100f, UiPalette.White.WithAlpha(0.35f));
+        rays.rectTransform.SetAnchor(UiBuild.Top, new Vector2(1100f, 1100f));
+        rays.rectTransform.anchoredPosition = new Vector2(0f, -640f);
+        Tweens.LocalRotate(rays.transform, new Vector3(0f, 0f, -360f), 24f, RotateMode.FastBeyond360)
+            .SetEase(Ease.Linear).SetRelative().SetLoops(-1, LoopType.Restart).SetTarget(rays);
+        menu.logo = UiBuild.Icon("Logo", safe, "ui/logo", UiBuild.Top, new Vector2(0f, -640f), 1.15f);
+        UiBuild.AddView(menu.logo.sceneObject, UIAnimationPresets.PopIn, null);
+    }
+
+    private static void BuildBottom(MenuManager menu, RectTransform safe)
+    {
+        menu.btnPlay = UiBuild.Button("BtnPlay", safe, "green", UiBuild.Bottom, new Vector2(640f, 230f), new Vector2(0f, 700f),
+            "ui/icon_play", "Play", 100f);
+        var tag = UiBuild.Image("LevelTag", menu.btnPlay.transform, "ui/toast", UiBuild.Top, new Vector2(360f, 92f),
+            new Vector2(0f, 40f), UiPalette.Navy);
+        menu.txtLevel = UiBuild.Label("TxtLevel", tag.transform, "Level:1", 52f, Color.white, UiBuild.Center,
+            new Vector2(340f, 84f), new Vector2(0f, 2f));
+        menu.btnLevel = UiBuild.Button("BtnLevel", safe, "blue", UiBuild.Bottom, new Vector2(520f, 170f), new Vector2(0f, 440f),
+            "ui/icon_level", "Levels", 68f);
+    }
+
+    /// <summary>In drawing order: a popup opened from another lies above it. Esc closes through each close button.</summary>
+    private static void BuildPopups(MenuManager menu, Transform canvas)
+    {
+        var layer = UiBuild.Stretch("Popups", canvas);
+        menu.objPopups = layer;
+        menu.levelPopup = LevelPopupLayout.Build(layer);
+        menu.dicEscapeClose[menu.levelPopup.sceneObject] = menu.levelPopup.btnClose;
+        menu.shopPopup = ShopPopupLayout.Build(layer);
+        menu.settingPopup = SettingPopupLayout.Build(layer);
+        menu.ratePopup = RatePopupLayout.Build(layer);
+        menu.chestPopup = ChestPopupLayout.Build(layer);
+        menu.rewardPopup = RewardPopupLayout.Build(layer);
+    }
+}

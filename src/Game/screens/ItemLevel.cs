@@ -1,0 +1,92 @@
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>One cell of the level list: passed levels show their stars, the current one is open, later ones are padlocked.</summary>
+public sealed class ItemLevel : Behaviour
+{
+    public const int MAX_STAR = 3;
+
+    public Label txtLevel = null!;
+    public Image iconLock = null!;
+    public List<Image> listStars = new();
+    public Sprite? spriteStar_On;
+    public Sprite? spriteStar_Off;
+    public LMUIButton btnLevel = null!;
+    public InfoLevel infoLevel = new();
+
+    /// <summary>The cell's face, which tells passed, current and locked levels apart at a glance.</summary>
+    public Image? imgCell;
+    public Sprite? spriteCell_Passed;
+    public Sprite? spriteCell_Current;
+    public Sprite? spriteCell_Locked;
+
+    private int _shownLevel;
+
+    protected override void Start() => btnLevel.OnPointerClickCallBack_Completed.AddListener(TouchLevel);
+
+    public void SetInitItemLevel(InfoLevel _infoLevel)
+    {
+        infoLevel = _infoLevel;
+        ShowInfoLevel();
+    }
+
+    public void ShowInfoLevel()
+    {
+        int level = infoLevel.level;
+        int curr = Config.currLevel;
+        ShowLevelNumber(level);
+        if (level < curr || (level > curr && Config.isHackMode)) ShowPassed();
+        else if (level == curr) ShowOpen(spriteCell_Current);
+        else ShowLocked();
+    }
+
+    public void TouchLevel() => LevelPopup.instance?.SelectLevel(infoLevel);
+
+    private void ShowPassed()
+    {
+        ShowOpen(spriteCell_Passed);
+        infoLevel.star = Math.Min(infoLevel.star, MAX_STAR);
+        for (int i = 0; i < infoLevel.star && i < listStars.Count; i++) listStars[i].sprite = spriteStar_On;
+    }
+
+    private void ShowOpen(Sprite? cell)
+    {
+        btnLevel.Interactable = true;
+        iconLock.sceneObject.SetActive(false);
+        txtLevel.sceneObject.SetActive(true);
+        SetCell(cell);
+        SetStars(true);
+    }
+
+    private void ShowLocked()
+    {
+        btnLevel.Interactable = false;
+        iconLock.sceneObject.SetActive(true);
+        txtLevel.sceneObject.SetActive(false);
+        SetCell(spriteCell_Locked);
+        SetStars(false);
+    }
+
+    private void SetStars(bool shown)
+    {
+        for (int i = 0; i < listStars.Count; i++)
+        {
+            listStars[i].sprite = spriteStar_Off;
+            listStars[i].sceneObject.SetActive(shown);
+        }
+    }
+
+    private void SetCell(Sprite? sprite)
+    {
+        if (imgCell != null && sprite != null) imgCell.sprite = sprite;
+    }
+
+    // Cells are re-bound while the list scrolls; build the number's text only when it changes.
+    private void ShowLevelNumber(int level)
+    {
+        if (level == _shownLevel) return;
+        _shownLevel = level;
+        txtLevel.text = level.ToString();
+    }
+}

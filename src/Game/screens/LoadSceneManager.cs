@@ -1,0 +1,63 @@
+using System.Collections;
+using TileTrio.Engine;
+using TileTrio.Engine.Sdk;
+
+namespace TileTrio;
+
+/// <summary>
+/// The loading screen: starts the social SDK, warms the profile, starts the music, and goes on to the menu when
+/// analytics is ready or after 2 s, whichever comes first. A start level from the command line skips the menu once.
+/// </summary>
+public sealed class LoadSceneManager : Behaviour
+{
+    public const float MAX_LOAD_TIME = 2.0f;
+
+    public static LoadSceneManager? instance;
+
+    /// <summary>Set once a scene has been requested; a second request does nothing.</summary>
+    public bool isLoadMenu;
+
+    protected override void Awake()
+    {
+        instance = this;
+        var social = SdkServices.social;
+        if (!social.IsInitialized) social.Init();
+        else social.ActivateApp();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        Config.GetSound();
+        Config.GetMusic();
+        Config.currCoin = Config.GetCoin();
+        Config.GetCurrLevel();
+        Config.GetLevelStar();
+        if (Config.isMusic) MusicManager.instance?.PlayMusicBG();
+        StartRoutine(LoadMenuScene_IEnumerator());
+    }
+
+    private IEnumerator LoadMenuScene_IEnumerator()
+    {
+        yield return Wait.ForSeconds(MAX_LOAD_TIME);
+        LoadMenuScene();
+    }
+
+    public void LoadMenuScene()
+    {
+        if (isLoadMenu) return;
+        isLoadMenu = true;
+        // A level given at launch is played once, picked as in the level select; later passes show the menu.
+        if (LaunchOptions.current.level.HasValue && SceneManager.Exists("Play"))
+        {
+            GameApp.TakeLaunchLevel();
+            SceneManager.LoadSceneAsync("Play");
+            return;
+        }
+        SceneManager.LoadSceneAsync("Menu");
+    }
+}

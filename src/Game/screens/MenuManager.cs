@@ -1,0 +1,196 @@
+using System.Numerics;
+using TileTrio.Engine;
+using TileTrio.Engine.Tweening;
+
+namespace TileTrio;
+
+/// <summary>
+/// The main menu: plays its entrance, opens the settings, shop, level select and chest popups, and starts play.
+/// Esc closes the topmost popup that can be closed.
+/// </summary>
+public sealed class MenuManager : Behaviour
+{
+    public const int HACK_TAPS = 10;
+    public const float LOGO_BOB = -30f;
+
+    /// <summary>The name every popup layout gives its input lock under the popup's root.</summary>
+    public const string POPUP_LOCK_NAME = "LockGroup";
+
+    public static MenuManager? instance;
+
+    public CanvasScaler? canvasScaler;
+    public LMUIButton btnSetting = null!;
+    public LMUIButton btnShop = null!;
+    public LMUIButton btnPlay = null!;
+    public LMUIButton btnParty = null!;
+    public LMUIButton btnLevel = null!;
+    public LMUIButton btnChest = null!;
+    public Label txtLevel = null!;
+    public Menu_CoinGroup coinGroup = null!;
+    public Image logo = null!;
+    public SceneObject lockGroup = null!;
+    public int countHack;
+    public ShopPopup2? shopPopup;
+    public SettingPopup? settingPopup;
+    public RatePopup? ratePopup;
+    public LevelPopup levelPopup = null!;
+    public RewardPopup? rewardPopup;
+    public ChestPopup? chestPopup;
+
+    /// <summary>
+    /// The popups Esc can close, by their root (the layer's children, drawn in order), with the button that closes
+    /// each: Esc presses it like a tap, so every popup leaves the way its own close button makes it leave.
+    /// </summary>
+    public Transform? objPopups;
+    public readonly Dictionary<SceneObject, LMUIButton> dicEscapeClose = new();
+
+    private Sequence? _sequence;
+    private Tween? _logoBob;
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        btnSetting.OnPointerClickCallBack_Completed.AddListener(TouchSetting);
+        btnShop.OnPointerClickCallBack_Completed.AddListener(TouchShop);
+        btnPlay.OnPointerClickCallBack_Completed.AddListener(TouchPlay);
+        btnParty.OnPointerClickCallBack_Completed.AddListener(TouchParty);
+        btnLevel.OnPointerClickCallBack_Completed.AddListener(TouchLevel);
+        txtLevel.text = string.Format("Level:{0}", Config.currLevel);
+        InitViews();
+        AdService.instance?.Request_Banner2();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown("Escape")) CloseTopPopup();
+    }
+
+    public void InitViews()
+    {
+        lockGroup.SetActive(false);
+        btnSetting.sceneObject.SetActive(false);
+        btnShop.sceneObject.SetActive(false);
+        coinGroup.sceneObject.SetActive(false);
+        btnPlay.sceneObject.SetActive(false);
+        btnParty.sceneObject.SetActive(false);
+        btnLevel.sceneObject.SetActive(false);
+        btnChest.sceneObject.SetActive(false);
+        logo.sceneObject.SetActive(false);
+        InitViews_ShowView();
+    }
+
+    public void InitViews_ShowView()
+    {
+        _sequence?.Kill();
+        _sequence = Tweens.Sequence()
+            .InsertCallback(0.1f, () =>
+            {
+                SoundManager.instance?.PlaySound_ShowView();
+                Show(btnSetting.sceneObject);
+                Show(coinGroup.sceneObject);
+            })
+            .InsertCallback(0.3f, () =>
+            {
+                Show(btnShop.sceneObject);
+                Show(btnChest.sceneObject);
+            })
+            .InsertCallback(0.45f, () => Show(logo.sceneObject))
+            .InsertCallback(0.5f, () => Show(btnLevel.sceneObject))
+            .InsertCallback(0.75f, () => Show(btnPlay.sceneObject))
+            .InsertCallback(1.0f, () => btnChest.GetComponentInParent<StarChestButton>()?.SetAnimation())
+            .InsertCallback(1.0f, StartLogoBob)
+            .SetTarget(this);
+    }
+
+    private void StartLogoBob()
+    {
+        _logoBob?.Kill();
+        _logoBob = Tweens.AnchorPos(logo.rectTransform, new Vector2(0f, LOGO_BOB), 1.0f)
+            .SetRelative()
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Yoyo);
+    }
+
+    public void TouchSetting() => OpenSettingPopup();
+
+    public void OpenSettingPopup() => settingPopup?.OpenSettingPopup();
+
+    public void TouchShop() => OpenShopCoin();
+
+    public void OpenShopCoin() => shopPopup?.OpenPopup();
+
+    public void TouchPlay()
+    {
+        AdService.instance?.HideBanner2Ad();
+        HideView();
+    }
+
+    public void HideView()
+    {
+        SoundManager.instance?.PlaySound_HideView();
+        lockGroup.SetActive(true);
+        SceneManager.LoadSceneAsync("Play");
+    }
+
+    /// <summary>Ten taps on the hidden button open every level of the list until the program ends.</summary>
+    public void TouchParty()
+    {
+        countHack++;
+        if (countHack == HACK_TAPS) Config.isHackMode = true;
+    }
+
+    public void TouchLevel() => OpenPopupLevel();
+
+    public void OpenPopupLevel()
+    {
+        Log.Debug("OpenPopupLevel");
+        levelPopup.ShowLevelPopup();
+    }
+
+    public void SelectLevel(int _levelSelect)
+    {
+        Config.isSelectLevel = true;
+        Config.currSelectLevel = _levelSelect;
+        HideView();
+    }
+
+    public void OpenRatePopup() => ratePopup?.OpenRatePopup();
+
+    public void OpenChestPopup(bool isFullStar) => chestPopup?.OpenChestPopup(isFullStar);
+
+    public void TouchResetScene() => SceneManager.LoadScene(SceneManager.activeSceneName);
+
+    public void SetRewardPpopup_Finished() { }
+
+    public void CloseChestPopup() { }
+
+    /// <summary>
+    /// Only the topmost open popup answers Esc; while it is still revealing its close button (or a scene is loading)
+    /// the key does nothing, as a tap could not close it either.
+    /// </summary>
+    public void CloseTopPopup()
+    {
+        if (objPopups == null || lockGroup.activeSelf) return;
+        for (int i = objPopups.childCount - 1; i >= 0; i--)
+        {
+            var root = objPopups.GetChild(i).sceneObject;
+            if (!root.activeSelf) continue;
+            // A popup whose own input lock is up is already leaving (or waiting on an ad).
+            bool locked = root.Find(POPUP_LOCK_NAME)?.activeSelf == true;
+            if (!locked && dicEscapeClose.TryGetValue(root, out var close) && close.sceneObject.activeInHierarchy) close.OnPointerClick();
+            return;
+        }
+    }
+
+    private static void Show(SceneObject obj)
+    {
+        obj.SetActive(true);
+        obj.GetComponent<LMUIView>()?.ShowView();
+    }
+}
