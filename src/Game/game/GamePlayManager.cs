@@ -1,33 +1,71 @@
 using System.Collections;
-using System.Numerics;
 using TileTrio.Engine;
+using TileTrio.Engine.Tweening;
 
 namespace TileTrio;
 
 /// <summary>
-/// The game scene's controller: picks the level, loads its layout (which brings the board), owns the game state
-/// while the scene runs and turns the board's win and loss into the end of the play.
+/// Drives one play of one level in the "Play" scene: picks and loads the level, brings the controls in,
+/// owns the game state, answers the power-up, pause and video buttons, prompts an idle player and turns the
+/// board's win and loss into the popups, the unlock and the ad and analytics calls.
 /// </summary>
-public sealed class GamePlayManager : Behaviour
+public sealed partial class GamePlayManager : Behaviour
 {
     public const string LEVEL_PATH = "NewLevel/Level";
 
     public static GamePlayManager? instance;
 
     public int level = 1;
-    /// <summary>Layout setting: play <see cref="level"/> as set in the layout instead of the profile's level.</summary>
     public bool isTest;
-    /// <summary>Layout setting read by the board: tall boards are moved down to make room.</summary>
     public bool isPlayTest;
-    public bool isRevive;
-    /// <summary>Where the board's slot bar is placed.</summary>
-    public Transform slotBGTranform = null!;
+
+    public LMUIButton btnPause = null!;
+    public LMUIButton btnUndo = null!;
+    public LMUIButton btnSuggest = null!;
+    public LMUIButton btnShuffle = null!;
+    public LMUIButton btnWatchVideo = null!;
+
+    public Label txtUndoCount = null!;
+    public Label txtSuggestCount = null!;
+    public Label txtShuffleCount = null!;
+    public Label txtUndoAdd = null!;
+    public Label txtSuggestAdd = null!;
+    public Label txtShuffleAdd = null!;
+    public SceneObject objUndoBG = null!;
+    public SceneObject objSuggestBG = null!;
+    public SceneObject objShuffleBG = null!;
+
+    public Label txtLevel = null!;
+    public SceneObject bgFooter = null!;
+    public StarGroup starGroup = null!;
     public SceneObject? levelGame;
-    public SceneObject? tut1Obj;
-    public SceneObject? tut2Obj;
+
+    public PausePopup pausePopup = null!;
+    public WinPopup winPopup = null!;
+    public LosePopup losePopup = null!;
+    public BuyItemPopup? buyItemPopup;
+    public SpinPopup? spinPopup;
+    public ChestPopup? chestPopup;
+    public RewardPopup? rewardPopup;
+    public RatePopup? ratePopup;
+    public ShopPopup2? shopPopup;
+    public FreeItemPopup? freeItemPopup;
+
+    public bool isRevive;
+
+    public SceneObject tut1Obj = null!;
+    public SceneObject tut2Obj = null!;
+    public SceneObject tut3Obj = null!;
+    public SceneObject tut4Obj = null!;
     public SceneObject? handGuild;
+
+    /// <summary>World-space marker whose height the slot bar takes.</summary>
+    public Transform slotBGTranform = null!;
+
     public float timeAutoSuggest_Shuffle;
     public bool isShowAutoSuggest_Shuffle;
+
+    private Sequence? _sequenceShowView;
 
     protected override void Awake()
     {
@@ -41,124 +79,143 @@ public sealed class GamePlayManager : Behaviour
 
     protected override void Start()
     {
+        AdService.instance?.HideBannerAd();
+        AdService.instance?.HideBanner2Ad();
         isRevive = false;
-        if (!isTest) ChooseLevel();
-        if (level > Config.MAX_LEVEL) level = Config.MAX_LEVEL;
-        if (level == 0) level = 1;
+        btnPause.OnPointerClickCallBack_Completed.AddListener(TouchPause);
+        btnUndo.OnPointerClickCallBack_Completed.AddListener(TouchUndo);
+        btnSuggest.OnPointerClickCallBack_Completed.AddListener(TouchSuggest);
+        btnShuffle.OnPointerClickCallBack_Completed.AddListener(TouchShuffle);
+        btnWatchVideo.OnPointerClickCallBack_Completed.AddListener(TouchWatchVideo);
+        if (!isTest) level = ChooseLevel();
+        level = ClampLevel(level);
+        txtLevel.text = string.Format("Level: {0}", level);
         Config.gameState = Config.GAME_STATE.START;
         LoadLevelGame();
+        InitViews();
+        AnalyticsService.instance?.LogLevelStart(Config.currLevel);
     }
 
-    private void ChooseLevel()
+    private static int ChooseLevel()
     {
-        GameApp.TakeLaunchLevel();
-        if (!Config.isSelectLevel)
-        {
-            level = Config.GetCurrLevel_Stored();
-            return;
-        }
+        if (!Config.isSelectLevel) return Config.GetCurrLevel_Stored();
         Config.isSelectLevel = false;
-        level = Config.currSelectLevel;
+        return Config.currSelectLevel;
+    }
+
+    /// <summary>0 plays as 1 and anything past the last level plays the last level.</summary>
+    public static int ClampLevel(int value)
+    {
+        if (value > Config.MAX_LEVEL) return Config.MAX_LEVEL;
+        return value <= 0 ? 1 : value;
     }
 
     public void LoadLevelGame()
     {
         if (level == 0) level = 1;
         var template = Resources.Load<Template<GameLevelManager>>(LEVEL_PATH + level);
-        if (template == null) return;
-        var board = template.Instantiate();
-        levelGame = board.sceneObject;
-        Log.Debug("slotBGTranform:" + slotBGTranform.position);
+        if (template == null)
+        {
+            Log.Error($"Level {level} has no layout; the board cannot be built.");
+            return;
+        }
+        levelGame = template.Instantiate().sceneObject;
+        var board = GameLevelManager.instance!;
+        Log.Debug(slotBGTranform.position.ToString());
         board.InitSlotPosition(slotBGTranform.position);
-        StartRoutine(InitSlotPosition_IEnumerator());
+        starGroup.InitStarGroup(board.configLevelGame);
+        StartRoutine(SettleSlotPosition_IEnumerator());
     }
 
-    /// <summary>Once the screen has settled, the bar follows its marker again.</summary>
-    private IEnumerator InitSlotPosition_IEnumerator()
+    /// <summary>The bar follows the marker again once the screen layout has settled.</summary>
+    private IEnumerator SettleSlotPosition_IEnumerator()
     {
         yield return Wait.ForSeconds(0.02f);
-        Log.Debug("slotBGTranform:" + slotBGTranform.position);
+        Log.Debug(slotBGTranform.position.ToString());
         GameLevelManager.instance?.InitSlotPosition(slotBGTranform.position);
     }
 
-    /// <summary>The board has finished its opening: taps are taken from now on.</summary>
+    public void InitViews()
+    {
+        btnPause.sceneObject.SetActive(false);
+        btnUndo.sceneObject.SetActive(false);
+        btnSuggest.sceneObject.SetActive(false);
+        btnShuffle.sceneObject.SetActive(false);
+        starGroup.sceneObject.SetActive(false);
+        btnWatchVideo.sceneObject.SetActive(false);
+        txtLevel.sceneObject.SetActive(false);
+        bgFooter.SetActive(false);
+        objUndoBG.SetActive(true);
+        objSuggestBG.SetActive(true);
+        objShuffleBG.SetActive(true);
+        SetLock(btnUndo, level < 2);
+        SetLock(btnSuggest, level < 3);
+        SetLock(btnShuffle, level < 4);
+        SetUpdate_CountItem();
+        InitViews_ShowView();
+    }
+
+    private static void SetLock(LMUIButton button, bool isLock)
+    {
+        button.Interactable = !isLock;
+        button.sceneObject.GetComponent<ButtonItemLockManager>()?.ShowButtonItem_Lock(isLock);
+    }
+
+    private void InitViews_ShowView()
+    {
+        _sequenceShowView?.Kill();
+        var seq = Tweens.Sequence();
+        _sequenceShowView = seq;
+        seq.InsertCallback(0.2f, () =>
+        {
+            SoundManager.instance?.PlaySound_ShowView();
+            ShowElement(bgFooter);
+            ShowElement(btnUndo.sceneObject);
+        });
+        seq.InsertCallback(0.5f, () =>
+        {
+            ShowElement(txtLevel.sceneObject);
+            ShowElement(starGroup.sceneObject);
+            ShowElement(btnSuggest.sceneObject);
+        });
+        seq.InsertCallback(0.7f, () =>
+        {
+            ShowElement(btnPause.sceneObject);
+            ShowElement(btnWatchVideo.sceneObject);
+            ShowElement(btnShuffle.sceneObject);
+        });
+        seq.InsertCallback(1.5f, static () => { });
+    }
+
+    /// <summary>Activates an element and plays its entrance.</summary>
+    internal static void ShowElement(SceneObject obj)
+    {
+        obj.SetActive(true);
+        obj.GetComponent<LMUIView>()?.ShowView();
+    }
+
     public void SetStartPlayingGame()
     {
         Log.Debug("SetStartPlayingGameSetStartPlayingGame");
         Config.gameState = Config.GAME_STATE.PLAYING;
         if (Config.CheckTutorial_1()) ShowTut1();
+        if (Config.CheckTutorial_3()) ShowTut3();
+        if (Config.CheckTutorial_4()) ShowTut4();
+        bool spinTutDone = Config.GetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5);
         Log.Debug("SetStartPlayingGame:" + level);
-    }
-
-    /// <summary>A triple was removed; the star meter takes it from here once the header exists.</summary>
-    public void SetAddScore()
-    {
-        Log.Debug("SetAddScore");
-    }
-
-    /// <summary>A hint was found and is being played: one hint is spent.</summary>
-    public void SetSuggestSuccess()
-    {
-        int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST);
-        if (count > 0) Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST, count - 1);
-    }
-
-    public void SetGameWin()
-    {
-        if (Config.gameState == Config.GAME_STATE.WIN) return;
-        Config.gameState = Config.GAME_STATE.WIN;
-        Config.SetCurrLevel(level + 1);
-        Config.currSelectLevel = Config.currLevel;
-    }
-
-    public void SetGameLose()
-    {
-        if (Config.gameState == Config.GAME_STATE.LOSE) return;
-        Config.gameState = Config.GAME_STATE.LOSE;
-    }
-
-    /// <summary>The lose popup's revive succeeded: play goes on with the bar emptied by the board.</summary>
-    public void SetRevive_Success()
-    {
-        isRevive = true;
-        Config.gameState = Config.GAME_STATE.PLAYING;
-    }
-
-    public void ShowTut1()
-    {
-        tut1Obj?.SetActive(true);
-        GameLevelManager.instance?.ShowTut1_HandGuild();
-    }
-
-    public void HideTut1()
-    {
-        tut1Obj?.SetActive(false);
-        Config.SetTut_1_Finished();
-    }
-
-    /// <summary>The undo lesson: tiles wait until the player has tried the undo button.</summary>
-    public void ShowTut2()
-    {
-        Config.isShowTut2 = true;
-        tut2Obj?.SetActive(true);
-    }
-
-    public void HideTut2()
-    {
-        tut2Obj?.SetActive(false);
-        Config.isShowTut2 = false;
-        Config.SetTut_2_Finished();
-    }
-
-    /// <summary>Any action of the player puts the idle prompt away and starts its count again.</summary>
-    public void HideTut_HandGuide()
-    {
-        if (handGuild != null)
+        Log.Debug("SetStartPlayingGame:" + spinTutDone);
+        if (level == 5 && !spinTutDone && Config.CheckSpinAvaiable())
         {
-            SceneObject.Destroy(handGuild);
-            handGuild = null;
+            Config.SetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5);
+            OpenSpinPopup();
         }
-        timeAutoSuggest_Shuffle = 0f;
-        isShowAutoSuggest_Shuffle = false;
+    }
+
+    public void SetAddScore() => starGroup.AddScore();
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown("Escape")) OnEscape();
+        UpdateAutoSuggest();
     }
 }

@@ -1,0 +1,66 @@
+using System.Collections.Generic;
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>What the popups call back, and the Escape key.</summary>
+public sealed partial class GamePlayManager
+{
+    public void SetUnPause() => Config.gameState = Config.GAME_STATE.PLAYING;
+
+    public void CloseShopSucces() => Config.gameState = Config.GAME_STATE.PLAYING;
+
+    public void SetRewardPpopup_Finished() => Config.gameState = Config.GAME_STATE.PLAYING;
+
+    public void SetFreeItem_Success()
+    {
+        Log.Debug("SetFreeItem_SuccessSetFreeItem_Success");
+        Log.Debug("SetFreeItem_SuccessSetFreeItem_Success");
+        SetUpdate_CountItem();
+    }
+
+    public void OpenChestPopup(bool isFullStar)
+    {
+        chestPopup?.OpenChestPopup(isFullStar);
+        if (winPopup.sceneObject.activeInHierarchy) winPopup.SetDisableNativeAd();
+    }
+
+    public void CloseChestPopup()
+    {
+        if (winPopup.sceneObject.activeInHierarchy) winPopup.SetEnableNativeAd();
+    }
+
+    public void OpenRewardPopup(List<ConfigItemShopData> _listDatas, bool _isShowCollectx2)
+    {
+        Config.gameState = Config.GAME_STATE.WIN;
+        Log.Debug("OpenRewardPopup:" + _listDatas.Count);
+        rewardPopup?.OpenRewardPopup(_listDatas, _isShowCollectx2);
+    }
+
+    public void OpenShopPopup() => shopPopup?.OpenPopup();
+
+    public void OpenFreeItemPopup(Config.ITEMHELP_TYPE itemHelpType)
+    {
+        if (freeItemPopup == null) return;
+        Config.gameState = Config.GAME_STATE.SHOP;
+        freeItemPopup.OpenFreeItemPopup(itemHelpType);
+    }
+
+    public void OpenSpinPopup()
+    {
+        if (spinPopup == null) return;
+        Config.gameState = Config.GAME_STATE.SHOP;
+        spinPopup.OpenSpinPopup();
+    }
+
+    /// <summary>Escape pauses a running play, continues from the pause popup and closes the lose popup.</summary>
+    private void OnEscape()
+    {
+        switch (Config.gameState)
+        {
+            case Config.GAME_STATE.PLAYING: TouchPause(); break;
+            case Config.GAME_STATE.PAUSE: pausePopup.TouchBack(); break;
+            case Config.GAME_STATE.LOSE: losePopup.TouchBack(); break;
+        }
+    }
+}

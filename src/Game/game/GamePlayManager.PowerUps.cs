@@ -1,0 +1,124 @@
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>The three power-up buttons, their counters and the pause and video buttons.</summary>
+public sealed partial class GamePlayManager
+{
+    private const string COUNT_FORMAT = "{0}";
+
+    public void SetUpdate_CountItem()
+    {
+        Log.Debug("SetFreeItem_SuccessSetFreeItem_Success");
+        UpdateCounter(Config.ITEMHELP_TYPE.UNDO, txtUndoCount, txtUndoAdd, btnUndo, 2);
+        UpdateCounter(Config.ITEMHELP_TYPE.SUGGEST, txtSuggestCount, txtSuggestAdd, btnSuggest, 3);
+        UpdateCounter(Config.ITEMHELP_TYPE.SHUFFLE, txtShuffleCount, txtShuffleAdd, btnShuffle, 4);
+    }
+
+    private void UpdateCounter(Config.ITEMHELP_TYPE type, Label count, Label add, LMUIButton button, int unlockLevel)
+    {
+        int n = Config.GetCount_ItemHelp(type);
+        count.text = string.Format(COUNT_FORMAT, n);
+        count.sceneObject.SetActive(true);
+        add.sceneObject.SetActive(false);
+        if (n == 0)
+        {
+            add.text = "+";
+            add.sceneObject.SetActive(true);
+            count.sceneObject.SetActive(false);
+            return;
+        }
+        button.sceneObject.GetComponent<ButtonItemLockManager>()?.ShowButtonItem_Lock(level < unlockLevel);
+    }
+
+    public void TouchUndo()
+    {
+        Log.Error("Touch Undo");
+        int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO);
+        var board = GameLevelManager.instance;
+        if (board != null && board.CheckUndoAvaiable() && count >= 1)
+        {
+            board.SetUndo();
+            Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO, count - 1);
+            SetUpdate_CountItem();
+            objUndoBG.SetActive(true);
+            if (Config.CheckTutorial_2() && Config.isShowTut2) HideTut2();
+            AnalyticsService.instance?.LogUsePowerUp("Undo", level);
+        }
+        else if (count == 0)
+        {
+            OpenBuyItemPopup(Config.ITEMHELP_TYPE.UNDO);
+        }
+        HideTut_HandGuide();
+    }
+
+    public void TouchSuggest()
+    {
+        Log.Error("Touch Suggest");
+        if (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST) < 1)
+        {
+            OpenBuyItemPopup(Config.ITEMHELP_TYPE.SUGGEST);
+        }
+        else
+        {
+            GameLevelManager.instance?.SetSuggest();
+            if (Config.CheckTutorial_3() && Config.isShowTut3) HideTut3();
+            AnalyticsService.instance?.LogUsePowerUp("Hint", level);
+        }
+        HideTut_HandGuide();
+    }
+
+    /// <summary>The board found a triple for the hint and is playing it: one hint is spent.</summary>
+    public void SetSuggestSuccess()
+    {
+        int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST);
+        Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST, Math.Max(count - 1, 0));
+        SetUpdate_CountItem();
+        objSuggestBG.SetActive(true);
+    }
+
+    public void TouchShuffle()
+    {
+        Log.Error("Touch Shuffle");
+        int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE);
+        if (count > 0)
+        {
+            GameLevelManager.instance?.SetShuffle();
+            Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE, count - 1);
+            SetUpdate_CountItem();
+            objShuffleBG.SetActive(true);
+            if (Config.CheckTutorial_4() && Config.isShowTut4) HideTut4();
+            AnalyticsService.instance?.LogUsePowerUp("Shuffle", level);
+        }
+        else
+        {
+            OpenBuyItemPopup(Config.ITEMHELP_TYPE.SHUFFLE);
+        }
+        HideTut_HandGuide();
+    }
+
+    public void OpenBuyItemPopup(Config.ITEMHELP_TYPE itemHelpType)
+    {
+        // Without the popup nothing would ever return the state to playing.
+        if (buyItemPopup == null) return;
+        Config.gameState = Config.GAME_STATE.SHOP;
+        buyItemPopup.OpenBuyItemPopup(itemHelpType);
+    }
+
+    public void TouchPause()
+    {
+        Log.Error("GAME PAUSE");
+        if (Config.gameState != Config.GAME_STATE.PLAYING) return;
+        Config.gameState = Config.GAME_STATE.PAUSE;
+        AdService.instance?.Request_Banner2();
+        pausePopup.OpenPausePopup(level);
+        HideTut_HandGuide();
+    }
+
+    public void TouchWatchVideo()
+    {
+        if (Config.gameState != Config.GAME_STATE.PLAYING) return;
+        OpenSpinPopup();
+        HideTut_HandGuide();
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>The lose popup: the level, a broken heart of a message, Revive for a video, Replay and a close cross.</summary>
+public static class LosePopupLayout
+{
+    private static readonly Vector2 PanelSize = new(860f, 900f);
+
+    public static LosePopup Build(Transform parent)
+    {
+        var parts = UiBuild.Popup("LosePopup", parent, PanelSize, "Out of Space!");
+        var lose = parts.root.AddComponent<LosePopup>();
+        lose.popup = parts.popup;
+        lose.lockGroup = parts.lockGroup;
+        var panel = parts.popup.transform;
+
+        lose.txtLevel = UiBuild.Label("TxtLevel", panel, "Lv:1", 54f, UiPalette.DeepBlue, UiBuild.Center, new Vector2(500f, 80f), new Vector2(0f, 270f));
+        UiBuild.Icon("Heart", panel, "ui/icon_heart", UiBuild.Center, new Vector2(0f, 120f), 1.3f);
+        UiBuild.Label("Message", panel, "The bar is full. Clear it and keep going?", 44f, UiPalette.Navy, UiBuild.Center,
+            new Vector2(720f, 110f), new Vector2(0f, -30f));
+
+        lose.btnRevive = UiBuild.Button("BtnRevive", panel, "green", UiBuild.Center, new Vector2(540f, 150f), new Vector2(0f, -180f),
+            "ui/icon_video", "Revive");
+        lose.btnReplay = UiBuild.Button("BtnReplay", panel, "orange", UiBuild.Center, new Vector2(540f, 150f), new Vector2(0f, -350f),
+            "ui/icon_replay", "Replay");
+        lose.btnClose = UiBuild.RoundButton("BtnClose", panel, "ui/icon_close", UiBuild.TopRight, 110f, new Vector2(-55f, -170f), UiPalette.Red);
+        return lose;
+    }
+}

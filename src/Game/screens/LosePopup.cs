@@ -1,0 +1,161 @@
+using TileTrio.Engine;
+using TileTrio.Engine.Tweening;
+
+namespace TileTrio;
+
+/// <summary>Opens when the slot bar is full: one revive per play for a video, a replay, or back to the menu.</summary>
+public sealed class LosePopup : Behaviour
+{
+    public enum LOSE_TYPE_ACTION { REVIVE = 0, RESTART = 1, CLOSE = 2 }
+
+    public static LosePopup? instance;
+
+    public SceneObject popup = null!;
+    public LMUIButton btnRevive = null!;
+    public LMUIButton btnReplay = null!;
+    /// <summary>Optional close control; the layout may leave it out.</summary>
+    public LMUIButton? btnClose;
+    public Label txtLevel = null!;
+    public SceneObject lockGroup = null!;
+    public LOSE_TYPE_ACTION typeAction = LOSE_TYPE_ACTION.CLOSE;
+    public int level;
+    public bool isRevive;
+
+    protected override void Awake()
+    {
+        instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        btnRevive.OnPointerClickCallBack_Completed.AddListener(TouchRevive);
+        btnReplay.OnPointerClickCallBack_Completed.AddListener(TouchReplay);
+        btnClose?.OnPointerClickCallBack_Completed.AddListener(TouchClose);
+        popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(HidePopup_Finished);
+    }
+
+    public void ShowLosePopup(int _level, bool _isRevive)
+    {
+        if (_level > 1) Config.interstitialAd_countLose += 1;
+        SoundManager.instance?.PlaySound_GameOver();
+        level = _level;
+        isRevive = _isRevive;
+        sceneObject.SetActive(true);
+        InitViews();
+    }
+
+    private void InitViews()
+    {
+        lockGroup.SetActive(false);
+        popup.SetActive(false);
+        btnRevive.sceneObject.SetActive(false);
+        btnRevive.Interactable = IsRewardAvailable() && !isRevive;
+        btnReplay.sceneObject.SetActive(false);
+        txtLevel.text = string.Format("Lv:{0}", level);
+        InitViews_ShowView();
+    }
+
+    private void InitViews_ShowView()
+    {
+        Log.Debug("InitViews_ShowViewInitViews_ShowView");
+        var seq = Tweens.Sequence();
+        seq.InsertCallback(0.01f, () =>
+        {
+            Log.Debug("AAAAAAA");
+            GamePlayManager.ShowElement(popup);
+        });
+        seq.InsertCallback(0.4f, () => GamePlayManager.ShowElement(btnRevive.sceneObject));
+        seq.InsertCallback(0.6f, () => GamePlayManager.ShowElement(btnReplay.sceneObject));
+    }
+
+    private static bool IsRewardAvailable() => AdService.instance != null && AdService.instance.isRewardAds_Avaiable();
+
+    private static bool IsInterstitialAvailable() => AdService.instance != null && AdService.instance.isInterstititalAds_Avaiable();
+
+    public void TouchRevive()
+    {
+        if (!IsRewardAvailable())
+        {
+            GamePlayManager.instance?.SetReplayGame();
+            return;
+        }
+        lockGroup.SetActive(true);
+        AdService.instance!.ShowRewardAd_CallBack(ReviveAd_Finished, "", 0);
+    }
+
+    private void ReviveAd_Finished(AdService.ADS_CALLBACK_STATE state)
+    {
+        lockGroup.SetActive(false);
+        if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
+        Revive_Finished();
+        AnalyticsService.instance?.LogShowReward("Revive");
+    }
+
+    private void Revive_Finished()
+    {
+        typeAction = LOSE_TYPE_ACTION.REVIVE;
+        lockGroup.SetActive(true);
+        GameLevelManager.instance?.Revive();
+        HidePopupView();
+        GamePlayManager.instance?.SetRevive_Success();
+    }
+
+    public void TouchReplay()
+    {
+        if (Config.interstitialAd_countLose % 2 == 0 && IsInterstitialAvailable())
+        {
+            lockGroup.SetActive(true);
+            AdService.instance!.ShowInterstitialAd_CallBack(_ => Replay());
+            return;
+        }
+        Replay();
+    }
+
+    private void Replay()
+    {
+        typeAction = LOSE_TYPE_ACTION.RESTART;
+        lockGroup.SetActive(true);
+        HidePopupView();
+        GamePlayManager.instance?.SetReplayGame();
+    }
+
+    public void TouchClose()
+    {
+        if (Config.currLevel >= 2 && Config.interstitialAd_countLose % 2 == 0 && IsInterstitialAvailable())
+        {
+            lockGroup.SetActive(true);
+            AdService.instance!.ShowInterstitialAd_CallBack(_ => Close());
+            return;
+        }
+        Close();
+    }
+
+    /// <summary>The back key closes the popup like its cross, unless a choice is already under way.</summary>
+    public void TouchBack()
+    {
+        if (!sceneObject.activeInHierarchy || lockGroup.activeSelf || !popup.activeSelf) return;
+        TouchClose();
+    }
+
+    private void Close()
+    {
+        typeAction = LOSE_TYPE_ACTION.CLOSE;
+        lockGroup.SetActive(true);
+        HidePopupView();
+        SceneManager.LoadScene("Menu");
+    }
+
+    private void HidePopupView() => popup.GetComponent<LMUIView>()?.HideView();
+
+    public void HidePopup_Finished()
+    {
+        AdService.instance?.HideBannerAd();
+        AdService.instance?.HideBanner2Ad();
+        sceneObject.SetActive(false);
+    }
+}

@@ -1,0 +1,254 @@
+using System.Collections;
+using System.Numerics;
+using TileTrio.Engine;
+using TileTrio.Engine.Tweening;
+
+namespace TileTrio;
+
+/// <summary>
+/// The panel of a won level: grants four coins per star, records the stars, reveals them one by one, offers
+/// ten times the coins for a video, feeds the chest-star meter and leads on with interstitials by the win rhythm.
+/// </summary>
+public sealed class WinPopup : Behaviour
+{
+    public static WinPopup? instance;
+
+    /// <summary>Where the effect stars land: the chest icon, in the meter's coordinates.</summary>
+    public static readonly Vector2 CHEST_TARGET = new(276f, 8f);
+
+    public SceneObject popup = null!;
+    public LMUIButton btnReward = null!;
+    public LMUIButton btnNext = null!;
+    public LMUIButton btnChest = null!;
+    public Image objLight = null!;
+    public List<SceneObject> listStars = new();
+    public Label txtRewardCoin = null!;
+    public SceneObject lockGroup = null!;
+    public Image bgPopup = null!;
+    public int countStar;
+    public int coinValue;
+    public int addStar;
+    public int thisLevel;
+    public Label txtOffer = null!;
+    public Label txtOfferShadow = null!;
+    public Sequence? sequenceShowView;
+    public Label txtChestCountStar = null!;
+    public Image imgChestProgress = null!;
+    public List<Image> listChest_EfxStars = new();
+
+    private readonly List<Vector2> _efxStarStarts = new();
+    private Tween? _lightTween;
+
+    protected override void Awake()
+    {
+        instance = this;
+        for (int i = 0; i < listChest_EfxStars.Count; i++)
+            _efxStarStarts.Add(listChest_EfxStars[i].rectTransform.anchoredPosition);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        btnChest.OnPointerClickCallBack_Completed.AddListener(TouchOpenChest);
+        btnReward.OnPointerClickCallBack_Completed.AddListener(TouchXReward);
+        btnNext.OnPointerClickCallBack_Completed.AddListener(TouchNext);
+    }
+
+    public void ShowWinPopup(int _level, int _countStar, int _coinValue)
+    {
+        SoundManager.instance?.PlaySound_Win();
+        thisLevel = _level;
+        Config.interstitialAd_countWin += 1;
+        Log.Debug("_countStar" + _countStar + "_" + Config.currSelectLevel + "_" + Config.LevelStar(Config.currSelectLevel));
+        countStar = _countStar;
+        coinValue = _countStar * 4;
+        sceneObject.SetActive(true);
+        txtRewardCoin.text = string.Format("{0}", coinValue);
+        Config.SetCoin(Config.currCoin + coinValue);
+        // The previous best is read before the new result is recorded: a replay adds only the stars above it.
+        addStar = Math.Max(countStar - Config.LevelStar(Config.currSelectLevel), 0);
+        Log.Debug("AddStar " + addStar);
+        Config.SetLevelStar(_level, _countStar);
+        InitViews();
+    }
+
+    private void InitViews()
+    {
+        lockGroup.SetActive(false);
+        popup.SetActive(false);
+        btnNext.sceneObject.SetActive(false);
+        btnReward.sceneObject.SetActive(false);
+        txtOffer.text = string.Format("{0}", coinValue * 10);
+        txtOfferShadow.text = txtOffer.text;
+        for (int i = 0; i < listStars.Count; i++) listStars[i].SetActive(false);
+        InitViews_ShowView();
+        InitChestStar();
+    }
+
+    private void InitViews_ShowView()
+    {
+        sequenceShowView?.Kill();
+        var seq = Tweens.Sequence();
+        sequenceShowView = seq;
+        seq.InsertCallback(0.01f, () => GamePlayManager.ShowElement(popup));
+        for (int i = 0; i < 3; i++)
+        {
+            int index = i;
+            seq.InsertCallback(0.4f + 0.2f * i, () => ShowStar(index));
+        }
+        seq.InsertCallback(0.8f, SetRotateLight);
+        seq.InsertCallback(1.5f, () =>
+        {
+            btnReward.sceneObject.SetActive(true);
+            btnReward.Interactable = true;
+            btnReward.sceneObject.GetComponent<LMUIView>()?.ShowView();
+        });
+        if (thisLevel == 1)
+            seq.InsertCallback(1.61f, () => GamePlayManager.instance?.ShowTut_NextLevel(btnNext.transform.position));
+        seq.InsertCallback(thisLevel == 1 ? 1.8f : 3.5f, () => GamePlayManager.ShowElement(btnNext.sceneObject));
+        seq.OnComplete(ShowViewFinished);
+    }
+
+    private void ShowStar(int index)
+    {
+        if (countStar < index + 1 || index >= listStars.Count) return;
+        SoundManager.instance?.PlaySound_WinStarPop();
+        GamePlayManager.ShowElement(listStars[index]);
+    }
+
+    private void ShowViewFinished() { }
+
+    /// <summary>A steady clockwise spin of the rays, 90 degrees per second.</summary>
+    private void SetRotateLight()
+    {
+        _lightTween?.Kill();
+        _lightTween = Tweens.LocalRotate(objLight.transform, new System.Numerics.Vector3(0f, 0f, -90f), 1.0f, RotateMode.FastBeyond360)
+            .SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+    }
+
+    public void TouchNext()
+    {
+        int n = Config.currLevel;
+        int c = Config.interstitialAd_countWin;
+        var ads = AdService.instance;
+        if (IsInterstitialDue(n, c) && ads != null && ads.isInterstititalAds_Avaiable())
+        {
+            lockGroup.SetActive(true);
+            ads.ShowInterstitialAd_CallBack(_ => GamePlayManager.instance?.SetNextGame());
+        }
+        else
+        {
+            GamePlayManager.instance?.SetNextGame();
+        }
+        ads?.HideBannerAd();
+        ads?.HideBanner2Ad();
+    }
+
+    /// <summary>The win rhythm: every third win on the first levels, every second up to 10, then every win.</summary>
+    public static bool IsInterstitialDue(int currLevel, int countWin)
+    {
+        if (currLevel <= 5) return countWin % 3 == 0;
+        if (currLevel <= 10) return countWin % 2 == 0;
+        return true;
+    }
+
+    public void TouchHome()
+    {
+        lockGroup.SetActive(true);
+        var ads = AdService.instance;
+        if (ads != null && ads.isInterstititalAds_Avaiable())
+            ads.ShowInterstitialAd_CallBack(_ => SceneManager.LoadScene("Menu"));
+        else
+            SceneManager.LoadScene("Menu");
+    }
+
+    public void TouchXReward()
+    {
+        var ads = AdService.instance;
+        if (ads == null || !ads.isRewardAds_Avaiable())
+        {
+            GamePlayManager.instance?.SetNextGame();
+            return;
+        }
+        lockGroup.SetActive(true);
+        ads.ShowRewardAd_CallBack(XRewardAd_Finished, "", 0);
+    }
+
+    private void XRewardAd_Finished(AdService.ADS_CALLBACK_STATE state)
+    {
+        lockGroup.SetActive(false);
+        if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
+        btnReward.Interactable = false;
+        xReward_Finished();
+        AnalyticsService.instance?.LogShowReward("x4Reward");
+    }
+
+    private void xReward_Finished()
+    {
+        txtRewardCoin.text = string.Format("{0}", coinValue * 10);
+        Tweens.PunchScale(txtRewardCoin.transform, new System.Numerics.Vector3(0.2f, 0.2f, 0.2f), 2.0f, 5, 1.0f).SetEase(Ease.InQuart);
+        Config.SetCoin(Config.currCoin + coinValue * 9);
+        StartRoutine(WaitToNextGame(1.5f));
+    }
+
+    private IEnumerator WaitToNextGame(float x)
+    {
+        yield return Wait.ForSeconds(x);
+        GamePlayManager.instance?.SetNextGame();
+    }
+
+    public void TouchOpenChest() { }
+
+    private void InitChestStar()
+    {
+        int stored = Config.GetChestCountStar();
+        txtChestCountStar.text = string.Format("{0}/{1}", stored, Config.CHEST_STAR_MAX);
+        imgChestProgress.fillAmount = stored / (float)Config.CHEST_STAR_MAX;
+        btnChest.Interactable = false;
+        StartRoutine(AddChestStar_Finished());
+    }
+
+    private IEnumerator AddChestStar_Finished()
+    {
+        yield return Wait.ForSeconds(1.5f);
+        AddChestStar(addStar);
+        yield return Wait.ForSeconds(0.45f);
+        Config.SetChestCountStar(Config.GetChestCountStar() + addStar);
+        int stored = Config.GetChestCountStar();
+        txtChestCountStar.text = string.Format("{0}/{1}", stored, Config.CHEST_STAR_MAX);
+        Tweens.Fill(imgChestProgress, stored / (float)Config.CHEST_STAR_MAX, 0.2f);
+        var chestImage = btnChest.sceneObject.GetComponent<Image>();
+        if (stored < Config.CHEST_STAR_MAX)
+        {
+            if (chestImage != null) chestImage.color = Color.white;
+            btnChest.Interactable = AdService.instance != null && AdService.instance.isRewardAds_Avaiable();
+            yield break;
+        }
+        if (chestImage != null) chestImage.color = new Color(200f / 255f, 200f / 255f, 200f / 255f, 1f);
+        Config.SetChestCountStar(0);
+        GamePlayManager.instance?.OpenChestPopup(true);
+        AdService.instance?.HideBannerAd();
+    }
+
+    private void AddChestStar(int stars)
+    {
+        for (int i = 0; i < stars && i < listChest_EfxStars.Count; i++)
+        {
+            var efx = listChest_EfxStars[i];
+            var rt = efx.rectTransform;
+            rt.anchoredPosition = _efxStarStarts[i];
+            rt.localScale = Vector3.One;
+            efx.sceneObject.SetActive(true);
+            Tweens.AnchorPos(rt, CHEST_TARGET, 0.5f).OnComplete(() => efx.sceneObject.SetActive(false));
+            Tweens.Scale(rt, 0.2f, 0.4f);
+        }
+    }
+
+    public void SetDisableNativeAd() => bgPopup.raycastTarget = true;
+
+    public void SetEnableNativeAd() => bgPopup.raycastTarget = false;
+}
