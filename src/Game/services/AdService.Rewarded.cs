@@ -5,6 +5,9 @@ namespace TileTrio;
 
 public sealed partial class AdService
 {
+    // Set while a shown video has not yet earned its reward; closing it then tells the caller it failed.
+    private bool _isRewardPending;
+
     /// <summary>A rewarded video is ready; when it is not, a load is started and the answer is false.</summary>
     public bool isRewardAds_Avaiable()
     {
@@ -32,6 +35,7 @@ public sealed partial class AdService
         {
             // The video is used up once shown; the next one loads when it closes.
             isRewardAd_Loaded = false;
+            _isRewardPending = true;
             rewardedAd.Show();
             return;
         }
@@ -83,6 +87,7 @@ public sealed partial class AdService
     {
         Log.Debug("HandleRewardedAdFailedToShow event received with message: " + message);
         // A video that could not play is spent: fetch another so the next offer has one.
+        _isRewardPending = false;
         LoadRewardedAd();
         RewardAd_CallBack(ADS_CALLBACK_STATE.FAIL);
     }
@@ -91,6 +96,7 @@ public sealed partial class AdService
     {
         Log.Debug($"HandleRewardedAdRewarded event received for {reward.amount} {reward.type}");
         timeLastShowReward = Now();
+        _isRewardPending = false;
         RewardAd_CallBack(ADS_CALLBACK_STATE.SUCCESS);
         AnalyticsService.instance?.LogRewarded();
     }
@@ -99,5 +105,9 @@ public sealed partial class AdService
     {
         Log.Debug("HandleRewardedAdClosed event received");
         RequestAndLoadRewardedAd();
+        // A video closed before its reward must still answer, or the screen that waits for it stays locked.
+        if (!_isRewardPending) return;
+        _isRewardPending = false;
+        RewardAd_CallBack(ADS_CALLBACK_STATE.FAIL);
     }
 }

@@ -62,7 +62,7 @@ public class AdServiceTests
     }
 
     [Fact]
-    public void A_video_closed_early_grants_nothing_and_the_next_one_loads()
+    public void A_video_closed_early_grants_nothing_reports_a_failure_and_the_next_one_loads()
     {
         using var run = new ServicesHarness();
         var results = new List<ADS_CALLBACK_STATE>();
@@ -70,7 +70,7 @@ public class AdServiceTests
         run.Pass(3f);
         run.host.TapUi((RectTransform)ads.overlay!.closeButton.transform);
         run.Pass(3f);
-        Assert.Empty(results);
+        Assert.Equal(new[] { ADS_CALLBACK_STATE.FAIL }, results);
         Assert.Equal(0, adService.timeLastShowReward);
         Assert.True(adService.isRewardAds_Avaiable());
     }
