@@ -1,0 +1,160 @@
+using System.Numerics;
+using TileTrio.Engine;
+
+namespace TileTrio.Game.Tests.Game;
+
+public class GameScreenTests
+{
+    private static Vector2 Xy(Vector3 v) => new(v.X, v.Y);
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData(0, 1)]
+    [InlineData(7, 7)]
+    [InlineData(1001, 1000)]
+    public void The_stored_level_is_played_within_1_to_1000(int? stored, int played)
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            if (stored.HasValue) Preferences.SetInt("CURR_LEVEL", stored.Value);
+            Config.SetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5);
+        });
+        var game = bed.Play();
+        Assert.Equal(played, game.level);
+        Assert.Equal($"Level: {played}", game.txtLevel.text);
+    }
+
+    [Theory]
+    [InlineData(1, false, false, false)]
+    [InlineData(2, true, false, false)]
+    [InlineData(3, true, true, false)]
+    [InlineData(4, true, true, true)]
+    public void Power_ups_unlock_at_levels_2_3_and_4(int level, bool undo, bool hint, bool shuffle)
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", level);
+            Config.SetTut_1_Finished();
+            Config.SetTut_3_Finished();
+            Config.SetTut_4_Finished();
+        });
+        var game = bed.Play();
+        (LMUIButton button, bool open)[] rows = { (game.btnUndo, undo), (game.btnSuggest, hint), (game.btnShuffle, shuffle) };
+        foreach (var (button, open) in rows)
+        {
+            Assert.Equal(open, button.Interactable);
+            var locks = button.sceneObject.GetComponent<ButtonItemLockManager>()!;
+            Assert.Equal(!open, locks.listObj_Locks[0].activeSelf);
+        }
+    }
+
+    [Fact]
+    public void Counts_show_their_number_and_an_empty_one_shows_a_plus()
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 6);
+            Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST, 0);
+        });
+        var game = bed.Play();
+        Assert.Equal("3", game.txtUndoCount.text);
+        Assert.True(game.txtUndoCount.sceneObject.activeSelf);
+        Assert.False(game.txtUndoAdd.sceneObject.activeSelf);
+        Assert.False(game.txtSuggestCount.sceneObject.activeSelf);
+        Assert.True(game.txtSuggestAdd.sceneObject.activeSelf);
+        Assert.Equal("+", game.txtSuggestAdd.text);
+    }
+
+    [Fact]
+    public void Undo_with_nothing_to_undo_keeps_its_count_and_an_undo_takes_the_last_tile_back()
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 6));
+        var game = bed.Play();
+        bed.Tap(game.btnUndo);
+        Assert.Equal(3, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO));
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+
+        bed.Tap(bed.TappableTiles()[0]);
+        bed.host.StepSeconds(0.5f);
+        Assert.Equal(1, bed.BarCount);
+        bed.Tap(game.btnUndo);
+        bed.host.StepSeconds(0.6f);
+        Assert.Equal(0, bed.BarCount);
+        Assert.Equal("2", game.txtUndoCount.text);
+    }
+
+    [Fact]
+    public void Shuffle_spends_one_and_the_pause_button_only_works_while_playing()
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 6));
+        var game = bed.Play();
+        bed.Tap(game.btnShuffle);
+        Assert.Equal(3, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE));
+
+        Config.gameState = Config.GAME_STATE.SHOP;
+        game.TouchPause();
+        Assert.False(game.pausePopup.sceneObject.activeSelf);
+        Config.gameState = Config.GAME_STATE.PLAYING;
+        bed.Tap(game.btnPause);
+        Assert.Equal(Config.GAME_STATE.PAUSE, Config.gameState);
+        Assert.True(game.pausePopup.sceneObject.activeSelf);
+    }
+
+    public enum Prompt { Hint, Shuffle, HintWithNothingLeft }
+
+    [Theory]
+    [InlineData(Prompt.Hint)]
+    [InlineData(Prompt.Shuffle)]
+    [InlineData(Prompt.HintWithNothingLeft)]
+    public void After_ten_idle_seconds_on_level_5_the_hand_points_at_a_power_up(Prompt prompt)
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 5);
+            Config.SetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5);
+            if (prompt != Prompt.Hint) Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST, 0);
+            if (prompt == Prompt.HintWithNothingLeft) Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE, 0);
+        });
+        bed.host.Boot("Play");
+        Assert.True(bed.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 10f));
+        var game = bed.game;
+        bed.host.StepSeconds(9.8f);
+        Assert.Null(game.handGuild);
+        bed.host.StepSeconds(0.4f);
+        var target = prompt == Prompt.Shuffle ? game.btnShuffle : game.btnSuggest;
+        Assert.Equal(Xy(target.transform.position), Xy(game.handGuild!.transform.position));
+
+        bed.Tap(bed.TappableTiles()[0]);
+        Assert.Null(game.handGuild);
+        bed.host.StepSeconds(10.2f);
+        Assert.NotNull(game.handGuild);
+    }
+
+    [Fact]
+    public void Levels_below_5_never_prompt()
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 4);
+            Config.SetTut_4_Finished();
+        });
+        var game = bed.Play();
+        bed.host.StepSeconds(25f);
+        Assert.Null(game.handGuild);
+    }
+
+    [Fact]
+    public void Escape_pauses_a_play_and_continues_from_the_pause_popup()
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 6));
+        var game = bed.Play();
+        bed.host.Key("Escape");
+        bed.host.StepSeconds(0.5f);
+        Assert.Equal(Config.GAME_STATE.PAUSE, Config.gameState);
+        bed.host.StepSeconds(1f);
+        bed.host.Key("Escape");
+        bed.host.StepSeconds(2f);
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        Assert.False(game.pausePopup.sceneObject.activeSelf);
+    }
+}

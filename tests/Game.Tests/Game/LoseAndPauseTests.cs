@@ -1,0 +1,152 @@
+using TileTrio.Engine;
+using TileTrio.Engine.Sdk;
+
+namespace TileTrio.Game.Tests.Game;
+
+public class LoseAndPauseTests
+{
+    private static PlayBed Level(int level, LocalAdMode ads = LocalAdMode.InstantSuccess) =>
+        new(ads, profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", level);
+            Config.SetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5);
+        });
+
+    [Fact]
+    public void A_full_bar_offers_one_revive_and_a_second_loss_offers_none()
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        bed.LoseByFillingTheBar();
+        var lose = game.losePopup;
+        bed.host.StepSeconds(0.7f);
+        Assert.Equal("Lv:6", lose.txtLevel.text);
+        Assert.True(lose.btnRevive.sceneObject.activeSelf);
+        Assert.True(lose.btnRevive.Interactable);
+        Assert.False(game.btnUndo.Interactable);
+
+        bed.Tap(lose.btnRevive);
+        Assert.True(bed.host.StepUntil(() => !lose.sceneObject.activeSelf, 3f));
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        Assert.True(game.isRevive);
+        Assert.True(game.btnUndo.Interactable);
+        Assert.True(bed.host.StepUntil(() => bed.BarCount == 0, 3f));
+
+        bed.host.StepSeconds(1f);
+        bed.LoseByFillingTheBar();
+        bed.host.StepSeconds(0.7f);
+        Assert.True(lose.isRevive);
+        Assert.True(lose.btnRevive.sceneObject.activeSelf);
+        Assert.False(lose.btnRevive.Interactable);
+    }
+
+    [Fact]
+    public void A_revive_video_closed_early_leaves_the_popup_unlocked()
+    {
+        using var bed = Level(6, LocalAdMode.EarlyClose);
+        var game = bed.Play();
+        game.SetGameLose();
+        bed.host.StepSeconds(0.7f);
+        bed.Tap(game.losePopup.btnRevive);
+        bed.host.StepSeconds(1f);
+        Assert.True(game.losePopup.sceneObject.activeSelf);
+        Assert.False(game.losePopup.lockGroup.activeSelf);
+        Assert.Equal(Config.GAME_STATE.LOSE, Config.gameState);
+    }
+
+    [Fact]
+    public void Replay_shows_an_interstitial_on_every_second_counted_loss()
+    {
+        using var bed = Level(3);
+        Config.SetTut_3_Finished();
+        var game = bed.Play();
+        int shown = bed.InterstitialsShown;
+        game.SetGameLose();
+        Assert.Equal(1, Config.interstitialAd_countLose);
+        bed.host.StepSeconds(0.7f);
+        bed.Tap(game.losePopup.btnReplay);
+        game = bed.WaitForNextPlay(game);
+        Assert.Equal(3, game.level);
+        Assert.Equal(shown, bed.InterstitialsShown);
+
+        game.SetGameLose();
+        Assert.Equal(2, Config.interstitialAd_countLose);
+        bed.host.StepSeconds(0.7f);
+        bed.Tap(game.losePopup.btnReplay);
+        bed.WaitForNextPlay(game);
+        Assert.Equal(shown + 1, bed.InterstitialsShown);
+    }
+
+    [Fact]
+    public void Losses_on_level_1_are_not_counted_and_close_goes_home_without_an_ad()
+    {
+        using var bed = Level(1);
+        Config.SetTut_1_Finished();
+        var game = bed.Play();
+        game.SetGameLose();
+        Assert.Equal(0, Config.interstitialAd_countLose);
+        bed.host.StepSeconds(0.7f);
+        int shown = bed.InterstitialsShown;
+        bed.Tap(game.losePopup.btnClose!);
+        bed.host.StepSeconds(1.5f);
+        Assert.Equal("Menu", SceneManager.activeSceneName);
+        Assert.Equal(shown, bed.InterstitialsShown);
+    }
+
+    [Fact]
+    public void Pause_continue_resumes_after_the_panel_has_hidden()
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        bed.Tap(game.btnPause);
+        var pause = game.pausePopup;
+        Assert.Equal("Level:6", pause.txtLevel.text);
+        bed.Tap(pause.btnContinue);
+        Assert.True(bed.host.StepUntil(() => !pause.sceneObject.activeSelf, 3f));
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(6, true)]
+    public void Pause_home_loads_the_menu_with_an_interstitial_from_level_2(int level, bool ad)
+    {
+        using var bed = Level(level);
+        Config.SetTut_1_Finished();
+        var game = bed.Play();
+        int shown = bed.InterstitialsShown;
+        bed.Tap(game.btnPause);
+        bed.Tap(game.pausePopup.btnHome);
+        Assert.True(bed.host.StepUntil(() => SceneManager.activeSceneName == "Menu", 3f));
+        Assert.Equal(ad ? shown + 1 : shown, bed.InterstitialsShown);
+    }
+
+    [Fact]
+    public void Pause_restart_plays_the_same_level_again_with_an_ad_every_second_time()
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        int shown = bed.InterstitialsShown;
+        for (int i = 1; i <= 2; i++)
+        {
+            bed.Tap(game.btnPause);
+            bed.Tap(game.pausePopup.btnRestart);
+            game = bed.WaitForNextPlay(game);
+            Assert.Equal(6, game.level);
+            Assert.Equal(shown + i / 2, bed.InterstitialsShown);
+            Clock.Advance(TimeSpan.FromMinutes(1));
+        }
+    }
+
+    [Fact]
+    public void Pause_level_select_opens_the_level_list_and_the_game_stays_paused()
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        bed.Tap(game.btnPause);
+        bed.Tap(game.pausePopup.btnLevelSelect);
+        Assert.True(bed.host.StepUntil(() => !game.pausePopup.sceneObject.activeSelf, 3f));
+        Assert.True(game.pausePopup.levelPopup!.sceneObject.activeSelf);
+        Assert.Equal(Config.GAME_STATE.PAUSE, Config.gameState);
+    }
+}

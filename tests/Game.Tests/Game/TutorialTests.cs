@@ -1,0 +1,121 @@
+using System.Numerics;
+using TileTrio.Engine;
+
+namespace TileTrio.Game.Tests.Game;
+
+public class TutorialTests
+{
+    private static Vector2 Xy(Vector3 v) => new(v.X, v.Y);
+
+    [Fact]
+    public void Level_1_of_a_fresh_profile_teaches_tapping_with_the_hand_on_the_next_lesson_tile()
+    {
+        using var bed = new PlayBed();
+        var game = bed.Play();
+        Assert.Equal(1, game.level);
+        Assert.True(game.tut1Obj.activeSelf);
+        var lesson = new List<ItemTile>(bed.board.listItemTile_Tutorials);
+        Assert.Equal(3, lesson.Count);
+        bed.host.StepSeconds(40f);
+        Assert.Equal(StarGroup.SCORE_MAX, game.starGroup.score);
+
+        // Out of order: the hand goes to the first lesson tile still waiting.
+        (int tap, int handAfter)[] steps = { (1, 0), (0, 2) };
+        Assert.Equal(Xy(lesson[0].transform.position), Xy(bed.board.handGuild!.transform.position));
+        foreach (var (tap, handAfter) in steps)
+        {
+            bed.Tap(lesson[tap]);
+            bed.host.StepSeconds(0.4f);
+            Assert.Equal(Xy(lesson[handAfter].transform.position), Xy(bed.board.handGuild!.transform.position));
+        }
+        bed.Tap(lesson[2]);
+        bed.host.StepSeconds(1f);
+        Assert.Null(bed.board.handGuild);
+        Assert.False(game.tut1Obj.activeSelf);
+        Assert.True(Config.GetTut_1_Finished());
+        Assert.Equal("Default", bed.board.slotBG.GetComponentInChildren<SpriteRenderer>(true)!.sortingLayerName);
+        bed.host.StepSeconds(8f);
+        Assert.True(game.starGroup.score < StarGroup.SCORE_MAX);
+    }
+
+    [Fact]
+    public void Level_2_teaches_undo_after_the_first_tile_and_blocks_the_board_until_undo_is_tapped()
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 2);
+            Preferences.SetInt("tut_2", 0);
+        });
+        var game = bed.Play();
+        bed.Tap(bed.TappableTiles()[0]);
+        bed.host.StepSeconds(0.5f);
+        Assert.True(Config.isShowTut2);
+        Assert.True(game.tut2Obj.activeSelf);
+        Assert.Equal(Xy(game.btnUndo.transform.position), Xy(game.handGuild!.transform.position));
+
+        bed.Tap(bed.TappableTiles()[0]);
+        bed.host.StepSeconds(0.5f);
+        Assert.Equal(1, bed.BarCount);
+
+        bed.Tap(game.btnUndo);
+        bed.host.StepSeconds(0.5f);
+        Assert.Equal(0, bed.BarCount);
+        Assert.False(Config.isShowTut2);
+        Assert.False(game.tut2Obj.activeSelf);
+        Assert.Null(game.handGuild);
+        Assert.True(Config.GetTut_2_Finished());
+        Assert.Equal(2, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO));
+        Assert.Equal(1, game.btnUndo.transform.GetSiblingIndex());
+    }
+
+    [Theory]
+    [InlineData(3, "tut_3")]
+    [InlineData(4, "tut_4")]
+    public void Levels_3_and_4_teach_their_button_from_the_start_of_play(int level, string key)
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", level));
+        var game = bed.Play();
+        var (overlay, button) = level == 3 ? (game.tut3Obj, game.btnSuggest) : (game.tut4Obj, game.btnShuffle);
+        Assert.True(overlay.activeSelf);
+        Assert.Equal(Xy(button.transform.position), Xy(game.handGuild!.transform.position));
+        bed.Tap(bed.TappableTiles()[0]);
+        Assert.Equal(0, bed.BarCount);
+        float score = game.starGroup.score;
+
+        bed.Tap(button);
+        bed.host.StepSeconds(2f);
+        Assert.False(overlay.activeSelf);
+        Assert.Null(game.handGuild);
+        Assert.Equal(1, Preferences.GetInt(key, 0));
+        Assert.Equal(StarGroup.SCORE_MAX, score);
+    }
+
+    [Fact]
+    public void A_lesson_left_through_the_pause_popup_runs_again_at_the_next_play()
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 4));
+        var game = bed.Play();
+        bed.Tap(game.btnPause);
+        bed.Tap(game.pausePopup.btnRestart);
+        game = bed.WaitForNextPlay(game);
+        Assert.True(game.tut4Obj.activeSelf);
+        Assert.False(Config.GetTut_4_Finished());
+    }
+
+    [Fact]
+    public void The_first_start_of_level_5_with_a_free_wheel_opens_it_and_later_starts_do_not()
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 5));
+        bed.host.Boot("Play");
+        Assert.True(bed.host.StepUntil(() => Config.gameState != Config.GAME_STATE.START, 10f));
+        Assert.Equal(Config.GAME_STATE.SHOP, Config.gameState);
+        Assert.True(bed.game.spinPopup!.sceneObject.activeSelf);
+        Assert.True(Config.GetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5));
+
+        bed.host.Boot("Play");
+        bed.host.Step();
+        Assert.True(bed.host.StepUntil(() => Config.gameState != Config.GAME_STATE.START, 10f));
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        Assert.False(bed.game.spinPopup!.sceneObject.activeSelf);
+    }
+}

@@ -1,0 +1,181 @@
+using TileTrio.Engine;
+using TileTrio.Engine.Sdk;
+
+namespace TileTrio.Game.Tests.Game;
+
+public class WinPopupTests
+{
+    private static PlayBed Level(int level, int chestStars = 0, LocalAdMode ads = LocalAdMode.InstantSuccess) =>
+        new(ads, profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", level);
+            Config.SetChestCountStar(chestStars);
+            Config.SetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5);
+        });
+
+    /// <summary>The board reports an empty board with the meter at the given stars.</summary>
+    private static WinPopup Win(PlayBed bed, int stars)
+    {
+        var meter = bed.game.starGroup;
+        meter.currStar = stars;
+        bed.game.SetGameWin();
+        return bed.game.winPopup;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_win_grants_four_coins_per_star_records_them_and_feeds_the_chest(int stars)
+    {
+        using var bed = Level(6);
+        bed.Play();
+        int coins = Config.currCoin;
+        var win = Win(bed, stars);
+        Assert.Equal(coins + 4 * stars, Config.GetCoin());
+        Assert.Equal(stars, Config.LevelStar(6));
+        Assert.Equal(7, Config.currLevel);
+        Assert.Equal($"{4 * stars}", win.txtRewardCoin.text);
+        Assert.Equal($"{40 * stars}", win.txtOffer.text);
+
+        bed.host.StepSeconds(0.5f);
+        Assert.Equal(stars >= 1, win.listStars[0].activeSelf);
+        bed.host.StepSeconds(0.35f);
+        Assert.Equal(stars >= 3, win.listStars[2].activeSelf);
+        bed.host.StepSeconds(1.2f);
+        Assert.Equal(stars, Config.GetChestCountStar());
+        Assert.Equal($"{stars}/15", win.txtChestCountStar.text);
+        Assert.Equal(Config.GAME_STATE.WIN, Config.gameState);
+    }
+
+    [Fact]
+    public void A_replay_adds_only_the_stars_above_the_previous_best()
+    {
+        using var bed = Level(6, chestStars: 4);
+        Config.SetLevelStar(5, 2);
+        bed.Play(selectLevel: 5);
+        var win = Win(bed, 3);
+        Assert.Equal(1, win.addStar);
+        bed.host.StepSeconds(2.2f);
+        Assert.Equal(5, Config.GetChestCountStar());
+        Assert.Equal(6, Config.currLevel);
+        Assert.Equal(6, Config.currSelectLevel);
+    }
+
+    [Fact]
+    public void Fifteen_chest_stars_open_the_chest_and_the_meter_starts_again()
+    {
+        using var bed = Level(6, chestStars: 13);
+        bed.Play();
+        Win(bed, 3);
+        bed.host.StepSeconds(2.2f);
+        Assert.Equal(0, Config.GetChestCountStar());
+        Assert.True(bed.game.chestPopup!.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void Level_1_shows_next_early_with_the_hand_pointing_at_it_once_per_profile()
+    {
+        using var bed = Level(1);
+        Config.SetTut_1_Finished();
+        var game = bed.Play();
+        var win = Win(bed, 3);
+        bed.host.StepSeconds(1.65f);
+        Assert.NotNull(game.handGuild);
+        Assert.True(Config.GetTut_Finished(Config.TUT.TUT_NEXTLEVEL_LEVEL1));
+        Assert.False(win.btnNext.sceneObject.activeSelf);
+        bed.host.StepSeconds(0.2f);
+        Assert.True(win.btnNext.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void Other_levels_show_the_video_offer_alone_before_next()
+    {
+        using var bed = Level(6);
+        bed.Play();
+        var win = Win(bed, 2);
+        bed.host.StepSeconds(1.55f);
+        Assert.True(win.btnReward.sceneObject.activeSelf);
+        Assert.False(win.btnNext.sceneObject.activeSelf);
+        bed.host.StepSeconds(2f);
+        Assert.True(win.btnNext.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_video_grants_ten_times_the_coins_and_moves_on_without_an_interstitial()
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        int coins = Config.currCoin;
+        var win = Win(bed, 3);
+        bed.host.StepSeconds(2.5f);
+        int interstitials = bed.InterstitialsShown;
+        bed.Tap(win.btnReward);
+        Assert.Equal(coins + 120, Config.GetCoin());
+        Assert.Equal("120", win.txtRewardCoin.text);
+        bed.WaitForNextPlay(game);
+        Assert.Equal(7, GamePlayManager.instance!.level);
+        Assert.Equal(interstitials, bed.InterstitialsShown);
+    }
+
+    [Fact]
+    public void A_video_closed_early_grants_nothing_and_leaves_the_offer_open()
+    {
+        using var bed = Level(6, ads: LocalAdMode.EarlyClose);
+        bed.Play();
+        var win = Win(bed, 3);
+        bed.host.StepSeconds(2.5f);
+        int coins = Config.GetCoin();
+        bed.Tap(win.btnReward);
+        bed.host.StepSeconds(1f);
+        Assert.Equal(coins, Config.GetCoin());
+        Assert.False(win.lockGroup.activeSelf);
+        Assert.True(win.btnReward.Interactable);
+    }
+
+    [Theory]
+    [InlineData(4, 1, false)]
+    [InlineData(4, 2, false)]
+    [InlineData(4, 3, true)]
+    [InlineData(8, 1, false)]
+    [InlineData(8, 2, true)]
+    [InlineData(8, 4, true)]
+    [InlineData(11, 1, true)]
+    [InlineData(11, 2, true)]
+    public void Interstitials_follow_the_win_rhythm(int unlockedLevel, int winsThisRun, bool due)
+    {
+        Assert.Equal(due, WinPopup.IsInterstitialDue(unlockedLevel, winsThisRun));
+    }
+
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(3, false)]
+    public void Next_shows_a_due_interstitial_and_then_loads_the_next_level(int level, bool shown)
+    {
+        using var bed = Level(level);
+        var game = bed.Play();
+        var win = Win(bed, 3);
+        bed.host.StepSeconds(3.6f);
+        int before = bed.InterstitialsShown;
+        bed.Tap(win.btnNext);
+        bed.WaitForNextPlay(game);
+        Assert.Equal(level + 1, GamePlayManager.instance!.level);
+        Assert.Equal(shown ? before + 1 : before, bed.InterstitialsShown);
+    }
+
+    [Theory]
+    [InlineData(15, true)]
+    [InlineData(16, false)]
+    [InlineData(20, true)]
+    public void Winning_every_fifth_level_from_15_asks_for_a_rating(int level, bool asked)
+    {
+        using var bed = Level(level);
+        bed.Play();
+        Win(bed, 3);
+        bed.host.StepSeconds(0.4f);
+        Assert.False(bed.game.ratePopup!.sceneObject.activeSelf);
+        bed.host.StepSeconds(0.2f);
+        Assert.Equal(asked, bed.game.ratePopup!.sceneObject.activeSelf);
+    }
+}
