@@ -1,0 +1,70 @@
+using BenchmarkDotNet.Attributes;
+using TileTrio.Engine;
+
+namespace TileTrio.Bench;
+
+/// <summary>
+/// The board's algorithms on the largest hand-made level: generating it (against reading its file alone, the baseline),
+/// a hint request, and the cover update when a top tile leaves the board and comes back.
+/// </summary>
+[MemoryDiagnoser]
+public class BoardBenchmarks
+{
+    public const int LargestLevel = 40;
+
+    private string _text = "";
+    private ItemTile _top = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        DataFolder.SetOverride(Directory.CreateTempSubdirectory("tiletrio-bench-").FullName);
+        Preferences.Reload();
+        _text = LevelWriter.Write(LevelAssets.Load(LargestLevel), "bench");
+        StartLevel();
+        var board = GameLevelManager.instance!;
+        var top = board.listFloors[^1];
+        _top = top.GetChild(0).sceneObject.GetComponent<ItemTile>()!;
+    }
+
+    private static void StartLevel()
+    {
+        Runtime.Reset();
+        Screen.SetSize(1080, 1920);
+        GameApp.Initialize();
+        Config.SetTut_1_Finished();
+        Config.isSelectLevel = true;
+        Config.currSelectLevel = LargestLevel;
+        SceneManager.LoadSceneNow("Play");
+        for (int i = 0; i < 240 && Config.gameState != Config.GAME_STATE.PLAYING; i++) Runtime.Tick(1.0 / 60);
+    }
+
+    [Benchmark(Baseline = true)]
+    public LevelData ReadLevelFile() => LevelReader.Parse("bench", _text);
+
+    [Benchmark]
+    public int GenerateLargestLevel()
+    {
+        var playing = GameLevelManager.instance;
+        var board = LevelAssets.Template(LargestLevel).Instantiate();
+        // The board reads, deals and creates its tiles when it starts, in the next frame.
+        Runtime.Tick(1.0 / 60);
+        int tiles = board.listItemTileDatas.Count;
+        SceneObject.Destroy(board.sceneObject);
+        Runtime.Tick(1.0 / 60);
+        GameLevelManager.instance = playing;
+        return tiles;
+    }
+
+    [Benchmark]
+    public bool HintRequest() => GameLevelManager.instance!.CheckSuggestAvaiable();
+
+    [Benchmark]
+    public int TopTileLeavesAndReturns()
+    {
+        var detector = _top.itemTileCheckCollision.sceneObject;
+        detector.SetActive(false);
+        detector.SetActive(true);
+        return _top.itemTileCheckCollision.countCollision;
+    }
+}
