@@ -55,10 +55,13 @@ public static class LevelReader
                         $"expected one of items, timeA, stars, coins, xvalue, xpercent, board, floor; found \"{words[0]}\".");
             }
         }
-        if (!sawItems) throw new LevelFormatException(file, lines.Length, "expected an \"items\" line naming at least one item kind.");
-        if (level.floors.Count == 0) throw new LevelFormatException(file, lines.Length, "expected at least one \"floor\" block.");
+        if (!sawItems) throw new LevelFormatException(file, LastLine(lines), "expected an \"items\" line naming at least one item kind.");
+        if (level.floors.Count == 0) throw new LevelFormatException(file, LastLine(lines), "expected at least one \"floor\" block.");
         return level;
     }
+
+    /// <summary>The number of the file's last line (a final line break starts no line of its own).</summary>
+    private static int LastLine(string[] lines) => Math.Max(1, lines[^1].Length == 0 ? lines.Length - 1 : lines.Length);
 
     private static void ReadItems(string file, int lineNo, string[] words, LevelData level)
     {
@@ -86,7 +89,7 @@ public static class LevelReader
         int i = start + 1;
         for (; ; i++)
         {
-            if (i >= lines.Length) throw new LevelFormatException(file, lines.Length, $"expected \"end\" to close the floor begun on line {lineNo}.");
+            if (i >= lines.Length) throw new LevelFormatException(file, LastLine(lines), $"expected \"end\" to close the floor begun on line {lineNo}.");
             var row = lines[i].Trim();
             if (row == "end") break;
             if (row.Length == 0 || row[0] == '#') continue;

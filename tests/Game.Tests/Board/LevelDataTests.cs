@@ -1,0 +1,59 @@
+namespace TileTrio.Game.Tests.Board;
+
+public class LevelDataTests
+{
+    public static TheoryData<int> Levels()
+    {
+        var data = new TheoryData<int>();
+        for (int n = 1; n <= 40; n++) data.Add(n);
+        foreach (int n in new[] { 41, 97, 256, 500, 777, 999, 1000 }) data.Add(n);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_reads_and_keeps_the_rules(int number)
+    {
+        Assert.Equal(number <= 40, LevelAssets.HasFile(number));
+        var level = LevelAssets.Load(number);
+        Assert.Null(LevelRules.Check(level, number));
+        Assert.NotEmpty(level.items);
+    }
+
+    [Fact]
+    public void A_generated_level_is_the_same_every_time_and_round_trips_through_the_format()
+    {
+        string once = LevelGenerator.Generate(613);
+        Assert.Equal(once, LevelGenerator.Generate(613));
+        Assert.NotEqual(once, LevelGenerator.Generate(614));
+        var level = LevelReader.Parse("613", once);
+        Assert.Equal(once, LevelWriter.Write(level, "Level 613, generated"));
+    }
+
+    [Fact]
+    public void The_early_levels_ramp_up()
+    {
+        var first = LevelAssets.Load(1);
+        var last = LevelAssets.Load(40);
+        Assert.True(first.tileCount < LevelAssets.Load(10).tileCount && LevelAssets.Load(10).tileCount < last.tileCount);
+        Assert.True(first.items.Count < last.items.Count && first.floors.Count < last.floors.Count);
+    }
+
+    [Theory]
+    [InlineData("floor offset 0 0 origin 0 0\nXXX\nend\n", 3, "\"items\"")]
+    [InlineData("items 1 21\nfloor offset 0 0 origin 0 0\nXXX\nend\n", 1, "from 1 to 20")]
+    [InlineData("items 1 1\n", 1, "listed twice")]
+    [InlineData("items 1\nfloor offset 0 0 origin 0 0\nXXX\nXX\nend\n", 4, "row of 3 cells")]
+    [InlineData("items 1\nfloor offset 0 0 origin 0 0\nXOX\nend\n", 3, "found 'O'")]
+    [InlineData("items 1\nfloor offset 0 0 origin 0 0\nXXX\n", 3, "\"end\"")]
+    [InlineData("items 1\nstars 0 25 50\nfloor offset 0 0 origin 0 0\nXXX\nend\n", 2, "expected 4 number(s)")]
+    [InlineData("items 1\nboard 0 high\nfloor offset 0 0 origin 0 0\nXXX\nend\n", 2, "found \"high\"")]
+    [InlineData("items 1\nfloors 2\n", 2, "found \"floors\"")]
+    [InlineData("items 1\n", 1, "at least one \"floor\"")]
+    public void A_broken_file_names_the_file_the_line_and_what_was_expected(string text, int line, string expected)
+    {
+        var e = Assert.Throws<LevelFormatException>(() => LevelReader.Parse("levels/Broken.txt", text));
+        Assert.StartsWith($"levels/Broken.txt, line {line}:", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+}
