@@ -1,0 +1,146 @@
+using System.Numerics;
+using TileTrio.Engine;
+using TileTrio.Engine.Sdk;
+
+namespace TileTrio.Game.Tests.Menu;
+
+public class LevelListTests
+{
+    internal static VirtualGrid Grid() =>
+        MenuHarness.menu.levelPopup.sceneObject.GetComponentInChildren<VirtualGrid>()!;
+
+    /// <summary>The level cell now showing <paramref name="level"/>; fails when it is out of view.</summary>
+    internal static ItemLevel Cell(VirtualGrid grid, int level)
+    {
+        var cell = grid.CellFor(level - 1);
+        Assert.True(cell != null, $"level {level} is not in view");
+        return cell!.Find(MyGridItemViewsHolder.ITEM_VIEW_PATH)!.sceneObject.GetComponent<ItemLevel>()!;
+    }
+
+    private static MenuHarness OpenList(Action? seedProfile = null)
+    {
+        var run = new MenuHarness(seedProfile);
+        run.StartToMenu();
+        run.Press(MenuHarness.menu.btnLevel);
+        run.host.StepSeconds(0.6f);
+        return run;
+    }
+
+    private static int[] OnStars(ItemLevel cell)
+    {
+        var on = cell.spriteStar_On;
+        return new[] { cell.listStars.Count(s => s.sceneObject.activeSelf), cell.listStars.Count(s => s.sprite == on) };
+    }
+
+    [Fact]
+    public void On_a_fresh_profile_only_level_one_is_open_and_it_has_three_empty_stars()
+    {
+        using var run = OpenList();
+        var grid = Grid();
+        var first = Cell(grid, 1);
+        var second = Cell(grid, 2);
+
+        Assert.True(first.btnLevel.Interactable);
+        Assert.False(first.iconLock.sceneObject.activeSelf);
+        Assert.Equal("1", first.txtLevel.text);
+        Assert.Equal(new[] { 3, 0 }, OnStars(first));
+        Assert.False(second.btnLevel.Interactable);
+        Assert.True(second.iconLock.sceneObject.activeSelf);
+        Assert.False(second.txtLevel.sceneObject.activeSelf);
+        Assert.Equal(new[] { 0, 0 }, OnStars(second));
+        Assert.Equal(1000, grid.itemCount);
+        Assert.InRange(grid.createdCellCount, 8, 40);
+    }
+
+    [Fact]
+    public void Passed_levels_show_their_stored_stars_clamped_to_three_and_the_total_is_shown()
+    {
+        using var run = OpenList(() =>
+        {
+            Config.SetCurrLevel(6);
+            Config.SetLevelStar(2, 5);
+            Config.SetLevelStar(3, 1);
+        });
+        var grid = Grid();
+
+        Assert.Equal(new[] { 3, 3 }, OnStars(Cell(grid, 2)));
+        Assert.Equal(new[] { 3, 1 }, OnStars(Cell(grid, 3)));
+        Assert.Equal(new[] { 3, 0 }, OnStars(Cell(grid, 4)));
+        Assert.Equal(3, Cell(grid, 2).infoLevel.star);
+        Assert.Equal("6/3000", MenuHarness.menu.levelPopup.txtCounStar.text);
+    }
+
+    [Theory]
+    [InlineData("drag")]
+    [InlineData("wheel")]
+    public void Scrolling_rebinds_the_few_cells_to_the_levels_now_in_view(string how)
+    {
+        using var run = OpenList();
+        var grid = Grid();
+        var view = grid.scrollView!;
+        var centre = HeadlessHost.UiToScreen(view.viewport);
+        if (how == "drag") run.Drag(centre + new Vector2(0f, 400f), centre - new Vector2(0f, 500f));
+        else run.host.Scroll(centre, -12f);
+        run.host.StepSeconds(2f);
+
+        Assert.True(view.scrollOffset > 800f, $"the list moved, offset {view.scrollOffset}");
+        Assert.Null(grid.CellFor(0));
+        int firstRow = (int)(view.scrollOffset / (grid.cellSize.Y + grid.spacing.Y));
+        int level = firstRow * grid.columns + grid.columns + 1;
+        Assert.Equal(level, Cell(grid, level).infoLevel.level);
+        Assert.Equal(level.ToString(), Cell(grid, level).txtLevel.text);
+        Assert.InRange(grid.createdCellCount, 8, 40);
+    }
+
+    [Fact]
+    public void Scrolling_far_down_the_list_still_builds_only_a_screenful_of_cells()
+    {
+        using var run = OpenList();
+        var grid = Grid();
+        var centre = HeadlessHost.UiToScreen(grid.scrollView!.viewport);
+        int created = grid.createdCellCount;
+        for (int i = 0; i < 40; i++)
+        {
+            run.host.Scroll(centre, -10f);
+            run.host.StepSeconds(0.2f);
+        }
+
+        // The pool may breathe by a row or two while gliding, never by a screenful.
+        Assert.InRange(grid.createdCellCount, created, created + 3 * grid.columns);
+        Assert.Equal(1000, Cell(grid, 1000).infoLevel.level);
+    }
+
+    // An interstitial that is shown, fails to show or is missing all lead to the chosen level.
+    [Theory]
+    [InlineData(LocalAdMode.NoFill)]
+    [InlineData(LocalAdMode.InstantSuccess)]
+    [InlineData(LocalAdMode.ShowFailure)]
+    public void A_level_picked_from_the_list_is_replayed_after_the_popup_has_gone(LocalAdMode mode)
+    {
+        using var run = OpenList(() =>
+        {
+            Config.SetCurrLevel(5);
+            SdkServices.localAds.mode = mode;
+        });
+        var popup = MenuHarness.menu.levelPopup;
+        run.Press(Cell(Grid(), 2).btnLevel);
+        Assert.True(popup.lockGroup.activeSelf);
+        Assert.Equal(MenuScene.NAME, SceneManager.activeSceneName);
+
+        Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == "Play", 3f));
+        run.host.Step(2);
+        Assert.Equal(2, GamePlayManager.instance!.level);
+        Assert.False(Config.isSelectLevel);
+    }
+
+    [Fact]
+    public void A_locked_level_cannot_be_picked()
+    {
+        using var run = OpenList();
+        run.Press(Cell(Grid(), 3).btnLevel);
+        run.host.StepSeconds(1f);
+
+        Assert.True(MenuHarness.menu.levelPopup.sceneObject.activeSelf);
+        Assert.False(Config.isSelectLevel);
+    }
+}

@@ -1,0 +1,99 @@
+using TileTrio.Engine;
+
+namespace TileTrio.Game.Tests.Menu;
+
+public class MenuTests
+{
+    [Fact]
+    public void The_entrance_shows_every_entry_but_the_hidden_one_and_names_the_current_level()
+    {
+        using var run = new MenuHarness(() => Config.SetCurrLevel(4));
+        run.StartToMenu();
+        var m = MenuHarness.menu;
+
+        Assert.All(new[] { m.btnSetting, m.btnShop, m.btnPlay, m.btnLevel, m.btnChest },
+            b => Assert.True(b.sceneObject.activeInHierarchy, b.name));
+        Assert.True(m.coinGroup.sceneObject.activeInHierarchy);
+        Assert.True(m.logo.sceneObject.activeInHierarchy);
+        Assert.False(m.btnParty.sceneObject.activeSelf);
+        Assert.Equal("Level:4", m.txtLevel.text);
+    }
+
+    public static TheoryData<string, string> Entries => new()
+    {
+        { "btnSetting", "SettingPopup" },
+        { "btnShop", "ShopPopup2" },
+        { "btnLevel", "LevelPopup" },
+        { "btnAddCoin", "ShopPopup2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public void Each_entry_opens_its_popup(string entry, string popup)
+    {
+        using var run = new MenuHarness();
+        run.StartToMenu();
+        var m = MenuHarness.menu;
+        var button = entry switch
+        {
+            "btnSetting" => m.btnSetting,
+            "btnShop" => m.btnShop,
+            "btnLevel" => m.btnLevel,
+            _ => m.coinGroup.btnAddCoin,
+        };
+
+        run.Press(button);
+
+        var root = m.objPopups!.Find(popup)!.sceneObject;
+        Assert.True(root.activeSelf, popup + " is open");
+        Assert.Equal(MenuScene.NAME, SceneManager.activeSceneName);
+    }
+
+    [Fact]
+    public void Play_starts_the_current_level()
+    {
+        using var run = new MenuHarness(() => Config.SetCurrLevel(3));
+        run.StartToMenu();
+        run.host.TapUi((Engine.RectTransform)MenuHarness.menu.btnPlay.transform);
+
+        Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == "Play", 1f));
+        run.host.Step(2);
+        Assert.Equal(3, GamePlayManager.instance!.level);
+    }
+
+    [Fact]
+    public void Esc_closes_the_topmost_popup_once_its_close_button_is_there()
+    {
+        using var run = new MenuHarness();
+        run.StartToMenu();
+        var level = MenuHarness.menu.levelPopup;
+        run.Press(MenuHarness.menu.btnLevel);
+        run.host.StepSeconds(0.3f);
+        Assert.True(level.btnClose.sceneObject.activeInHierarchy);
+
+        run.host.Key("Escape");
+        run.host.StepSeconds(1.5f);
+
+        Assert.False(level.sceneObject.activeSelf);
+        Assert.Equal(LevelPopup.LEVELPOPUP_ACTION_TYPE.Close, level.typeAction);
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    [InlineData(11, true)]
+    public void Ten_taps_on_the_hidden_switch_open_every_level(int taps, bool open)
+    {
+        using var run = new MenuHarness();
+        run.StartToMenu();
+        for (int i = 0; i < taps; i++) MenuHarness.menu.TouchParty();
+
+        run.Press(MenuHarness.menu.btnLevel);
+        run.host.StepSeconds(0.6f);
+
+        var cell = LevelListTests.Cell(LevelListTests.Grid(), 10);
+        Assert.Equal(open, Config.isHackMode);
+        Assert.Equal(open, cell.btnLevel.Interactable);
+        Assert.Equal(!open, cell.iconLock.sceneObject.activeSelf);
+    }
+}

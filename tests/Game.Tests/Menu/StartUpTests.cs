@@ -1,0 +1,68 @@
+using TileTrio.Engine;
+using TileTrio.Engine.Sdk;
+
+namespace TileTrio.Game.Tests.Menu;
+
+public class StartUpTests
+{
+    // Ready analytics lets the loading screen go at once; without it the screen waits out its 2 s.
+    [Theory]
+    [InlineData(true, 0.1f)]
+    [InlineData(false, LoadSceneManager.MAX_LOAD_TIME)]
+    public void The_loading_screen_moves_on_when_analytics_is_ready_or_after_two_seconds(bool analyticsReady, float expectedSeconds)
+    {
+        using var run = new MenuHarness();
+        if (!analyticsReady) SdkServices.localAnalytics.dependencyStatus = DependencyStatus.UnavailableOther;
+        run.Start();
+        Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == LoadScene.NAME, 0.2f));
+        float loadingFrom = Time.time;
+        int menus = 0;
+        SceneManager.sceneLoaded += name => { if (name == MenuScene.NAME) menus++; };
+
+        Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == MenuScene.NAME, 3f));
+        float waited = Time.time - loadingFrom;
+        run.host.StepSeconds(2.5f);
+
+        Assert.InRange(waited, expectedSeconds - 0.1f, expectedSeconds + 0.05f);
+        Assert.Equal(1, menus);
+        Assert.False(Log.debugEnabled);
+        Assert.Equal(60, Time.targetFrameRate);
+    }
+
+    [Fact]
+    public void The_loading_screen_warms_the_profile_and_starts_the_music()
+    {
+        using var run = new MenuHarness(() =>
+        {
+            Config.SetCoin(345);
+            Config.SetCurrLevel(12);
+            Config.SetLevelStar(3, 2);
+        });
+        TempProfile.Relaunch();
+        GameApp.Initialize();
+        SdkServices.SetSynchronous(true);
+        run.Start();
+        run.host.Step(3);
+
+        Assert.Equal((345, 12, 2), (Config.currCoin, Config.currLevel, Config.LevelStar(3)));
+        Assert.True(SdkServices.localSocial.IsInitialized);
+        Assert.NotNull(MusicManager.instance);
+        Assert.Contains(run.host.sounds, s => s.clip?.name.StartsWith("music_bg") == true);
+    }
+
+    [Fact]
+    public void A_start_level_from_the_command_line_is_played_once_as_if_picked_in_the_level_select()
+    {
+        using var run = new MenuHarness();
+        LaunchOptions.current.level = 7;
+        run.Start();
+        Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == "Play", 3f));
+        run.host.Step(2);
+
+        Assert.Equal(7, GamePlayManager.instance!.level);
+        Assert.Null(LaunchOptions.current.level);
+
+        SceneManager.LoadScene(LoadScene.NAME);
+        Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == MenuScene.NAME, 3f));
+    }
+}
