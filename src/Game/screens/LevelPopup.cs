@@ -69,6 +69,9 @@ public sealed class LevelPopup : Behaviour
     {
         typeAction = LEVELPOPUP_ACTION_TYPE.Close;
         Hide();
+        // Opened from the pause popup: closing the list goes back to the paused play.
+        var game = GamePlayManager.instance;
+        if (game != null && game.isActiveAndEnabled) game.SetUnPause();
     }
 
     public void SelectLevel(InfoLevel infoLevel)

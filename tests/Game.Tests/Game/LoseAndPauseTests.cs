@@ -139,14 +139,20 @@ public class LoseAndPauseTests
     }
 
     [Fact]
-    public void Pause_level_select_opens_the_level_list_and_the_game_stays_paused()
+    public void Pause_level_select_opens_the_level_list_paused_and_closing_it_resumes()
     {
         using var bed = Level(6);
         var game = bed.Play();
         bed.Tap(game.btnPause);
         bed.Tap(game.pausePopup.btnLevelSelect);
         Assert.True(bed.host.StepUntil(() => !game.pausePopup.sceneObject.activeSelf, 3f));
-        Assert.True(game.pausePopup.levelPopup!.sceneObject.activeSelf);
+        var levels = game.pausePopup.levelPopup!;
+        Assert.True(levels.sceneObject.activeSelf);
         Assert.Equal(Config.GAME_STATE.PAUSE, Config.gameState);
+
+        bed.host.StepSeconds(1f);
+        bed.Tap(levels.btnClose);
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        Assert.True(bed.host.StepUntil(() => !levels.sceneObject.activeSelf, 3f));
     }
 }

@@ -69,7 +69,7 @@ internal sealed class PlayBed : IDisposable
     /// <summary>A tap on a kit button, then time for its click animation to end and its action to run.</summary>
     public void Tap(LMUIButton button)
     {
-        host.TapUi(button.rectTransform);
+        host.TapUi((RectTransform)button.transform);
         host.StepSeconds(0.6f);
     }
 
