@@ -21,7 +21,6 @@ public sealed partial class LocalAdOverlay : Behaviour
 
     public bool isRewarded => _onRewarded != null;
     public bool rewardEarned { get; private set; }
-    public float secondsLeft => _secondsLeft;
     public string statusText { get; private set; } = "";
 
     internal static LocalAdOverlay OpenInterstitial(LocalAdPlatform platform, Action onClosed) =>
