@@ -5,7 +5,7 @@ namespace TileTrio.Bench;
 
 /// <summary>
 /// The board's algorithms on the largest hand-made level: generating it (against reading its file alone, the baseline),
-/// a hint request, and the cover update when a top tile leaves the board and comes back.
+/// a frame of play on it, a hint request, and the cover update when a top tile leaves the board and comes back.
 /// </summary>
 [MemoryDiagnoser]
 public class BoardBenchmarks
@@ -55,6 +55,10 @@ public class BoardBenchmarks
         GameLevelManager.instance = playing;
         return tiles;
     }
+
+    /// <summary>One frame of the whole game with the largest board at rest, cover detectors included.</summary>
+    [Benchmark]
+    public void PlayingFrame() => Runtime.Tick(1.0 / 60);
 
     [Benchmark]
     public bool HintRequest() => GameLevelManager.instance!.CheckSuggestAvaiable();
