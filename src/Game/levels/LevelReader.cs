@@ -13,7 +13,7 @@ namespace TileTrio;
 /// coins 2 1 2 3            coin value by star count
 /// xvalue 2 3 4 5           reward multipliers
 /// xpercent 50 20 20 10     their chances
-/// board 0 1.6              local position of the board node
+/// board 0 1.3              local position of the board node
 /// floor offset 0.6 0.6 origin -2 -1
 /// .##.                     rows from the top down: 'X' holds a tile, '.' is empty;
 /// XXXX                     the bottom row is y = origin y, the first column x = origin x
@@ -23,7 +23,7 @@ namespace TileTrio;
 /// </summary>
 public static class LevelReader
 {
-    public const float DefaultBoardY = 1.6f;
+    public const float DefaultBoardY = 1.3f;
     public const int MaxItemKind = 20;
 
     public static LevelData Parse(string file, string text)
