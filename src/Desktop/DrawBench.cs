@@ -10,11 +10,14 @@ namespace TileTrio.Desktop;
 
 /// <summary>
 /// Times the host's painting of one frame's draw list against a bare loop that draws the same sprites and strings
-/// straight from the atlas with one sprite batch, and prints both with their draw calls and allocations.
+/// (outlines included) straight from the atlas with one sprite batch, and prints both with their draw calls and
+/// allocations. The two alternate in rounds and the best round of each counts, so other load on the machine
+/// disturbs the ratio less.
 /// </summary>
 public static class DrawBench
 {
     private const int WarmUpFrames = 30;
+    private const int Rounds = 5;
 
     private readonly record struct Quad(Texture2D page, XnaVector2 position, XnaRectangle source, XnaColor color, float rotation, XnaVector2 origin, XnaVector2 scale);
 
@@ -23,16 +26,26 @@ public static class DrawBench
     public static void Run(GraphicsDevice device, DrawListRenderer renderer, DrawList list, RenderTarget2D picture, int frames)
     {
         int w = picture.Width, h = picture.Height;
-        var host = Measure(device, picture, frames, () => renderer.Draw(list, w, h));
         var (quads, lines) = Collect(list, renderer.pages);
         using var batch = new SpriteBatch(device);
         using var fonts = new FontSystem();
         fonts.AddFont(FontFile.Read());
         var clear = HostColor.Opaque(list.clearColor);
-        var bare = Measure(device, picture, frames, () => DrawBare(device, batch, fonts, clear, quads, lines));
+        Action paintHost = () => renderer.Draw(list, w, h);
+        Action paintBare = () => DrawBare(device, batch, fonts, clear, quads, lines);
+        var host = (ms: double.MaxValue, drawCalls: 0L, bytes: 0L);
+        var bare = host;
+        int perRound = Math.Max(1, frames / Rounds);
+        for (int r = 0; r < Rounds; r++)
+        {
+            var h1 = Measure(device, picture, perRound, paintHost);
+            var b1 = Measure(device, picture, perRound, paintBare);
+            if (h1.ms < host.ms) host = h1;
+            if (b1.ms < bare.ms) bare = b1;
+        }
         int glyphs = 0;
         foreach (var l in lines) glyphs += l.text.Length;
-        Console.Out.WriteLine($"draw-bench: {frames} frames of {w}x{h}, {quads.Length} sprites, {lines.Length} strings ({glyphs} glyphs)");
+        Console.Out.WriteLine($"draw-bench: best of {Rounds} rounds of {perRound} frames at {w}x{h}, {quads.Length} sprites, {lines.Length} strings ({glyphs} glyphs)");
         Console.Out.WriteLine($"host: {host.ms:0.000} ms/frame, {host.drawCalls} draw calls, {host.bytes} bytes allocated/frame");
         Console.Out.WriteLine($"bare: {bare.ms:0.000} ms/frame, {bare.drawCalls} draw calls");
         Console.Out.WriteLine($"ratio host/bare: {host.ms / bare.ms:0.00}");
@@ -84,7 +97,7 @@ public static class DrawBench
         var lines = new List<Line>();
         foreach (ref readonly var c in list.AsSpan())
         {
-            if (c.kind == DrawKind.Sprite && c.sprite != null)
+            if (c.kind is DrawKind.Sprite or DrawKind.RadialFill && c.sprite != null)
                 quads.Add(new Quad(pages.Get(c.sprite.texture), new(c.position.X, c.position.Y),
                     new(c.source.x, c.source.y, c.source.width, c.source.height), HostColor.Premultiplied(c.color),
                     c.rotation, new(c.origin.X, c.origin.Y), new(c.scale.X, c.scale.Y)));
@@ -93,7 +106,10 @@ public static class DrawBench
                 float px = c.fontSize * MathF.Abs(c.scale.X);
                 int size = TextDrawer.PixelSizes[TextDrawer.PickSize(px)];
                 float s = px / size;
-                lines.Add(new Line(c.text, new(c.position.X, c.position.Y), HostColor.Premultiplied(c.color), new(s, s), size));
+                // An outlined label is drawn nine times by the host; the bare loop draws as many glyphs.
+                int copies = c.outlineWidth > 0f && c.outlineColor.a > 0f ? 9 : 1;
+                for (int k = 0; k < copies; k++)
+                    lines.Add(new Line(c.text, new(c.position.X + k, c.position.Y), HostColor.Premultiplied(c.color), new(s, s), size));
             }
         }
         return (quads.ToArray(), lines.ToArray());

@@ -7,8 +7,9 @@ using XnaVector3 = Microsoft.Xna.Framework.Vector3;
 namespace TileTrio.Desktop;
 
 /// <summary>
-/// Draws a sprite revealed by a radial wipe that starts at 12 o'clock, as a small triangle fan over the sprite's
-/// rectangle. Rare (timers, cooldowns), so it leaves the sprite batch for its own draw.
+/// Draws a sprite revealed by a radial wipe around its centre, starting at the side its fill origin names
+/// (0 bottom, 1 right, 2 top, 3 left), as a small triangle fan over the sprite's rectangle.
+/// Rare (timers, cooldowns), so it leaves the sprite batch for its own draw.
 /// </summary>
 public sealed class RadialFillDrawer : IDisposable
 {
@@ -48,7 +49,7 @@ public sealed class RadialFillDrawer : IDisposable
         float sweep = fill * MathF.Tau;
         var colour = HostColor.Premultiplied(c.color);
         int n = 0;
-        var previous = new XnaVector2(0f, -0.5f);
+        var previous = FromOrigin(new XnaVector2(0f, -0.5f), c.fillOrigin);
         float previousAngle = 0f;
         for (int k = 0; k <= Corners.Length; k++)
         {
@@ -58,6 +59,7 @@ public sealed class RadialFillDrawer : IDisposable
             float angle = last ? sweep : cornerAngle;
             var point = last ? EdgePoint(angle) : Corners[k];
             if (!c.fillClockwise) point.X = -point.X;
+            point = FromOrigin(point, c.fillOrigin);
             if (angle > previousAngle)
             {
                 Put(ref n, XnaVector2.Zero, c, page, colour);
@@ -69,6 +71,15 @@ public sealed class RadialFillDrawer : IDisposable
             if (last) break;
         }
         return n;
+    }
+
+    /// <summary>Turns a point of a wipe that starts at the top so that the wipe starts at <paramref name="origin"/>.</summary>
+    private static XnaVector2 FromOrigin(XnaVector2 p, int origin)
+    {
+        // Quarter turns clockwise from the top: top 0, right 1, bottom 2, left 3.
+        int quarters = origin switch { 0 => 2, 1 => 1, 3 => 3, _ => 0 };
+        for (int i = 0; i < quarters; i++) p = new XnaVector2(-p.Y, p.X);
+        return p;
     }
 
     /// <summary>Where a ray from the centre at <paramref name="angle"/> (clockwise from up) meets the unit square.</summary>

@@ -5,7 +5,7 @@ namespace TileTrio;
 
 /// <summary>
 /// The showcase's little board: a tile is tappable when no tile of a higher floor overlaps it;
-/// a tapped tile flies to the next free cell of the bar, and a full bar empties.
+/// a tapped tile flies to the next free cell of the bar, and a full bar empties. Shuffle deals the pictures anew.
 /// </summary>
 public sealed class ShowcaseBoard : Behaviour
 {
@@ -21,6 +21,8 @@ public sealed class ShowcaseBoard : Behaviour
     public AudioClip? tapSound;
     private readonly List<ShowcaseTile> _bar = new();
     private readonly List<SpriteRenderer> _renderers = new();
+    private readonly List<SpriteRenderer> _fruits = new();
+    private readonly List<Sprite?> _pictures = new();
     private ShowcaseTile? _flying;
     private Vector3 _from, _to;
     private float _flightTime;
@@ -44,6 +46,27 @@ public sealed class ShowcaseBoard : Behaviour
         SetLayer(tile, "Move");
         audio?.PlayOneShot(tapSound);
         Refresh();
+    }
+
+    /// <summary>Deals the pictures of the tiles still on the board among them at random.</summary>
+    public void Shuffle()
+    {
+        _fruits.Clear();
+        _pictures.Clear();
+        foreach (var tile in tiles)
+        {
+            if (tile.inBar) continue;
+            var fruit = tile.sceneObject.Find("Fruit")!.GetComponent<SpriteRenderer>()!;
+            _fruits.Add(fruit);
+            _pictures.Add(fruit.sprite);
+        }
+        for (int i = _pictures.Count - 1; i > 0; i--)
+        {
+            int j = GameRandom.Range(0, i + 1);
+            (_pictures[i], _pictures[j]) = (_pictures[j], _pictures[i]);
+        }
+        for (int i = 0; i < _fruits.Count; i++) _fruits[i].sprite = _pictures[i];
+        audio?.PlayOneShot(tapSound);
     }
 
     protected override void Update()

@@ -48,4 +48,37 @@ public class ShowcaseSceneTests
         host.TapWorld(covered.transform.position);
         Assert.True(covered.inBar);
     }
+
+    [Fact]
+    public void TheShuffleButtonDealsTheSamePicturesAnew()
+    {
+        using var host = Boot();
+        var fruits = Runtime.rootObjects.First(o => o.name == "Board").GetComponent<ShowcaseBoard>()!.tiles
+            .Select(t => t.sceneObject.Find("Fruit")!.GetComponent<SpriteRenderer>()!).ToList();
+        var before = fruits.Select(f => f.sprite!.name).ToList();
+        var button = Runtime.rootObjects.First(o => o.name == "Canvas").Find("ShuffleButton")!;
+        host.ClearSounds();
+
+        host.TapUi((RectTransform)button.transform);
+
+        var after = fruits.Select(f => f.sprite!.name).ToList();
+        Assert.NotEqual(before, after);
+        Assert.Equal(before.OrderBy(n => n), after.OrderBy(n => n));
+        Assert.Contains(host.sounds, s => s.clip?.name == "block_click");
+    }
+
+    [Fact]
+    public void TheTimelineRewritesTheHintAndStartsOver()
+    {
+        using var host = Boot();
+        var hint = Runtime.rootObjects.First(o => o.name == "Canvas").Find("Hint")!.GetComponent<Label>()!;
+        Assert.Equal(ShowcaseScene.HintTap, hint.text);
+
+        host.StepSeconds(1.6f);
+        Assert.Equal(ShowcaseScene.HintMatch, hint.text);
+        host.StepSeconds(1.5f);
+        Assert.Equal(ShowcaseScene.HintTap, hint.text);
+        host.StepSeconds(1.5f);
+        Assert.Equal(ShowcaseScene.HintMatch, hint.text);
+    }
 }
