@@ -12,15 +12,17 @@ public static class CommandLine
         "  --seed N             fixed random seed\n" +
         "  --level N            after loading, start level N once instead of showing the menu\n" +
         "  --screenshot FILE    write the picture as PNG after --frames frames (default 60) and exit\n" +
-        "  --frames N           frames to render before the screenshot\n" +
+        "  --frames N           frames to run before the screenshot or the draw benchmark\n" +
         "  --windowed WxH       window size in pixels (default 540x960)\n" +
         "  --show win|lose|pause  open that popup of the game screen as soon as play starts (for screenshots)\n" +
-        "  --bench-draw N       time N frames of drawing, print the figures and exit\n" +
+        "  --bench-draw N       after --frames frames (default 300), time N frames of drawing, print the figures and exit\n" +
         "  --help               show this text";
 
     public static bool AsksForHelp(IReadOnlyList<string> args) => args.Contains("--help") || args.Contains("-h");
 
     public const int DefaultScreenshotFrames = 60;
+    /// <summary>Enough for the start-up to reach the menu, so the benchmark draws a real screen.</summary>
+    public const int DefaultBenchFrames = 300;
     private const int MinWindowSide = 64;
     private const int MaxWindowSide = 16384;
 
@@ -113,9 +115,9 @@ public static class CommandLine
     private static bool Validate(LaunchOptions o, bool framesGiven, out string error)
     {
         error = "";
-        if (framesGiven && o.screenshot == null)
+        if (framesGiven && o.screenshot == null && o.benchDrawFrames == 0)
         {
-            error = "--frames only counts with --screenshot FILE";
+            error = "--frames only counts with --screenshot FILE or --bench-draw N";
             return false;
         }
         if (o.screenshot != null && o.benchDrawFrames > 0)
@@ -123,7 +125,7 @@ public static class CommandLine
             error = "--screenshot and --bench-draw cannot be combined";
             return false;
         }
-        if (o.screenshot != null && !framesGiven) o.frames = DefaultScreenshotFrames;
+        if (!framesGiven) o.frames = o.screenshot != null ? DefaultScreenshotFrames : o.benchDrawFrames > 0 ? DefaultBenchFrames : 0;
         return true;
     }
 

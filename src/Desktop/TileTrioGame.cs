@@ -99,7 +99,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         base.Draw(gameTime);
         _framesDrawn++;
         if (_options.screenshot != null && _framesDrawn >= _options.frames) FinishScreenshot();
-        else if (_options.benchDrawFrames > 0) FinishBench();
+        else if (_options.benchDrawFrames > 0 && _framesDrawn >= _options.frames) FinishBench();
     }
 
     /// <summary>Paints the frame's draw list into the game's picture.</summary>

@@ -17,7 +17,6 @@ public static class GameApp
             "Hover", "Move", "Tut", "TutHover", "TutMove", "TutUI", "Effect");
         LevelAssets.Register();
         HandGuideLayout.Register();
-        SceneManager.Register("Showcase", ShowcaseScene.Build);
         SceneManager.Register("Play", PlayScene.Build);
         SceneManager.Register(PreLoadScene.NAME, PreLoadScene.Build);
         SceneManager.Register(LoadScene.NAME, LoadScene.Build);

@@ -29,10 +29,12 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void AScreenshotWithoutFramesTakesTheDefault()
+    public void AScreenshotOrABenchmarkWithoutFramesTakesItsDefault()
     {
-        Assert.True(CommandLine.TryParse(new[] { "--screenshot", "a.png" }, out var o, out _));
-        Assert.Equal(CommandLine.DefaultScreenshotFrames, o.frames);
+        Assert.True(CommandLine.TryParse(new[] { "--screenshot", "a.png" }, out var shot, out _));
+        Assert.Equal(CommandLine.DefaultScreenshotFrames, shot.frames);
+        Assert.True(CommandLine.TryParse(new[] { "--bench-draw", "100" }, out var bench, out _));
+        Assert.Equal((100, CommandLine.DefaultBenchFrames), (bench.benchDrawFrames, bench.frames));
     }
 
     [Theory]
@@ -43,7 +45,7 @@ public class CommandLineTests
     [InlineData("--level 2.5", "--level must be a positive whole number")]
     [InlineData("--level 99999999999", "--level must be a positive whole number")]
     [InlineData("--seed abc", "--seed must be a whole number")]
-    [InlineData("--frames 10", "--frames only counts with --screenshot")]
+    [InlineData("--frames 10", "--frames only counts with --screenshot FILE or --bench-draw N")]
     [InlineData("--screenshot a.png --frames 0", "--frames must be a positive whole number")]
     [InlineData("--windowed 540", "--windowed must be WIDTHxHEIGHT")]
     [InlineData("--windowed 540x", "--windowed must be WIDTHxHEIGHT")]

@@ -3,12 +3,15 @@ namespace TileTrio.Engine;
 /// <summary>Builds the frame's draw list: world renderers sorted, then the UI canvases on top.</summary>
 public static class FrameRenderer
 {
-    // The sort runs on packed keys with no object references in them: moving 500 structs that hold
-    // references through an introsort cost more than everything else in the frame.
+    // The sort runs on packed keys with no object references in them, and only when the keys differ from the
+    // last frame's: most frames move sprites without changing their layer, order or depth.
     private static Renderer?[] _renderers = new Renderer?[512];
     private static UInt128[] _keys = new UInt128[512];
+    private static UInt128[] _lastKeys = new UInt128[512];
+    private static UInt128[] _sortKeys = new UInt128[512];
     private static int[] _order = new int[512];
     private static int _count;
+    private static int _lastCount = -1;
     private static readonly List<Canvas> _canvases = new();
 
     /// <summary>The canvases of the last built frame, bottom to top; pointer raycasts walk them top-down.</summary>
@@ -27,7 +30,7 @@ public static class FrameRenderer
         if (camera != null)
         {
             list.clearColor = camera.backgroundColor;
-            Array.Sort(_keys, _order, 0, _count);
+            if (!SameKeysAsLastFrame()) SortKeys();
             for (int i = 0; i < _count; i++)
             {
                 int k = _order[i];
@@ -37,6 +40,20 @@ public static class FrameRenderer
         }
         if (_canvases.Count > 1) _canvases.Sort(_canvasOrder);
         for (int i = 0; i < _canvases.Count; i++) _canvases[i].Emit(list);
+    }
+
+    private static bool SameKeysAsLastFrame() =>
+        _count == _lastCount && System.Runtime.InteropServices.MemoryMarshal.AsBytes(_keys.AsSpan(0, _count))
+            .SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(_lastKeys.AsSpan(0, _count)));
+
+    /// <summary>Finds the painting order of this frame's renderers (indices into the collected ones).</summary>
+    private static void SortKeys()
+    {
+        Array.Copy(_keys, _lastKeys, _count);
+        Array.Copy(_keys, _sortKeys, _count);
+        _lastCount = _count;
+        for (int i = 0; i < _count; i++) _order[i] = i;
+        Array.Sort(_sortKeys, _order, 0, _count);
     }
 
     private static void Collect(SceneObject obj)
@@ -68,11 +85,12 @@ public static class FrameRenderer
         {
             Array.Resize(ref _renderers, _count * 2);
             Array.Resize(ref _keys, _count * 2);
+            Array.Resize(ref _lastKeys, _count * 2);
+            Array.Resize(ref _sortKeys, _count * 2);
             Array.Resize(ref _order, _count * 2);
         }
         _renderers[_count] = r;
         _keys[_count] = SortKey(r.sortingLayerIndex, r.sortingOrder, r.transform.localToWorldMatrix.M43, _count);
-        _order[_count] = _count;
         _count++;
     }
 

@@ -55,7 +55,12 @@ public static class GameAssets
         EnsureLoaded();
         foreach (var (path, sprite) in _sprites!) Resources.Register("Sprite/" + path, sprite);
         foreach (var (name, clip) in _clips!) Resources.Register("Sound/" + name, clip);
+        if (_sprites.TryGetValue("ui/white", out var white)) Graphic.whiteSprite = FlatWhite(white);
     }
+
+    /// <summary>The middle of ui/white, away from its filtered edge, for flat rectangles drawn from the atlas.</summary>
+    private static Sprite FlatWhite(Sprite white) =>
+        new("ui/white#flat", white.texture, new RectInt(white.rect.x + 2, white.rect.y + 2, white.rect.width - 4, white.rect.height - 4));
 
     private static void EnsureLoaded()
     {

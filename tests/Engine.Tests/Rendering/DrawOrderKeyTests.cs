@@ -42,4 +42,41 @@ public class DrawOrderKeyTests
             "5 near", "6 order max", "7 front",
         }, painted);
     }
+
+    [Fact]
+    public void TheOrderFollowsChangesFromFrameToFrame()
+    {
+        using var host = new HeadlessHost();
+        SortingLayers.Define("Default", "Move");
+        new SceneObject("Camera").AddComponent<Camera>();
+        Add("a", "Default", 0, 0f);
+        Add("b", "Default", 1, 0f);
+        string[] Painted() => host.drawList.AsSpan().ToArray().Select(c => c.owner!.name).ToArray();
+        SpriteRenderer R(string name) => Runtime.rootObjects.First(o => o.name == name).GetComponent<SpriteRenderer>()!;
+
+        host.Step();
+        Assert.Equal(new[] { "a", "b" }, Painted());
+
+        R("a").sortingOrder = 2;
+        host.Step();
+        Assert.Equal(new[] { "b", "a" }, Painted());
+
+        R("b").sortingLayerName = "Move";
+        host.Step();
+        Assert.Equal(new[] { "a", "b" }, Painted());
+
+        R("b").sortingLayerName = "Default";
+        R("b").transform.localPosition = new Vector3(0, 0, -1f);
+        R("a").sortingOrder = 1;
+        host.Step();
+        Assert.Equal(new[] { "a", "b" }, Painted());
+
+        R("a").transform.localPosition = new Vector3(0, 0, -2f);
+        host.Step();
+        Assert.Equal(new[] { "b", "a" }, Painted());
+
+        Add("c", "Default", -1, 0f);
+        host.Step();
+        Assert.Equal(new[] { "c", "b", "a" }, Painted());
+    }
 }

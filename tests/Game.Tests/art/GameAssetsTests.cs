@@ -33,6 +33,14 @@ public class GameAssetsTests
                 Assert.Equal(0xFFFFFFFFu, BitConverter.ToUInt32(page.pixels, (y * page.width + x) * 4));
     }
 
+    [Fact]
+    public void FlatRectanglesDrawFromTheAtlasPage()
+    {
+        using var host = new HeadlessHost();
+        GameApp.Initialize();
+        Assert.Same(GameAssets.textures[0], Graphic.whiteSprite.texture);
+    }
+
     [Theory]
     [InlineData("ui/btn_green", 56, 48)]
     [InlineData("ui/panel", 64, 64)]
