@@ -53,14 +53,18 @@ public sealed partial class GamePlayManager
         spinPopup.OpenSpinPopup();
     }
 
-    /// <summary>Escape pauses a running play, continues from the pause popup and closes the lose popup.</summary>
+    /// <summary>Escape pauses a running play; otherwise it closes the topmost open popup that can be closed.</summary>
     private void OnEscape()
     {
-        switch (Config.gameState)
+        if (Config.gameState == Config.GAME_STATE.PLAYING)
         {
-            case Config.GAME_STATE.PLAYING: TouchPause(); break;
-            case Config.GAME_STATE.PAUSE: pausePopup.TouchBack(); break;
-            case Config.GAME_STATE.LOSE: losePopup.TouchBack(); break;
+            TouchPause();
+            return;
+        }
+        for (int i = transform.childCount - 1; i >= 0; i--)
+        {
+            var target = transform.GetChild(i).sceneObject.GetComponent<BackKeyTarget>();
+            if (target != null && target.TryBack()) return;
         }
     }
 }

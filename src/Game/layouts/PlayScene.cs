@@ -199,5 +199,10 @@ public static class PlayScene
         game.ratePopup = RatePopupLayout.Build(screen);
         game.pausePopup.levelPopup = LevelPopupLayout.Build(screen);
         NotificationPopupLayout.Build(screen);
+        BackKeyTarget.Attach(game.pausePopup, game.pausePopup.btnContinue, game.pausePopup.lockGroup);
+        BackKeyTarget.Attach(game.losePopup, game.losePopup.btnClose, game.losePopup.lockGroup);
+        BackKeyTarget.Attach(game.winPopup, null, null);
+        var levels = game.pausePopup.levelPopup;
+        BackKeyTarget.Attach(levels, levels.btnClose, levels.lockGroup);
     }
 }

@@ -135,13 +135,6 @@ public sealed class LosePopup : Behaviour
         Close();
     }
 
-    /// <summary>The back key closes the popup like its cross, unless a choice is already under way.</summary>
-    public void TouchBack()
-    {
-        if (!sceneObject.activeInHierarchy || lockGroup.activeSelf || !popup.activeSelf) return;
-        TouchClose();
-    }
-
     private void Close()
     {
         typeAction = LOSE_TYPE_ACTION.CLOSE;

@@ -91,13 +91,6 @@ public sealed class PausePopup : Behaviour
         HidePopupView();
     }
 
-    /// <summary>The back key: continue, unless a way out is already under way.</summary>
-    public void TouchBack()
-    {
-        if (!sceneObject.activeInHierarchy || lockGroup.activeSelf) return;
-        TouchContinue();
-    }
-
     private void Close(STATE_CLOSEPOPUP state)
     {
         stateClosePopup = state;

@@ -157,4 +157,23 @@ public class GameScreenTests
         Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
         Assert.False(game.pausePopup.sceneObject.activeSelf);
     }
+
+    [Fact]
+    public void Escape_closes_the_lose_popup_to_the_menu_and_leaves_the_win_popup_alone()
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 6));
+        var game = bed.Play();
+        game.SetGameWin();
+        bed.host.StepSeconds(4f);
+        bed.host.Key("Escape");
+        bed.host.StepSeconds(2f);
+        Assert.True(game.winPopup.sceneObject.activeSelf);
+        Assert.Equal("Play", SceneManager.activeSceneName);
+
+        game = bed.Play();
+        game.SetGameLose();
+        bed.host.StepSeconds(1f);
+        bed.host.Key("Escape");
+        Assert.True(bed.host.StepUntil(() => SceneManager.activeSceneName == "Menu", 3f));
+    }
 }
