@@ -108,6 +108,7 @@ public sealed partial class ItemTile
     public void SetItemTile_Shuffle(ItemData _itemData)
     {
         itemData = _itemData;
+        _hoverTween?.Kill();
         moveShuffle_Sequence?.Kill();
         moveShuffle_Sequence = Tweens.Sequence().SetTarget(this);
         moveShuffle_Sequence.Insert(0f, GroupScale(0f, 0.1f, Ease.OutQuad));

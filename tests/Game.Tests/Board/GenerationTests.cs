@@ -39,19 +39,24 @@ public class GenerationTests
         Assert.True(h.board.slotBG.activeSelf);
     }
 
-    [Fact]
-    public void Level_one_adds_the_lesson_triple_on_floor_one()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Level_one_adds_the_lesson_triple_on_floor_one(bool lessonDone)
     {
-        using var h = new BoardHarness(level: 1, lessonsDone: false);
+        using var h = new BoardHarness(level: 1, lessonsDone: lessonDone);
         var data = h.board.listItemTileDatas;
         var last = data.Skip(data.Count - 3).ToList();
         Assert.Equal(new[] { 100, 101, 102 }, last.Select(d => d.indexOnMap));
         Assert.Equal(new[] { new Vector2Int(0, 0), new Vector2Int(-1, 0), new Vector2Int(-2, 0) }, last.Select(d => d.posTile));
         Assert.All(last, d => Assert.Equal(1, d.floorIndex));
         Assert.Single(last.Select(d => d.itemData).Distinct());
-        Assert.Equal(3, h.board.listItemTile_Tutorials.Count);
-        Assert.All(h.board.listItemTile_Tutorials, t => Assert.True(t.isTileTutorial));
-        Assert.Equal("TutUI", h.board.SlotBGRenderer().sortingLayerName);
+        // Once the lesson is done they are ordinary tiles.
+        Assert.Equal(lessonDone ? 0 : 3, h.board.listItemTile_Tutorials.Count);
+        var created = h.BoardTiles().TakeLast(3).ToList();
+        Assert.All(created, t => Assert.Equal(!lessonDone, t.isTileTutorial));
+        Assert.Equal(lessonDone ? "Floor2" : "Tut", created[0].bg.sortingLayerName);
+        Assert.Equal(lessonDone ? "Default" : "TutUI", h.board.SlotBGRenderer().sortingLayerName);
     }
 
     [Fact]

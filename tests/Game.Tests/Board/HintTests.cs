@@ -64,6 +64,23 @@ public class HintTests
     }
 
     [Fact]
+    public void The_walk_over_the_bar_stops_at_the_second_cell_of_a_pair()
+    {
+        // Cells 0-3 are covered. Bar A B B C; C would have two uncovered partners, but the walk ends at the second B.
+        var layout = BoardHarness.Layout("1 2 3 4", (0f, 0f, "XXXXXXXXX"), (0.6f, 0f, "XXX"));
+        using var h = Open(layout, "ABDDABBCC" + "CAD");
+        var tiles = h.BoardTiles();
+        foreach (int i in new[] { 4, 5, 6, 7 }) h.Tap(tiles[i]);
+        h.Settle();
+        Assert.Equal(new[] { 1, 2, 2, 3 }, h.Bar());
+        h.board.SetSuggest();
+        h.host.StepSeconds(0.3f);
+        // Step B: no three uncovered of one item, so the first item with three anywhere, met from the top: D.
+        Assert.All(new[] { tiles[2], tiles[3], tiles[11] }, t => Assert.NotEqual(Config.ITEMTILE_STATE.FLOOR, t.itemTileState));
+        Assert.All(new[] { tiles[8], tiles[9] }, t => Assert.Equal(Config.ITEMTILE_STATE.FLOOR, t.itemTileState));
+    }
+
+    [Fact]
     public void Five_in_the_bar_take_two_of_the_first_bar_item_from_the_lowest_tiles()
     {
         // Floor-0 cells 0-5 lie under the five top tiles; cells 6-9 and the top are uncovered.
