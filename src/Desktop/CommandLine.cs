@@ -15,6 +15,7 @@ public static class CommandLine
         "  --frames N           frames to run before the screenshot or the draw benchmark\n" +
         "  --windowed WxH       window size in pixels (default 540x960)\n" +
         "  --show win|lose|pause  open that popup of the game screen as soon as play starts (for screenshots)\n" +
+        "  --show levels        open the level list once the menu has come in (for screenshots)\n" +
         "  --bench-draw N       after --frames frames (default 300), time N frames of drawing, print the figures and exit\n" +
         "  --help               show this text";
 
@@ -85,7 +86,7 @@ public static class CommandLine
                 o.frames = frames;
                 return true;
             case "--show":
-                if (value is not ("win" or "lose" or "pause")) { error = $"--show must be win, lose or pause, not '{value}'"; return false; }
+                if (value is not ("win" or "lose" or "pause" or "levels")) { error = $"--show must be win, lose, pause or levels, not '{value}'"; return false; }
                 o.show = value;
                 return true;
             case "--bench-draw":

@@ -10,8 +10,8 @@ namespace TileTrio;
 public static class LevelPopupLayout
 {
     public const int COLUMNS = 4;
-    public static readonly Vector2 PanelSize = new(980f, 1560f);
-    public static readonly Vector2 ListSize = new(900f, 1200f);
+    public static readonly Vector2 PanelSize = new(980f, 1500f);
+    public static readonly Vector2 ListSize = new(900f, 1150f);
     public static readonly Vector2 CellSize = new(200f, 236f);
     public static readonly Vector2 CellSpacing = new(20f, 16f);
     private const float CELL_FACE = 190f;
@@ -32,7 +32,7 @@ public static class LevelPopupLayout
 
     private static Label StarTotal(Transform panel)
     {
-        var pill = UiBuild.Image("StarTotal", panel, "ui/toast", UiBuild.Top, new Vector2(380f, 96f), new Vector2(0f, -190f),
+        var pill = UiBuild.Image("StarTotal", panel, "ui/toast", UiBuild.Top, new Vector2(380f, 96f), new Vector2(0f, -185f),
             UiPalette.Navy.WithAlpha(0.8f));
         UiBuild.Image("Star", pill.transform, "ui/icon_star", UiBuild.Left, new Vector2(100f, 100f), new Vector2(20f, 4f))
             .preserveAspect = true;

@@ -30,8 +30,14 @@ public static class MenuScene
         NotificationPopupLayout.Build(canvas.transform);
     }
 
+    // Animated elements sit in fixed-size bands anchored to the window's edges: a view returns to the place it
+    // woke at, which must not depend on the window's shape.
+    private static RectTransform Band(string name, RectTransform safe, Vector2 edge, float height, float y) =>
+        UiBuild.Node(name, safe, edge, new Vector2(1080f, height), new Vector2(0f, y));
+
     private static void BuildTopBar(MenuManager menu, RectTransform safe)
     {
+        safe = Band("TopBar", safe, UiBuild.Top, 400f, -200f);
         menu.btnSetting = UiBuild.RoundButton("BtnSetting", safe, "ui/icon_settings", UiBuild.TopLeft, 140f,
             new Vector2(110f, -110f), UiPalette.Blue);
         menu.btnShop = UiBuild.RoundButton("BtnShop", safe, "ui/icon_shop", UiBuild.TopLeft, 140f,
@@ -46,17 +52,17 @@ public static class MenuScene
 
     private static void BuildLogo(MenuManager menu, RectTransform safe)
     {
-        var rays = UiBuild.LightRays(safe, Vector2.Zero, 1100f, UiPalette.White.WithAlpha(0.35f));
-        rays.rectTransform.SetAnchor(UiBuild.Top, new Vector2(1100f, 1100f));
-        rays.rectTransform.anchoredPosition = new Vector2(0f, -640f);
+        var band = Band("LogoBand", safe, UiBuild.Top, 500f, -640f);
+        var rays = UiBuild.LightRays(band, Vector2.Zero, 1100f, UiPalette.White.WithAlpha(0.45f));
         Tweens.LocalRotate(rays.transform, new Vector3(0f, 0f, -360f), 24f, RotateMode.FastBeyond360)
             .SetEase(Ease.Linear).SetRelative().SetLoops(-1, LoopType.Restart).SetTarget(rays);
-        menu.logo = UiBuild.Icon("Logo", safe, "ui/logo", UiBuild.Top, new Vector2(0f, -640f), 1.15f);
+        menu.logo = UiBuild.Icon("Logo", band, "ui/logo", UiBuild.Center, Vector2.Zero, 1.15f);
         UiBuild.AddView(menu.logo.sceneObject, UIAnimationPresets.PopIn, null);
     }
 
     private static void BuildBottom(MenuManager menu, RectTransform safe)
     {
+        safe = Band("BottomBar", safe, UiBuild.Bottom, 900f, 450f);
         menu.btnPlay = UiBuild.Button("BtnPlay", safe, "green", UiBuild.Bottom, new Vector2(640f, 230f), new Vector2(0f, 700f),
             "ui/icon_play", "Play", 100f);
         var tag = UiBuild.Image("LevelTag", menu.btnPlay.transform, "ui/toast", UiBuild.Top, new Vector2(360f, 92f),

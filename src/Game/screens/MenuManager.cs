@@ -12,6 +12,8 @@ public sealed class MenuManager : Behaviour
 {
     public const int HACK_TAPS = 10;
     public const float LOGO_BOB = -30f;
+    public const string LAUNCH_SHOW_LEVELS = "levels";
+    public const float LAUNCH_SHOW_DELAY = 1.2f;
 
     /// <summary>The name every popup layout gives its input lock under the popup's root.</summary>
     public const string POPUP_LOCK_NAME = "LockGroup";
@@ -64,6 +66,14 @@ public sealed class MenuManager : Behaviour
         txtLevel.text = string.Format("Level:{0}", Config.currLevel);
         InitViews();
         AdService.instance?.Request_Banner2();
+        if (LaunchOptions.current.show == LAUNCH_SHOW_LEVELS) Tweens.DelayedCall(LAUNCH_SHOW_DELAY, ShowLaunchLevels).SetTarget(this);
+    }
+
+    /// <summary>"--show levels": the list opens once, after the entrance, so a screenshot can show it.</summary>
+    private void ShowLaunchLevels()
+    {
+        LaunchOptions.current.show = null;
+        OpenPopupLevel();
     }
 
     protected override void Update()

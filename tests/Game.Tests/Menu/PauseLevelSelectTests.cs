@@ -1,0 +1,47 @@
+using TileTrio.Engine;
+using TileTrio.Engine.Sdk;
+using TileTrio.Game.Tests.Game;
+
+namespace TileTrio.Game.Tests.Menu;
+
+public class PauseLevelSelectTests
+{
+    private static (PlayBed bed, GamePlayManager game, LevelPopup list) PausedList(LocalAdMode ads = LocalAdMode.NoFill)
+    {
+        var bed = new PlayBed(ads, () => Config.SetCurrLevel(6));
+        var game = bed.Play();
+        bed.Tap(game.btnPause);
+        bed.Tap(game.pausePopup.btnLevelSelect);
+        Assert.True(bed.host.StepUntil(() => !game.pausePopup.sceneObject.activeSelf, 3f));
+        bed.host.StepSeconds(1f);
+        return (bed, game, game.pausePopup.levelPopup!);
+    }
+
+    [Fact]
+    public void Closing_the_list_resumes_the_game_at_the_tap_before_the_list_has_gone()
+    {
+        var (bed, _, list) = PausedList();
+        using var _bed = bed;
+        bed.host.TapUi(list.btnClose.rectTransform);
+        bed.host.StepSeconds(0.3f);
+
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        Assert.True(list.sceneObject.activeSelf);
+        bed.host.StepSeconds(1f);
+        Assert.False(list.sceneObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(LocalAdMode.NoFill)]
+    [InlineData(LocalAdMode.InstantSuccess)]
+    public void A_level_chosen_from_the_pause_list_reloads_the_game_on_that_level(LocalAdMode ads)
+    {
+        var (bed, game, list) = PausedList(ads);
+        using var _bed = bed;
+        var cell = LevelListTests.Cell(list.sceneObject.GetComponentInChildren<VirtualGrid>()!, 3);
+        bed.Tap(cell.btnLevel);
+
+        var next = bed.WaitForNextPlay(game);
+        Assert.Equal(3, next.level);
+    }
+}
