@@ -79,7 +79,7 @@ public static class MenuScene
         var layer = UiBuild.Stretch("Popups", canvas);
         menu.objPopups = layer;
         menu.levelPopup = LevelPopupLayout.Build(layer);
-        menu.dicEscapeClose[menu.levelPopup.sceneObject] = menu.levelPopup.btnClose;
+        BackKeyTarget.Attach(menu.levelPopup, menu.levelPopup.btnClose, menu.levelPopup.lockGroup);
         menu.shopPopup = ShopPopupLayout.Build(layer);
         menu.settingPopup = SettingPopupLayout.Build(layer);
         menu.ratePopup = RatePopupLayout.Build(layer);

@@ -15,9 +15,6 @@ public sealed class MenuManager : Behaviour
     public const string LAUNCH_SHOW_LEVELS = "levels";
     public const float LAUNCH_SHOW_DELAY = 1.2f;
 
-    /// <summary>The name every popup layout gives its input lock under the popup's root.</summary>
-    public const string POPUP_LOCK_NAME = "LockGroup";
-
     public static MenuManager? instance;
 
     public CanvasScaler? canvasScaler;
@@ -39,12 +36,8 @@ public sealed class MenuManager : Behaviour
     public RewardPopup? rewardPopup;
     public ChestPopup? chestPopup;
 
-    /// <summary>
-    /// The popups Esc can close, by their root (the layer's children, drawn in order), with the button that closes
-    /// each: Esc presses it like a tap, so every popup leaves the way its own close button makes it leave.
-    /// </summary>
+    /// <summary>The layer of the popups, in drawing order; those marked with a back-key target answer Esc.</summary>
     public Transform? objPopups;
-    public readonly Dictionary<SceneObject, LMUIButton> dicEscapeClose = new();
 
     private Sequence? _sequence;
     private Tween? _logoBob;
@@ -180,21 +173,14 @@ public sealed class MenuManager : Behaviour
 
     public void CloseChestPopup() { }
 
-    /// <summary>
-    /// Only the topmost open popup answers Esc; while it is still revealing its close button (or a scene is loading)
-    /// the key does nothing, as a tap could not close it either.
-    /// </summary>
+    /// <summary>Esc goes to the topmost open popup, which closes as its own close button would; a scene load ignores it.</summary>
     public void CloseTopPopup()
     {
         if (objPopups == null || lockGroup.activeSelf) return;
         for (int i = objPopups.childCount - 1; i >= 0; i--)
         {
-            var root = objPopups.GetChild(i).sceneObject;
-            if (!root.activeSelf) continue;
-            // A popup whose own input lock is up is already leaving (or waiting on an ad).
-            bool locked = root.Find(POPUP_LOCK_NAME)?.activeSelf == true;
-            if (!locked && dicEscapeClose.TryGetValue(root, out var close) && close.sceneObject.activeInHierarchy) close.OnPointerClick();
-            return;
+            var target = objPopups.GetChild(i).sceneObject.GetComponent<BackKeyTarget>();
+            if (target != null && target.TryBack()) return;
         }
     }
 

@@ -134,6 +134,19 @@ public class LevelListTests
     }
 
     [Fact]
+    public void Esc_while_a_picked_level_is_leaving_does_not_undo_the_pick()
+    {
+        using var run = OpenList(() => SdkServices.localAds.mode = LocalAdMode.NoFill);
+        run.host.TapUi(Cell(Grid(), 1).btnLevel.rectTransform);
+        run.host.StepSeconds(0.3f);
+        run.host.Key("Escape");
+
+        Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == "Play", 3f));
+        run.host.Step(2);
+        Assert.Equal(1, GamePlayManager.instance!.level);
+    }
+
+    [Fact]
     public void A_locked_level_cannot_be_picked()
     {
         using var run = OpenList();
