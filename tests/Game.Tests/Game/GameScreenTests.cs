@@ -131,6 +131,17 @@ public class GameScreenTests
     }
 
     [Fact]
+    public void A_prompt_due_while_the_shop_is_open_shows_nothing_and_stays_spent()
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 6));
+        var game = bed.Play();
+        game.OpenShopPopup();
+        bed.host.StepSeconds(25f);
+        Assert.True(game.isShowAutoSuggest_Shuffle);
+        Assert.Null(game.handGuild);
+    }
+
+    [Fact]
     public void Levels_below_5_never_prompt()
     {
         using var bed = new PlayBed(profile: () =>
