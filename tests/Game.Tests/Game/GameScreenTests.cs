@@ -83,6 +83,30 @@ public class GameScreenTests
         Assert.Equal("2", game.txtUndoCount.text);
     }
 
+    [Theory]
+    [InlineData(Config.ITEMHELP_TYPE.UNDO)]
+    [InlineData(Config.ITEMHELP_TYPE.SUGGEST)]
+    [InlineData(Config.ITEMHELP_TYPE.SHUFFLE)]
+    public void A_power_up_with_none_left_opens_the_buy_popup(Config.ITEMHELP_TYPE type)
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 6);
+            Config.SetCount_ItemHelp(type, 0);
+        });
+        var game = bed.Play();
+        var button = type switch
+        {
+            Config.ITEMHELP_TYPE.UNDO => game.btnUndo,
+            Config.ITEMHELP_TYPE.SUGGEST => game.btnSuggest,
+            _ => game.btnShuffle,
+        };
+        bed.Tap(button);
+        Assert.Equal(Config.GAME_STATE.SHOP, Config.gameState);
+        Assert.True(game.buyItemPopup!.sceneObject.activeSelf);
+        Assert.Equal(0, Config.GetCount_ItemHelp(type));
+    }
+
     [Fact]
     public void Shuffle_spends_one_and_the_pause_button_only_works_while_playing()
     {
