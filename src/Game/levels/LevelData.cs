@@ -5,7 +5,6 @@ namespace TileTrio;
 /// <summary>A level as read from its file: the item kinds it may use, its tuning and its floors (lowest first).</summary>
 public sealed class LevelData
 {
-    public string source = "";
     public readonly List<int> items = new();
     public readonly ConfigLevelGame config = new();
     /// <summary>Local position of the board node, so a board can sit where it reads best above the bar.</summary>

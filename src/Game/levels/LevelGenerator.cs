@@ -23,7 +23,7 @@ public static class LevelGenerator
     {
         // Our own source: the shared one is for play, and a layout must not depend on what was drawn before.
         var rng = new Random(number * 7919 + 104729);
-        var level = new LevelData { source = $"generated level {number}" };
+        var level = new LevelData();
         int kinds = Math.Clamp(6 + number / 40, 6, LevelReader.MaxItemKind);
         foreach (int k in Shuffled(rng, LevelReader.MaxItemKind)) if (level.items.Count < kinds) level.items.Add(k);
         int floors = Math.Clamp(3 + number / 80 + rng.Next(0, 2), 3, 8);

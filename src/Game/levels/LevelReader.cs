@@ -28,7 +28,7 @@ public static class LevelReader
 
     public static LevelData Parse(string file, string text)
     {
-        var level = new LevelData { source = file };
+        var level = new LevelData();
         var lines = text.Replace("\r\n", "\n").Split('\n');
         bool sawItems = false;
         for (int i = 0; i < lines.Length; i++)
