@@ -42,6 +42,11 @@ public static class MenuScene
             new Vector2(110f, -110f), UiPalette.Blue);
         menu.btnShop = UiBuild.RoundButton("BtnShop", safe, "ui/icon_shop", UiBuild.TopLeft, 140f,
             new Vector2(110f, -280f), UiPalette.Orange);
+        var badge = UiBuild.Image("ShopNotify", menu.btnShop.transform, "ui/badge", UiBuild.Center, new Vector2(60f, 60f),
+            new Vector2(48f, 48f));
+        UiBuild.Label("Mark", badge.transform, "!", 44f, Color.white, UiBuild.Center, new Vector2(60f, 60f), new Vector2(0f, 2f));
+        badge.sceneObject.AddComponent<IconNotification>();
+        menu.objShopNotify = badge.sceneObject;
         menu.coinGroup = CoinGroupLayout.BuildMenuCoinGroup(safe, UiBuild.TopRight, new Vector2(-215f, -110f));
         menu.btnChest = UiBuild.RoundButton("BtnChest", safe, "ui/icon_chest", UiBuild.TopRight, 150f,
             new Vector2(-110f, -285f), UiPalette.Purple);

@@ -39,7 +39,11 @@ public sealed class MenuManager : Behaviour
     /// <summary>The layer of the popups, in drawing order; those marked with a back-key target answer Esc.</summary>
     public Transform? objPopups;
 
+    /// <summary>A pulsing badge on the shop button while today's free gift waits to be claimed.</summary>
+    public SceneObject? objShopNotify;
+
     private Sequence? _sequence;
+    private bool _shopWasOpen;
     private Tween? _logoBob;
 
     protected override void Awake() => instance = this;
@@ -58,6 +62,7 @@ public sealed class MenuManager : Behaviour
         btnLevel.OnPointerClickCallBack_Completed.AddListener(TouchLevel);
         txtLevel.text = string.Format("Level:{0}", Config.currLevel);
         InitViews();
+        ShowShopNotify();
         AdService.instance?.Request_Banner2();
         if (LaunchOptions.current.show == LAUNCH_SHOW_LEVELS) Tweens.DelayedCall(LAUNCH_SHOW_DELAY, ShowLaunchLevels).SetTarget(this);
     }
@@ -72,7 +77,13 @@ public sealed class MenuManager : Behaviour
     protected override void Update()
     {
         if (Input.GetKeyDown("Escape")) CloseTopPopup();
+        // The gift can only have been claimed in the shop: look again each time it closes.
+        bool shopOpen = shopPopup != null && shopPopup.sceneObject.activeSelf;
+        if (_shopWasOpen && !shopOpen) ShowShopNotify();
+        _shopWasOpen = shopOpen;
     }
+
+    private void ShowShopNotify() => objShopNotify?.SetActive(Config.CheckDaily_FreeCoin());
 
     public void InitViews()
     {
