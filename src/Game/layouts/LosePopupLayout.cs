@@ -19,11 +19,11 @@ public static class LosePopupLayout
         lose.txtLevel = UiBuild.Label("TxtLevel", panel, "Lv:1", 54f, UiPalette.DeepBlue, UiBuild.Center, new Vector2(500f, 80f), new Vector2(0f, 270f));
         UiBuild.Icon("Heart", panel, "ui/icon_heart", UiBuild.Center, new Vector2(0f, 120f), 1.3f);
         UiBuild.Label("Message", panel, "The bar is full. Clear it and keep going?", 44f, UiPalette.Navy, UiBuild.Center,
-            new Vector2(720f, 110f), new Vector2(0f, -30f));
+            new Vector2(720f, 110f), new Vector2(0f, -15f));
 
-        lose.btnRevive = UiBuild.Button("BtnRevive", panel, "green", UiBuild.Center, new Vector2(540f, 150f), new Vector2(0f, -180f),
+        lose.btnRevive = UiBuild.Button("BtnRevive", panel, "green", UiBuild.Center, new Vector2(540f, 150f), new Vector2(0f, -160f),
             "ui/icon_video", "Revive");
-        lose.btnReplay = UiBuild.Button("BtnReplay", panel, "orange", UiBuild.Center, new Vector2(540f, 150f), new Vector2(0f, -350f),
+        lose.btnReplay = UiBuild.Button("BtnReplay", panel, "orange", UiBuild.Center, new Vector2(540f, 150f), new Vector2(0f, -320f),
             "ui/icon_replay", "Replay");
         lose.btnClose = UiBuild.RoundButton("BtnClose", panel, "ui/icon_close", UiBuild.TopRight, 110f, new Vector2(-55f, -170f), UiPalette.Red);
         return lose;
