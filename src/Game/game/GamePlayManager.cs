@@ -119,8 +119,8 @@ public sealed partial class GamePlayManager : Behaviour
             Log.Error($"Level {level} has no layout; the board cannot be built.");
             return;
         }
-        levelGame = template.Instantiate().sceneObject;
-        var board = GameLevelManager.instance!;
+        var board = template.Instantiate();
+        levelGame = board.sceneObject;
         Log.Debug(slotBGTranform.position.ToString());
         board.InitSlotPosition(slotBGTranform.position);
         starGroup.InitStarGroup(board.configLevelGame);
