@@ -1,14 +1,59 @@
+using System.Numerics;
 using TileTrio.Engine;
 
 namespace TileTrio;
 
+/// <summary>
+/// The star chest: the closed chest flies in over the veil, then the panel shows the open chest on light rays,
+/// the rolled rewards, the collect-by-video button and, later, the close button.
+/// </summary>
 public static class ChestPopupLayout
 {
+    private static readonly Vector2 PanelSize = new(920f, 1300f);
+    private static readonly Vector2 ChestSize = new(420f, 368f);
+
     public static ChestPopup Build(Transform parent)
     {
-        var root = new SceneObject("ChestPopup", parent, ui: true);
-        var popup = root.AddComponent<ChestPopup>();
-        root.SetActive(false);
-        return popup;
+        var parts = UiBuild.Popup("ChestPopup", parent, PanelSize, "Star Chest");
+        var chest = parts.root.AddComponent<ChestPopup>();
+        ChestPopup.instance = chest;
+        chest.popup = parts.popup;
+        chest.lockGroup = parts.lockGroup;
+        var panel = parts.popup.transform;
+
+        UiBuild.Label("TxtInfo", panel, "Watch a video to collect!", 48f, UiPalette.DeepBlue, UiBuild.Center,
+            new Vector2(800f, 70f), new Vector2(0f, 470f));
+        chest.contentReward = MetaBuild.RewardRow(panel, new Vector2(0f, 250f));
+        chest.itemTemplates = MetaBuild.RewardItemTemplates();
+        chest.objLight = UiBuild.LightRays(panel, ChestPopup.CHEST_LAND_POS + new Vector2(0f, 40f), 760f).sceneObject;
+        chest.objChest = UiBuild.Image("ChestOpen", panel, "ui/chest_open", UiBuild.Center, ChestSize, ChestPopup.CHEST_LAND_POS).sceneObject;
+        chest.fx1 = Burst("Fx1", panel, "ui/confetti", 60, UiPalette.Pink, new Vector2(28f, 14f));
+        chest.fx2 = Burst("Fx2", panel, "ui/sparkle", 30, UiPalette.Gold, new Vector2(56f, 56f));
+        chest.fx3 = Burst("Fx3", panel, "ui/circle", 24, UiPalette.Cream, new Vector2(22f, 22f));
+        chest.fx3.gravity = 0f;
+        chest.fx3.speedMin = 120f;
+        chest.fx3.speedMax = 360f;
+        chest.btnWatchAds = UiBuild.Button("BtnCollect", panel, "green", UiBuild.Center, new Vector2(460f, 150f),
+            new Vector2(0f, -560f), "ui/icon_video", "Collect");
+        chest.btnClose = MetaBuild.CloseButton(panel, PanelSize);
+
+        // Drawn above the veil but outside the panel: it arrives before the panel does.
+        var closed = UiBuild.Image("ChestClosed", parts.root.transform, "ui/chest_closed", UiBuild.Center, ChestSize, ChestPopup.CHEST_START_POS);
+        closed.transform.SetSiblingIndex(parts.lockGroup.transform.GetSiblingIndex());
+        chest.objChest2 = closed.sceneObject;
+        return chest;
+    }
+
+    private static ParticleBurst Burst(string name, Transform parent, string sprite, int count, Color tint, Vector2 size)
+    {
+        var node = UiBuild.Node(name, parent, UiBuild.Center, new Vector2(10f, 10f), ChestPopup.CHEST_LAND_POS + new Vector2(0f, 60f));
+        var burst = node.sceneObject.AddComponent<ParticleBurst>();
+        burst.sprite = UiBuild.LoadSprite(sprite);
+        burst.count = count;
+        burst.particleSize = size;
+        burst.startColor = tint;
+        burst.endColor = tint.WithAlpha(0f);
+        node.sceneObject.SetActive(false);
+        return burst;
     }
 }

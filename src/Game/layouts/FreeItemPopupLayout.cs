@@ -1,14 +1,27 @@
+using System.Numerics;
 using TileTrio.Engine;
 
 namespace TileTrio;
 
+/// <summary>A free power-up for a video: the same offer as the purchase popup, with a watch button.</summary>
 public static class FreeItemPopupLayout
 {
+    private static readonly Vector2 PanelSize = new(860f, 900f);
+
     public static FreeItemPopup Build(Transform parent)
     {
-        var root = new SceneObject("FreeItemPopup", parent, ui: true);
-        var popup = root.AddComponent<FreeItemPopup>();
-        root.SetActive(false);
-        return popup;
+        var parts = UiBuild.Popup("FreeItemPopup", parent, PanelSize, "Free Power-up");
+        var free = parts.root.AddComponent<FreeItemPopup>();
+        FreeItemPopup.instance = free;
+        free.popup = parts.popup;
+        free.lockGroup = parts.lockGroup;
+        var panel = parts.popup.transform;
+
+        BuyItemPopupLayout.PowerUpOffer(panel, out free.icon, out free.txtCount, out free.sprite_Undo, out free.sprite_Suggest,
+            out free.sprite_Shuffle);
+        free.btnWatchAds = UiBuild.Button("BtnWatch", panel, "orange", UiBuild.Center, new Vector2(420f, 150f), new Vector2(0f, -280f),
+            "ui/icon_video", "Free");
+        free.btnClose = MetaBuild.CloseButton(panel, PanelSize);
+        return free;
     }
 }

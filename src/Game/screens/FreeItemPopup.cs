@@ -1,12 +1,103 @@
 using TileTrio.Engine;
+using TileTrio.Engine.Tweening;
 
 namespace TileTrio;
 
+/// <summary>Gives one power-up for a watched video.</summary>
 public sealed class FreeItemPopup : Behaviour
 {
     public static FreeItemPopup? instance;
 
+    public LMUIButton btnClose = null!;
+    public LMUIButton btnWatchAds = null!;
+    public SceneObject popup = null!;
+    public SceneObject lockGroup = null!;
+    public Image icon = null!;
+    public Label txtCount = null!;
+    public Sprite? sprite_Undo;
+    public Sprite? sprite_Suggest;
+    public Sprite? sprite_Shuffle;
+    public ConfigItemShopData configItemShop = new();
+    public bool isSuccess;
+
     protected override void Awake() => instance = this;
 
-    public void OpenFreeItemPopup(Config.ITEMHELP_TYPE itemType) => sceneObject.SetActive(true);
+    protected override void Start()
+    {
+        btnClose.OnPointerClickCallBack_Completed.AddListener(TouchClose);
+        btnWatchAds.OnPointerClickCallBack_Completed.AddListener(TouchWatchAds);
+        popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(HidePopup_Finished);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void OpenFreeItemPopup(Config.ITEMHELP_TYPE itemType)
+    {
+        isSuccess = false;
+        configItemShop = new ConfigItemShopData(Config.ConvertItemHelpTypeToShopItem(itemType), 1, 0);
+        PowerUpIcon.Show(icon, configItemShop.shopItemType, sprite_Undo, sprite_Suggest, sprite_Shuffle);
+        txtCount.text = string.Format("{0}", configItemShop.countItem);
+        sceneObject.SetActive(true);
+        InitViews();
+    }
+
+    private void InitViews()
+    {
+        SoundManager.instance?.PlaySound_Popup();
+        lockGroup.SetActive(false);
+        popup.SetActive(false);
+        btnWatchAds.sceneObject.SetActive(false);
+        btnWatchAds.Interactable = RewardVideo.IsAvailable();
+        btnClose.sceneObject.SetActive(false);
+        var seq = Tweens.Sequence();
+        seq.InsertCallback(0.01f, () => PopupSteps.Show(popup));
+        seq.InsertCallback(0.4f, () => PopupSteps.Show(btnWatchAds.sceneObject));
+        seq.InsertCallback(1.2f, () => PopupSteps.Show(btnClose.sceneObject));
+    }
+
+    public void TouchWatchAds()
+    {
+        lockGroup.SetActive(true);
+        if (RewardVideo.Show(OnWatchAds_Result)) return;
+        lockGroup.SetActive(false);
+        NotificationPopup.instance?.AddNotification("No Video Available!");
+    }
+
+    private void OnWatchAds_Result(AdService.ADS_CALLBACK_STATE state)
+    {
+        lockGroup.SetActive(false);
+        if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
+        btnWatchAds.Interactable = false;
+        WatchAds_Finished();
+        AnalyticsService.instance?.LogShowReward("FreeItem");
+    }
+
+    private void WatchAds_Finished()
+    {
+        SoundManager.instance?.PlaySound_Cash();
+        isSuccess = true;
+        Log.Debug("WatchAds_FinishedWatchAds_Finished");
+        Log.Debug(configItemShop.countItem.ToString());
+        Log.Debug(configItemShop.shopItemType.ToString());
+        Config.BuySucces_ItemShop(configItemShop);
+        btnWatchAds.Interactable = true;
+        lockGroup.SetActive(true);
+        popup.GetComponent<LMUIView>()!.HideView();
+    }
+
+    public void TouchClose()
+    {
+        lockGroup.SetActive(true);
+        popup.GetComponent<LMUIView>()!.HideView();
+    }
+
+    public void HidePopup_Finished()
+    {
+        if (isSuccess) GamePlayManager.instance?.SetFreeItem_Success();
+        GamePlayManager.instance?.SetUnPause();
+        sceneObject.SetActive(false);
+    }
 }

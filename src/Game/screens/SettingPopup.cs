@@ -1,12 +1,112 @@
 using TileTrio.Engine;
+using TileTrio.Engine.Tweening;
 
 namespace TileTrio;
 
+/// <summary>Sound and music switches, and the way to the rate popup.</summary>
 public sealed class SettingPopup : Behaviour
 {
+    public enum STATE_CLOSEPOPUP { CLOSE = 0, RATE = 1 }
+
     public static SettingPopup? instance;
+
+    public SceneObject popup = null!;
+    public LMUIButton btnClose = null!;
+    public LMUIButton btnRate = null!;
+    public LMUIButton btnSound = null!;
+    public LMUIButton btnMusic = null!;
+    public Image icon_Sound = null!;
+    public Sprite? sprite_SoundOn;
+    public Sprite? sprite_SoundOff;
+    public Image icon_Music = null!;
+    public Sprite? sprite_MusicOn;
+    public Sprite? sprite_MusicOff;
+    public SceneObject lockGroup = null!;
+    public STATE_CLOSEPOPUP stateClosePopup;
 
     protected override void Awake() => instance = this;
 
-    public void OpenSettingPopup() => sceneObject.SetActive(true);
+    protected override void Start()
+    {
+        btnClose.OnPointerClickCallBack_Completed.AddListener(TouchClose);
+        btnSound.OnPointerClickCallBack_Completed.AddListener(TouchSound);
+        btnMusic.OnPointerClickCallBack_Completed.AddListener(TouchMusic);
+        btnRate.OnPointerClickCallBack_Completed.AddListener(TouchRate);
+        popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(PopupHideView_Finished);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    public void OpenSettingPopup()
+    {
+        sceneObject.SetActive(true);
+        InitViews();
+    }
+
+    private void InitViews()
+    {
+        SoundManager.instance?.PlaySound_Popup();
+        lockGroup.SetActive(false);
+        popup.SetActive(false);
+        btnClose.sceneObject.SetActive(false);
+        btnSound.sceneObject.SetActive(true);
+        btnMusic.sceneObject.SetActive(true);
+        btnRate.sceneObject.SetActive(true);
+        ShowButtonSound();
+        ShowButtonMusic();
+        InitViews_ShowView();
+    }
+
+    private void InitViews_ShowView()
+    {
+        var seq = Tweens.Sequence();
+        seq.InsertCallback(0.01f, () => PopupSteps.Show(popup));
+        seq.InsertCallback(0.4f, () => PopupSteps.Show(btnClose.sceneObject));
+    }
+
+    private void ShowButtonSound()
+    {
+        icon_Sound.sprite = Config.isSound ? sprite_SoundOn : sprite_SoundOff;
+        icon_Sound.SetNativeSize();
+    }
+
+    private void ShowButtonMusic()
+    {
+        icon_Music.sprite = Config.isMusic ? sprite_MusicOn : sprite_MusicOff;
+        icon_Music.SetNativeSize();
+    }
+
+    public void TouchSound()
+    {
+        Config.SetSound(!Config.isSound);
+        ShowButtonSound();
+    }
+
+    public void TouchMusic()
+    {
+        Config.SetMusic(!Config.isMusic);
+        if (Config.isMusic) MusicManager.instance?.PlayMusicBG();
+        else MusicManager.instance?.StopMusicBG();
+        ShowButtonMusic();
+    }
+
+    public void TouchClose() => Close(STATE_CLOSEPOPUP.CLOSE);
+
+    public void TouchRate() => Close(STATE_CLOSEPOPUP.RATE);
+
+    private void Close(STATE_CLOSEPOPUP state)
+    {
+        stateClosePopup = state;
+        lockGroup.SetActive(true);
+        popup.GetComponent<LMUIView>()!.HideView();
+    }
+
+    public void PopupHideView_Finished()
+    {
+        if (stateClosePopup == STATE_CLOSEPOPUP.RATE) MenuManager.instance?.OpenRatePopup();
+        sceneObject.SetActive(false);
+    }
 }

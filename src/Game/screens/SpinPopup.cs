@@ -1,12 +1,210 @@
+using System.Collections.Generic;
+using System.Numerics;
 using TileTrio.Engine;
+using TileTrio.Engine.Tweening;
 
 namespace TileTrio;
 
+/// <summary>
+/// The wheel of eight 45° segments. A spin costs coins, or a video once a day; the wheel turns for 5 s, stops with
+/// the drawn segment under the pointer, and hands its prize to the reward popup.
+/// </summary>
 public sealed class SpinPopup : Behaviour
 {
     public static SpinPopup? instance;
 
+    public const int SEGMENT_COUNT = 8;
+    public const float SEGMENT_ANGLE = 360f / SEGMENT_COUNT;
+    public const float SPIN_DURATION = 5f;
+
+    public LMUIButton btnClose = null!;
+    public LMUIButton btnWatchAds = null!;
+    /// <summary>The paid spin; its click runs <see cref="TouchSpinCoin"/>.</summary>
+    public LMUIButton btnSpinCoin = null!;
+    public SceneObject popup = null!;
+    public SceneObject lockGroup = null!;
+    public SceneObject spinObj = null!;
+    public List<ConfigItemShopData> listDatas = new();
+    public List<float> listPercents = new();
+    public List<ConfigItemShopData> listSpinDatas = new();
+    public RewardTemplates<SpinItem> itemTemplates = new();
+    /// <summary>Segment anchors on the wheel: anchor k sits under the pointer when the wheel stands at 45° × k.</summary>
+    public List<SceneObject> listItemsPos = new();
+    public int rotateSoundIndex;
+    public int indexResult;
+    public bool isSpin;
+
+    private readonly List<ConfigItemShopData> _pool = new();
+
     protected override void Awake() => instance = this;
 
-    public void OpenSpinPopup() => sceneObject.SetActive(true);
+    protected override void Start()
+    {
+        btnClose.OnPointerClickCallBack_Completed.AddListener(TouchClose);
+        btnWatchAds.OnPointerClickCallBack_Completed.AddListener(TouchWatchAds);
+        btnSpinCoin.OnPointerClickCallBack_Completed.AddListener(TouchSpinCoin);
+        popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(HidePopup_Finished);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (!isSpin) return;
+        int sector = (int)MathF.Floor(NormalizedAngle(spinObj.transform.localRotation) / SEGMENT_ANGLE);
+        if (sector == rotateSoundIndex) return;
+        rotateSoundIndex = sector;
+        SoundManager.instance?.PlaySound_Spin();
+    }
+
+    public void OpenSpinPopup()
+    {
+        sceneObject.SetActive(true);
+        InitViews();
+    }
+
+    private void InitViews()
+    {
+        SoundManager.instance?.PlaySound_Popup();
+        lockGroup.SetActive(false);
+        popup.SetActive(false);
+        btnWatchAds.sceneObject.SetActive(false);
+        Log.Debug("isRewardAds_Avaiable" + RewardVideo.IsAvailable());
+        btnWatchAds.Interactable = IsFreeSpinAvaiable();
+        btnClose.sceneObject.SetActive(false);
+        for (int i = 0; i < listItemsPos.Count; i++) listItemsPos[i].SetActive(false);
+        InitListItems();
+        InitView_ShowView();
+    }
+
+    /// <summary>Strictly more than a day since the last spin.</summary>
+    public static bool IsFreeSpinAvaiable() => Config.GetSpinLastTime() + Config.TIME_SPIN < Config.GetTimeStamp();
+
+    /// <summary>Deals the rewards over the segments in a fresh random order.</summary>
+    private void InitListItems()
+    {
+        for (int i = 0; i < listItemsPos.Count; i++) PopupSteps.DestroyChildren(listItemsPos[i].transform);
+        _pool.Clear();
+        _pool.AddRange(listDatas);
+        listSpinDatas.Clear();
+        for (int i = 0; i < listDatas.Count; i++)
+        {
+            int r = GameRandom.Range(0, _pool.Count);
+            listSpinDatas.Add(_pool[r]);
+            _pool.RemoveAt(r);
+        }
+        for (int k = 0; k < listItemsPos.Count && k < listSpinDatas.Count; k++)
+        {
+            var data = listSpinDatas[k];
+            var item = itemTemplates.For(data.shopItemType).Instantiate(listItemsPos[k].transform);
+            item.InitSpinItem(data);
+        }
+    }
+
+    private void InitView_ShowView()
+    {
+        var seq = Tweens.Sequence();
+        seq.InsertCallback(0.1f, () => PopupSteps.Show(popup));
+        for (int k = 0; k <= SEGMENT_COUNT; k++)
+        {
+            int anchor = k;
+            seq.InsertCallback(0.5f + 0.1f * k, () => ShowAnchor(anchor));
+        }
+        seq.InsertCallback(1.5f, () => PopupSteps.Replay(btnWatchAds.sceneObject));
+        seq.InsertCallback(2.0f, () => PopupSteps.Replay(btnClose.sceneObject));
+    }
+
+    private void ShowAnchor(int k)
+    {
+        if (k >= listItemsPos.Count) return;
+        SoundManager.instance?.PlaySound_WinStarPop();
+        PopupSteps.Show(listItemsPos[k]);
+    }
+
+    public void TouchSpinCoin()
+    {
+        if (isSpin) return;
+        if (Config.currCoin >= Config.SPIN_PRICE)
+        {
+            Config.SetCoin(Config.currCoin - Config.SPIN_PRICE);
+            WatchAds_Finished();
+            return;
+        }
+        NotificationPopup.instance?.AddNotification("Not enough Coin!");
+        GamePlayManager.instance?.OpenShopPopup();
+    }
+
+    public void TouchWatchAds()
+    {
+        btnWatchAds.Interactable = false;
+        lockGroup.SetActive(true);
+        if (RewardVideo.Show(OnWatchAds_Result)) return;
+        // Nothing to show: the player may try again once a video has loaded.
+        lockGroup.SetActive(false);
+        btnWatchAds.Interactable = true;
+        NotificationPopup.instance?.AddNotification("No Video Available!");
+    }
+
+    private void OnWatchAds_Result(AdService.ADS_CALLBACK_STATE state)
+    {
+        Log.Debug("SpinPopup TouchWatchAdsTouchWatchAds:" + state);
+        lockGroup.SetActive(false);
+        if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
+        WatchAds_Finished();
+        AnalyticsService.instance?.LogShowReward("Spin");
+    }
+
+    /// <summary>Draws the winning segment and turns the wheel onto it.</summary>
+    public void WatchAds_Finished()
+    {
+        indexResult = lumen.RandomExtension.RandomPercentage(listPercents);
+        if (indexResult == SEGMENT_COUNT) indexResult = 0;
+        Log.Debug("indexResult" + indexResult);
+        lockGroup.SetActive(true);
+        isSpin = true;
+        var wheel = spinObj.transform;
+        float start = NormalizedAngle(wheel.localRotation);
+        wheel.localRotation = start;
+        rotateSoundIndex = (int)MathF.Floor(start / SEGMENT_ANGLE);
+        Tweens.LocalRotate(wheel, new Vector3(0f, 0f, RestAngle(indexResult)), SPIN_DURATION, RotateMode.FastBeyond360)
+            .SetEase(Ease.InOutExpo)
+            .OnComplete(Spin_Finished);
+    }
+
+    /// <summary>
+    /// Three full turns clockwise and then on to the segment, whatever the start angle in [0, 360): the wheel comes
+    /// to rest at 45° × k modulo 360, which puts anchor k under the pointer.
+    /// </summary>
+    public static float RestAngle(int k) => (SEGMENT_COUNT - k) * -SEGMENT_ANGLE - 1080f;
+
+    private void Spin_Finished()
+    {
+        isSpin = false;
+        lockGroup.SetActive(false);
+        var won = listSpinDatas[indexResult];
+        Log.Debug(won.shopItemType + " " + won.countItem);
+        Config.SetSpin_LastTime();
+        GamePlayManager.instance?.OpenRewardPopup(new List<ConfigItemShopData> { won }, true);
+    }
+
+    public static float NormalizedAngle(float degrees)
+    {
+        float a = degrees % 360f;
+        return a < 0f ? a + 360f : a;
+    }
+
+    public void TouchClose()
+    {
+        lockGroup.SetActive(true);
+        popup.GetComponent<LMUIView>()!.HideView();
+    }
+
+    public void HidePopup_Finished()
+    {
+        GamePlayManager.instance?.CloseShopSucces();
+        sceneObject.SetActive(false);
+    }
 }

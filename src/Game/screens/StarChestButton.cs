@@ -1,12 +1,72 @@
+using System.Numerics;
 using TileTrio.Engine;
+using TileTrio.Engine.Tweening;
 
 namespace TileTrio;
 
+/// <summary>The menu's chest: the chest-star meter as "C/15" and a gauge, pulsing and tappable once full.</summary>
 public sealed class StarChestButton : Behaviour
 {
-    public void Init_Button() { }
+    public LMUIButton btnChest = null!;
+    public Label txtChest = null!;
+    public Image imgChest = null!;
 
-    public void SetAnimation() { }
+    protected override void Start()
+    {
+        btnChest.OnPointerClickCallBack_Completed.AddListener(TouchChest);
+        Init_Button();
+    }
 
-    public void TouchChest() { }
+    protected override void OnDestroy()
+    {
+        btnChest.OnPointerClickCallBack_Completed.RemoveAllListeners();
+        Tweens.KillTweensOf(btnChest.transform);
+        Tweens.KillTweensOf(imgChest);
+    }
+
+    public void Init_Button()
+    {
+        int count = Config.GetChestCountStar();
+        ShowCount(count);
+        Tweens.Fill(imgChest, (float)count / Config.CHEST_STAR_MAX, 0.2f);
+        if (count >= Config.CHEST_STAR_MAX)
+        {
+            btnChest.Interactable = true;
+            return;
+        }
+        StopPulse();
+        btnChest.Interactable = false;
+    }
+
+    public void SetAnimation()
+    {
+        if (Config.GetChestCountStar() < Config.CHEST_STAR_MAX) return;
+        StopPulse();
+        Tweens.Scale(btnChest.transform, new Vector3(0.1f), 0.3f)
+            .SetRelative()
+            .SetEase(Ease.Linear)
+            .SetLoops(-1, LoopType.Yoyo);
+    }
+
+    public void TouchChest()
+    {
+        btnChest.Interactable = false;
+        Config.SetChestCountStar(0);
+        ShowCount(0);
+        StopPulse();
+        MenuManager.instance?.OpenChestPopup(true);
+    }
+
+    private void ShowCount(int count)
+    {
+        txtChest.text = string.Format("{0}/{1}", count, Config.CHEST_STAR_MAX);
+        Tweens.KillTweensOf(imgChest);
+        imgChest.fillAmount = 0f;
+    }
+
+    private void StopPulse()
+    {
+        Tweens.KillTweensOf(btnChest.transform);
+        btnChest.transform.localScale = Vector3.One;
+    }
 }

@@ -22,4 +22,7 @@ public static class BuildSettings
     public static readonly IReadOnlyList<string> AdTestDeviceIds = new[] { "local-test-device" };
 
     public const string SocialAppId = "local-social-app";
+
+    /// <summary>The game's page in the Android store, opened by the rate popup; https only.</summary>
+    public const string RateLink_Android = "https://play.google.com/store/apps/details?id=com.tiletrio.game";
 }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>Pieces shared by the reward, chest, wheel and shop layouts: goods pictures, reward templates, close buttons.</summary>
+public static class MetaBuild
+{
+    public static readonly Vector2 RewardItemSize = new(200f, 230f);
+
+    /// <summary>The picture of a kind of goods.</summary>
+    public static string GoodsIcon(Config.SHOPITEM kind) => kind switch
+    {
+        Config.SHOPITEM.UNDO => "ui/icon_undo",
+        Config.SHOPITEM.SUGGEST => "ui/icon_hint",
+        Config.SHOPITEM.SHUFFLE => "ui/icon_shuffle",
+        _ => "ui/icon_coin_pile",
+    };
+
+    /// <summary>Power-up glyphs are white, so they sit on a coloured disc; coins carry their own colours.</summary>
+    public static Color GoodsDisc(Config.SHOPITEM kind) => kind switch
+    {
+        Config.SHOPITEM.UNDO => UiPalette.Orange,
+        Config.SHOPITEM.SUGGEST => UiPalette.Purple,
+        Config.SHOPITEM.SHUFFLE => UiPalette.Blue,
+        _ => Color.clear,
+    };
+
+    /// <summary>A picture of goods: a disc behind power-up glyphs, the picture itself for coins.</summary>
+    public static Image Goods(string name, Transform parent, Config.SHOPITEM kind, Vector2 position, float size)
+    {
+        var holder = UiBuild.Node(name, parent, UiBuild.Center, new Vector2(size, size), position);
+        if (kind != Config.SHOPITEM.COIN)
+            UiBuild.Image("Disc", holder, "ui/btn_round", UiBuild.Center, new Vector2(size, size), Vector2.Zero, GoodsDisc(kind));
+        float inner = kind == Config.SHOPITEM.COIN ? size : size * 0.66f;
+        var icon = UiBuild.Image("Icon", holder, GoodsIcon(kind), UiBuild.Center, new Vector2(inner, inner), Vector2.Zero);
+        icon.preserveAspect = true;
+        return icon;
+    }
+
+    /// <summary>The reward picture of the chest and reward popups: goods on a soft glow, "+N" beneath, popping in.</summary>
+    public static Template<RewardItem> RewardItemTemplate(Config.SHOPITEM kind) => new("RewardItem_" + kind, () =>
+    {
+        var root = new SceneObject("RewardItem_" + kind, ui: true);
+        var rt = (RectTransform)root.transform;
+        rt.SetAnchor(UiBuild.Center, RewardItemSize);
+        var item = root.AddComponent<RewardItem>();
+        var view = UiBuild.Node("View", rt, UiBuild.Center, RewardItemSize, Vector2.Zero);
+        UiBuild.Image("Glow", view, "ui/glow", UiBuild.Center, new Vector2(240f, 240f), new Vector2(0f, 30f), UiPalette.Gold.WithAlpha(0.6f));
+        Goods("Goods", view, kind, new Vector2(0f, 30f), 150f);
+        item.txtCountItem = UiBuild.Label("TxtCount", view, "+0", 60f, Color.white, UiBuild.Center, new Vector2(220f, 70f), new Vector2(0f, -85f));
+        item.view = UiBuild.AddView(view.sceneObject, UIAnimationPresets.StarPop, null);
+        return item;
+    });
+
+    public static RewardTemplates<RewardItem> RewardItemTemplates() => new()
+    {
+        coin = RewardItemTemplate(Config.SHOPITEM.COIN),
+        undo = RewardItemTemplate(Config.SHOPITEM.UNDO),
+        suggest = RewardItemTemplate(Config.SHOPITEM.SUGGEST),
+        shuffle = RewardItemTemplate(Config.SHOPITEM.SHUFFLE),
+    };
+
+    /// <summary>The round red close button at a panel's top-right corner.</summary>
+    public static LMUIButton CloseButton(Transform panel, Vector2 panelSize) =>
+        UiBuild.RoundButton("BtnClose", panel, "ui/icon_close", UiBuild.Center, 120f,
+            new Vector2(panelSize.X * 0.5f - 30f, panelSize.Y * 0.5f - 30f), UiPalette.Red);
+
+    /// <summary>A row container for reward pictures, spaced evenly around its centre by <see cref="PopupSteps.ArrangeRow"/>.</summary>
+    public static Transform RewardRow(Transform parent, Vector2 position) =>
+        UiBuild.Node("ContentReward", parent, UiBuild.Center, new Vector2(880f, RewardItemSize.Y), position);
+}

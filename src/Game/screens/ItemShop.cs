@@ -1,0 +1,33 @@
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>A shop offer paid with coins.</summary>
+public sealed class ItemShop : Behaviour
+{
+    public ConfigItemShopData itemShopData = null!;
+    public Label txtCounItem = null!;
+    public Label txtPrice = null!;
+    public LMUIButton btnBuy = null!;
+
+    protected override void Start()
+    {
+        btnBuy.OnPointerClickCallBack_Completed.AddListener(TouchBuy);
+        txtCounItem.text = string.Format("x{0}", itemShopData.countItem);
+        txtPrice.text = string.Format("{0}", itemShopData.price);
+    }
+
+    public void TouchBuy()
+    {
+        if (Config.currCoin < itemShopData.price)
+        {
+            NotificationPopup.instance?.AddNotification("Not enough Coin!");
+            Log.Error("Not enough Coin!");
+            return;
+        }
+        SoundManager.instance?.PlaySound_Cash();
+        Config.SetCoin(Config.currCoin - itemShopData.price);
+        Config.BuySucces_ItemShop(itemShopData);
+        NotificationPopup.instance?.AddNotification("Buy Success!");
+    }
+}

@@ -1,0 +1,68 @@
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>A gift per rewarded video, up to ten a day.</summary>
+public sealed class ItemShop_VideoCoin : Behaviour
+{
+    public ConfigItemShopData itemShopData = null!;
+    public Label txtCounItem = null!;
+    public Label txtCountVideo = null!;
+    public LMUIButton btnBuy = null!;
+    public SceneObject lockGroup = null!;
+
+    protected override void Start()
+    {
+        btnBuy.OnPointerClickCallBack_Completed.AddListener(TouchBuy);
+        txtCounItem.text = string.Format("x{0}", itemShopData.countItem);
+    }
+
+    protected override void OnEnable() => Init_ItemShop();
+
+    public void Init_ItemShop()
+    {
+        if (Config.CheckDaily_VideoCoin())
+        {
+            Config.SetDaily_VideoCoin();
+            Config.SetDaily_VideoCoin_Count(Config.DAILY_VIDEOCOIN_MAX);
+        }
+        ShowVideoCount();
+    }
+
+    private void ShowVideoCount()
+    {
+        int count = Config.GetDaily_VideoCoin_Count();
+        if (count < 1)
+        {
+            txtCountVideo.text = "0";
+            btnBuy.Interactable = false;
+            return;
+        }
+        txtCountVideo.text = string.Format("{0}", count);
+        btnBuy.Interactable = true;
+    }
+
+    public void TouchBuy()
+    {
+        lockGroup.SetActive(true);
+        if (RewardVideo.Show(OnWatchAds_Result)) return;
+        lockGroup.SetActive(false);
+        NotificationPopup.instance?.AddNotification("No Video Available!");
+    }
+
+    private void OnWatchAds_Result(AdService.ADS_CALLBACK_STATE state)
+    {
+        lockGroup.SetActive(false);
+        if (state != AdService.ADS_CALLBACK_STATE.SUCCESS)
+        {
+            NotificationPopup.instance?.AddNotification("Claim Reward Fail!");
+            return;
+        }
+        SoundManager.instance?.PlaySound_Cash();
+        // A video reward also uses up the day's free gift.
+        Config.SetDaily_FreeCoin();
+        Config.SetDaily_VideoCoin_AddCount();
+        Config.BuySucces_ItemShop(itemShopData);
+        ShowVideoCount();
+    }
+}

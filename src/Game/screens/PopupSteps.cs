@@ -1,0 +1,43 @@
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>The three moves every popup's reveal timeline is made of.</summary>
+public static class PopupSteps
+{
+    /// <summary>Activates an element and plays its entrance.</summary>
+    public static void Show(SceneObject obj)
+    {
+        obj.SetActive(true);
+        obj.GetComponent<LMUIView>()?.ShowView();
+    }
+
+    /// <summary>Switches an element off first, so its entrance plays again from the start.</summary>
+    public static void Replay(SceneObject obj)
+    {
+        obj.SetActive(false);
+        Show(obj);
+    }
+
+    /// <summary>Plays an element's exit; it switches itself off at the end.</summary>
+    public static void Hide(SceneObject obj)
+    {
+        var view = obj.GetComponent<LMUIView>();
+        if (view != null) view.HideView();
+        else obj.SetActive(false);
+    }
+
+    /// <summary>Removes every child, e.g. the reward pictures of the previous opening.</summary>
+    public static void DestroyChildren(Transform parent)
+    {
+        for (int i = 0; i < parent.childCount; i++) SceneObject.Destroy(parent.GetChild(i).sceneObject);
+    }
+
+    /// <summary>Spaces a row of reward pictures evenly around the row's centre, in the order they were added.</summary>
+    public static void ArrangeRow(IReadOnlyList<RewardItem> items, float spacing)
+    {
+        float first = -(items.Count - 1) * spacing * 0.5f;
+        for (int i = 0; i < items.Count; i++)
+            ((RectTransform)items[i].transform).anchoredPosition = new System.Numerics.Vector2(first + i * spacing, 0f);
+    }
+}
