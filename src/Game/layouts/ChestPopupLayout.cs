@@ -9,7 +9,7 @@ namespace TileTrio;
 /// </summary>
 public static class ChestPopupLayout
 {
-    private static readonly Vector2 PanelSize = new(920f, 1300f);
+    private static readonly Vector2 PanelSize = new(920f, 1420f);
     private static readonly Vector2 ChestSize = new(420f, 368f);
 
     public static ChestPopup Build(Transform parent)
@@ -22,8 +22,8 @@ public static class ChestPopupLayout
         var panel = parts.popup.transform;
 
         UiBuild.Label("TxtInfo", panel, "Watch a video to collect!", 48f, UiPalette.DeepBlue, UiBuild.Center,
-            new Vector2(800f, 70f), new Vector2(0f, 470f));
-        chest.contentReward = MetaBuild.RewardRow(panel, new Vector2(0f, 250f));
+            new Vector2(800f, 70f), new Vector2(0f, 520f));
+        chest.contentReward = MetaBuild.RewardRow(panel, new Vector2(0f, 270f));
         chest.itemTemplates = MetaBuild.RewardItemTemplates();
         chest.objLight = UiBuild.LightRays(panel, ChestPopup.CHEST_LAND_POS + new Vector2(0f, 40f), 760f).sceneObject;
         chest.objChest = UiBuild.Image("ChestOpen", panel, "ui/chest_open", UiBuild.Center, ChestSize, ChestPopup.CHEST_LAND_POS).sceneObject;
@@ -34,7 +34,7 @@ public static class ChestPopupLayout
         chest.fx3.speedMin = 120f;
         chest.fx3.speedMax = 360f;
         chest.btnWatchAds = UiBuild.Button("BtnCollect", panel, "green", UiBuild.Center, new Vector2(460f, 150f),
-            new Vector2(0f, -560f), "ui/icon_video", "Collect");
+            new Vector2(0f, -610f), "ui/icon_video", "Collect");
         chest.btnClose = MetaBuild.CloseButton(panel, PanelSize);
 
         // Drawn above the veil but outside the panel: it arrives before the panel does.
@@ -55,5 +55,20 @@ public static class ChestPopupLayout
         burst.endColor = tint.WithAlpha(0f);
         node.sceneObject.SetActive(false);
         return burst;
+    }
+
+    /// <summary>The menu's chest button: the chest over a star meter reading "C/15".</summary>
+    public static StarChestButton BuildStarChestButton(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var holder = UiBuild.Node("StarChest", parent, anchor, new Vector2(240f, 260f), position);
+        var widget = holder.sceneObject.AddComponent<StarChestButton>();
+        var chest = UiBuild.Image("BtnChest", holder, "ui/icon_chest", UiBuild.Center, new Vector2(190f, 190f), new Vector2(0f, 30f));
+        widget.btnChest = UiBuild.MakeButton(chest);
+        widget.imgChest = UiBuild.ProgressBar("Meter", holder, UiBuild.Center, new Vector2(220f, 56f), new Vector2(0f, -95f));
+        widget.imgChest.fillAmount = 0f;
+        UiBuild.Image("Star", holder, "ui/icon_star", UiBuild.Center, new Vector2(70f, 70f), new Vector2(-110f, -95f));
+        widget.txtChest = UiBuild.Label("TxtChest", widget.imgChest.transform, "0/15", 34f, Color.white, UiBuild.Center,
+            new Vector2(200f, 50f), Vector2.Zero);
+        return widget;
     }
 }

@@ -92,4 +92,22 @@ public static class SpinPopupLayout
         item.txtCountItem = UiBuild.Label("TxtCount", rt, "+0", 44f, Color.white, UiBuild.Center, new Vector2(150f, 56f), new Vector2(0f, -52f));
         return item;
     });
+
+    /// <summary>
+    /// Makes a game-screen button the wheel's button: the countdown to the next free spin in a pill under it, and the
+    /// attention wiggle on its icon (the button's "Icon" child).
+    /// </summary>
+    public static SpinButtonManager AddSpinButtonManager(LMUIButton button)
+    {
+        var rt = (RectTransform)button.transform;
+        var pill = UiBuild.Image("CountDown", rt, "ui/toast", UiBuild.Bottom, new Vector2(190f, 56f), new Vector2(0f, -18f), UiPalette.Navy);
+        var countDown = pill.sceneObject.AddComponent<CountDownTimeGroup>();
+        countDown.UseText = true;
+        countDown.timeTxt = UiBuild.Label("TxtTime", pill.transform, "00:00:00", 34f, Color.white, UiBuild.Center,
+            new Vector2(180f, 50f), Vector2.Zero);
+        var manager = button.sceneObject.AddComponent<SpinButtonManager>();
+        manager.icon = button.sceneObject.Find("Icon")!.GetComponent<Image>()!;
+        manager.countDownTimeGroup = countDown;
+        return manager;
+    }
 }

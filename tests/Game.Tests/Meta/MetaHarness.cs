@@ -1,0 +1,88 @@
+using System.Numerics;
+using TileTrio.Engine;
+using TileTrio.Engine.Sdk;
+
+namespace TileTrio.Game.Tests.Meta;
+
+/// <summary>
+/// A headless run with the meta popups on a canvas, the services and audio built, a temporary profile, a stopped
+/// wall clock, and the ad stand-in answering in a chosen mode.
+/// </summary>
+internal sealed class MetaHarness : IDisposable
+{
+    public static readonly DateTime Noon = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+
+    public readonly HeadlessHost host;
+    private readonly TempProfile _profile;
+    public readonly Transform screen;
+    public readonly SpinPopup spin;
+    public readonly ChestPopup chest;
+    public readonly RewardPopup reward;
+    public readonly ShopPopup2 shop;
+    public readonly BuyItemPopup buy;
+    public readonly FreeItemPopup free;
+    public readonly SettingPopup settings;
+    public readonly RatePopup rate;
+
+    public MetaHarness(LocalAdMode mode = LocalAdMode.InstantSuccess, int seed = 1)
+    {
+        host = new HeadlessHost(seed: seed);
+        _profile = new TempProfile();
+        Clock.Set(Noon, TimeZoneInfo.Utc);
+        SdkServices.SetSynchronous(true);
+        ads.mode = mode;
+        GameApp.Initialize();
+        using (Runtime.BeginBuild())
+        {
+            ServicesLayout.Create();
+            AudioLayout.Create();
+            var canvas = new SceneObject("Canvas", ui: true);
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<CanvasScaler>();
+            screen = canvas.transform;
+            spin = SpinPopupLayout.Build(screen);
+            chest = ChestPopupLayout.Build(screen);
+            reward = RewardPopupLayout.Build(screen);
+            shop = ShopPopupLayout.Build(screen);
+            buy = BuyItemPopupLayout.Build(screen);
+            free = FreeItemPopupLayout.Build(screen);
+            settings = SettingPopupLayout.Build(screen);
+            rate = RatePopupLayout.Build(screen);
+            new SceneObject("Toasts", screen, ui: true).AddComponent<NotificationPopup>();
+            new SceneObject("GamePlayManager").AddComponent<GamePlayManager>();
+        }
+        host.StepUntil(() => AdService.instance!.isRewardAd_Loaded || mode is LocalAdMode.NoFill or LocalAdMode.LoadFailure, 2f);
+        host.Step(2);
+        host.ClearSounds();
+    }
+
+    public static LocalAdPlatform ads => SdkServices.localAds;
+
+    /// <summary>A tap on a button, then the click animation's time for its action to run.</summary>
+    public void Tap(LMUIButton button)
+    {
+        host.TapUi((RectTransform)button.transform);
+        host.StepSeconds(0.5f);
+    }
+
+    public void Pass(float seconds) => host.StepSeconds(seconds);
+
+    /// <summary>The texts of the toasts on screen now.</summary>
+    public List<string> Toasts()
+    {
+        var labels = new List<Label>();
+        NotificationPopup.instance!.sceneObject.GetComponentsInChildren(labels);
+        return labels.Select(l => l.text).ToList();
+    }
+
+    public int SoundCount(string clip) => host.sounds.Count(s => s.clip?.name == clip && s.kind == SoundRequestKind.OneShot);
+
+    public static void SetCoins(int coins) => Config.SetCoin(coins);
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Clock.Restore();
+        _profile.Dispose();
+    }
+}
