@@ -1,0 +1,112 @@
+using TileTrio.Engine;
+
+namespace TileTrio.Game.Tests.Meta;
+
+public sealed class SettingsAndRateTests : IDisposable
+{
+    private readonly List<string> _opened = new();
+
+    public SettingsAndRateTests() => UrlOpener.launcherOverride = url =>
+    {
+        _opened.Add(url);
+        return true;
+    };
+
+    public void Dispose() => UrlOpener.launcherOverride = null;
+
+    private static void OpenSettings(MetaHarness h)
+    {
+        h.settings.OpenSettingPopup();
+        h.Pass(1f);
+    }
+
+    [Fact]
+    public void The_sound_switch_reaches_the_profile_the_speaker_and_the_icon()
+    {
+        using var h = new MetaHarness();
+        OpenSettings(h);
+        Assert.Same(h.settings.sprite_SoundOn, h.settings.icon_Sound.sprite);
+
+        h.Tap(h.settings.btnSound);
+        Assert.False(Config.isSound);
+        Assert.Same(h.settings.sprite_SoundOff, h.settings.icon_Sound.sprite);
+        TempProfile.Relaunch();
+        Assert.False(Config.GetSound(), "the choice is stored");
+    }
+
+    [Fact]
+    public void With_sound_off_buttons_and_effects_are_silent()
+    {
+        using var h = new MetaHarness();
+        OpenSettings(h);
+        h.Tap(h.settings.btnSound);
+        h.host.ClearSounds();
+        h.Tap(h.settings.btnSound);
+        Assert.Equal(0, h.host.sounds.Count(s => s.kind == SoundRequestKind.OneShot));
+        h.Tap(h.settings.btnSound);
+        Assert.True(Config.isSound);
+        h.Tap(h.settings.btnMusic);
+        Assert.True(h.host.sounds.Count(s => s.kind == SoundRequestKind.OneShot) > 0, "the next click sounds again");
+    }
+
+    [Fact]
+    public void The_music_switch_stops_and_restarts_the_music()
+    {
+        using var h = new MetaHarness();
+        MusicManager.instance!.PlayMusicBG();
+        var music = MusicManager.instance.audioMusic!;
+        Assert.True(music.isPlaying);
+        OpenSettings(h);
+
+        h.Tap(h.settings.btnMusic);
+        Assert.False(Config.isMusic);
+        Assert.False(music.isPlaying);
+        Assert.Same(h.settings.sprite_MusicOff, h.settings.icon_Music.sprite);
+
+        h.Tap(h.settings.btnMusic);
+        Assert.True(Config.isMusic);
+        Assert.True(music.isPlaying);
+        Assert.Same(h.settings.sprite_MusicOn, h.settings.icon_Music.sprite);
+    }
+
+    [Fact]
+    public void Liking_records_the_rating_opens_the_store_page_and_closes_at_once()
+    {
+        using var h = new MetaHarness();
+        h.rate.OpenRatePopup();
+        h.Pass(1f);
+        h.Tap(h.rate.btnLike);
+
+        Assert.True(Config.GetRate());
+        Assert.Equal(new[] { BuildSettings.RateLink_Android }, _opened);
+        Assert.StartsWith("https://", BuildSettings.RateLink_Android);
+        Assert.False(h.rate.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void An_address_that_is_not_https_is_never_opened_but_the_rating_counts()
+    {
+        using var h = new MetaHarness();
+        h.rate.rateLinkAndorid = "http://example.com/app";
+        h.rate.OpenRatePopup();
+        h.Pass(1f);
+        h.Tap(h.rate.btnLike);
+        Assert.Empty(_opened);
+        Assert.True(Config.GetRate());
+        Assert.False(h.rate.sceneObject.activeSelf);
+    }
+
+    [Fact]
+    public void Closing_the_rate_popup_plays_its_exit_and_records_nothing()
+    {
+        using var h = new MetaHarness();
+        h.rate.OpenRatePopup();
+        h.Pass(1f);
+        h.Tap(h.rate.btnClose);
+        Assert.True(h.rate.sceneObject.activeSelf, "the exit animation runs first");
+        h.Pass(1f);
+        Assert.False(h.rate.sceneObject.activeSelf);
+        Assert.False(Config.GetRate());
+        Assert.Empty(_opened);
+    }
+}
