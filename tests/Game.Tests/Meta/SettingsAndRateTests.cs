@@ -35,15 +35,15 @@ public sealed class SettingsAndRateTests : IDisposable
     }
 
     [Fact]
-    public void With_sound_off_buttons_and_effects_are_silent()
+    public void With_sound_off_clicks_are_silent_until_it_is_back_on()
     {
         using var h = new MetaHarness();
         OpenSettings(h);
         h.Tap(h.settings.btnSound);
         h.host.ClearSounds();
+        // Its own click plays before the switch flips back on, so it is silent too.
         h.Tap(h.settings.btnSound);
         Assert.Equal(0, h.host.sounds.Count(s => s.kind == SoundRequestKind.OneShot));
-        h.Tap(h.settings.btnSound);
         Assert.True(Config.isSound);
         h.Tap(h.settings.btnMusic);
         Assert.True(h.host.sounds.Count(s => s.kind == SoundRequestKind.OneShot) > 0, "the next click sounds again");
