@@ -57,18 +57,17 @@ public static class ChestPopupLayout
         return burst;
     }
 
-    /// <summary>The menu's chest button: the chest over a star meter reading "C/15".</summary>
+    /// <summary>The menu's chest button: the chest on a round button, with the star meter "C/15" under it.</summary>
     public static StarChestButton BuildStarChestButton(Transform parent, Vector2 anchor, Vector2 position)
     {
-        var holder = UiBuild.Node("StarChest", parent, anchor, new Vector2(240f, 260f), position);
-        var widget = holder.sceneObject.AddComponent<StarChestButton>();
-        var chest = UiBuild.Image("BtnChest", holder, "ui/icon_chest", UiBuild.Center, new Vector2(190f, 190f), new Vector2(0f, 30f));
-        widget.btnChest = UiBuild.MakeButton(chest);
-        widget.imgChest = UiBuild.ProgressBar("Meter", holder, UiBuild.Center, new Vector2(220f, 56f), new Vector2(0f, -95f));
+        var button = UiBuild.RoundButton("BtnChest", parent, "ui/icon_chest", anchor, 150f, position, UiPalette.Purple);
+        var widget = button.sceneObject.AddComponent<StarChestButton>();
+        widget.btnChest = button;
+        widget.imgChest = UiBuild.ProgressBar("Meter", button.transform, UiBuild.Bottom, new Vector2(170f, 48f), new Vector2(0f, -10f));
         widget.imgChest.fillAmount = 0f;
-        UiBuild.Image("Star", holder, "ui/icon_star", UiBuild.Center, new Vector2(70f, 70f), new Vector2(-110f, -95f));
-        widget.txtChest = UiBuild.Label("TxtChest", widget.imgChest.transform, "0/15", 34f, Color.white, UiBuild.Center,
-            new Vector2(200f, 50f), Vector2.Zero);
+        UiBuild.Image("Star", button.transform, "ui/icon_star", UiBuild.Bottom, new Vector2(60f, 60f), new Vector2(-85f, -10f));
+        widget.txtChest = UiBuild.Label("TxtChest", widget.imgChest.transform, "0/15", 32f, Color.white, UiBuild.Center,
+            new Vector2(160f, 44f), Vector2.Zero);
         return widget;
     }
 }

@@ -48,9 +48,7 @@ public static class MenuScene
         badge.sceneObject.AddComponent<IconNotification>();
         menu.objShopNotify = badge.sceneObject;
         menu.coinGroup = CoinGroupLayout.BuildMenuCoinGroup(safe, UiBuild.TopRight, new Vector2(-215f, -110f));
-        menu.btnChest = UiBuild.RoundButton("BtnChest", safe, "ui/icon_chest", UiBuild.TopRight, 150f,
-            new Vector2(-110f, -285f), UiPalette.Purple);
-        menu.btnChest.sceneObject.AddComponent<StarChestButton>();
+        menu.btnChest = ChestPopupLayout.BuildStarChestButton(safe, UiBuild.TopRight, new Vector2(-110f, -285f)).btnChest;
         // The hidden switch: never shown, so only a layout that places it can reach it.
         menu.btnParty = UiBuild.RoundButton("BtnParty", safe, "ui/icon_star", UiBuild.Top, 100f, new Vector2(0f, -80f));
     }

@@ -48,7 +48,7 @@ internal sealed class MetaHarness : IDisposable
             free = FreeItemPopupLayout.Build(screen);
             settings = SettingPopupLayout.Build(screen);
             rate = RatePopupLayout.Build(screen);
-            new SceneObject("Toasts", screen, ui: true).AddComponent<NotificationPopup>();
+            NotificationPopupLayout.Build(screen);
             new SceneObject("GamePlayManager").AddComponent<GamePlayManager>();
         }
         host.StepUntil(() => AdService.instance!.isRewardAd_Loaded || mode is LocalAdMode.NoFill or LocalAdMode.LoadFailure, 2f);

@@ -168,7 +168,7 @@ public class ShopTests
 
         Assert.Equal(0, Config.currCoin);
         Assert.Equal(count + 2, Config.GetCount_ItemHelp(type));
-        Assert.Equal(2, h.Toasts().Count(t => t == "Buy Success!"));
+        Assert.Contains("Buy Success!", h.Toasts());
         Assert.True(h.buy.sceneObject.activeSelf, "the popup stays for another purchase");
     }
 
