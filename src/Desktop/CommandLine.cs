@@ -6,6 +6,9 @@ namespace TileTrio.Desktop;
 /// <summary>Turns the executable's arguments into <see cref="LaunchOptions"/>; pure, so it is tested without a window.</summary>
 public static class CommandLine
 {
+    /// <summary>The popups <c>--show</c> can open.</summary>
+    public static readonly string[] ShowNames = { "win", "lose", "pause", "levels", "spin", "buy", "free", "settings", "rate", "shop", "chest", "reward" };
+
     public const string Usage =
         "Usage: TileTrio [options]\n" +
         "  --data-dir DIR       folder for the profile and the log (default: the per-user data folder)\n" +
@@ -14,8 +17,8 @@ public static class CommandLine
         "  --screenshot FILE    write the picture as PNG after --frames frames (default 60) and exit\n" +
         "  --frames N           frames to run before the screenshot or the draw benchmark\n" +
         "  --windowed WxH       window size in pixels (default 540x960)\n" +
-        "  --show win|lose|pause  open that popup of the game screen as soon as play starts (for screenshots)\n" +
-        "  --show levels        open the level list once the menu has come in (for screenshots)\n" +
+        "  --show NAME          open a popup once its screen is up (for screenshots): win, lose, pause,\n" +
+        "                       spin, buy, free (with --level); levels, settings, rate; shop, chest, reward (either)\n" +
         "  --bench-draw N       after --frames frames (default 300), time N frames of drawing, print the figures and exit\n" +
         "  --help               show this text";
 
@@ -86,7 +89,7 @@ public static class CommandLine
                 o.frames = frames;
                 return true;
             case "--show":
-                if (value is not ("win" or "lose" or "pause" or "levels")) { error = $"--show must be win, lose, pause or levels, not '{value}'"; return false; }
+                if (Array.IndexOf(ShowNames, value) < 0) { error = $"--show must be one of {string.Join(", ", ShowNames)}, not '{value}'"; return false; }
                 o.show = value;
                 return true;
             case "--bench-draw":

@@ -52,7 +52,7 @@ public class CommandLineTests
     [InlineData("--windowed 10x10", "--windowed must be WIDTHxHEIGHT")]
     [InlineData("--windowed -540x960", "--windowed must be WIDTHxHEIGHT")]
     [InlineData("--screenshot a.png --bench-draw 5", "cannot be combined")]
-    [InlineData("--show shop", "--show must be win, lose, pause or levels")]
+    [InlineData("--show menu", "--show must be one of win, lose, pause, levels")]
     public void BadInputIsRefusedWithItsReason(string line, string reason)
     {
         Assert.False(CommandLine.TryParse(line.Split(' '), out _, out var error));

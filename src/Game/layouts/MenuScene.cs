@@ -28,6 +28,7 @@ public static class MenuScene
         menu.lockGroup = UiBuild.Veil("LockGroup", screen, Color.clear).sceneObject;
         BuildPopups(menu, canvas.transform);
         NotificationPopupLayout.Build(canvas.transform);
+        screen.sceneObject.AddComponent<MetaLaunchShow>();
     }
 
     // Animated elements sit in fixed-size bands anchored to the window's edges: a view returns to the place it
