@@ -63,7 +63,7 @@ public sealed class BuyItemPopup : Behaviour
         lockGroup.SetActive(false);
         popup.SetActive(false);
         btnWatchAds.sceneObject.SetActive(false);
-        btnWatchAds.Interactable = true;
+        PopupSteps.SetUsable(btnWatchAds, true);
         btnClose.sceneObject.SetActive(false);
         InitView_ShowView();
     }

@@ -83,7 +83,7 @@ public sealed class ChestPopup : Behaviour
         lockGroup.SetActive(false);
         popup.SetActive(false);
         btnWatchAds.sceneObject.SetActive(false);
-        btnWatchAds.Interactable = RewardVideo.IsAvailable();
+        PopupSteps.SetUsable(btnWatchAds, RewardVideo.IsAvailable());
         btnClose.sceneObject.SetActive(false);
         PopupSteps.DestroyChildren(contentReward);
         _lightSpin?.Kill();

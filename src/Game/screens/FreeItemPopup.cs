@@ -50,7 +50,7 @@ public sealed class FreeItemPopup : Behaviour
         lockGroup.SetActive(false);
         popup.SetActive(false);
         btnWatchAds.sceneObject.SetActive(false);
-        btnWatchAds.Interactable = RewardVideo.IsAvailable();
+        PopupSteps.SetUsable(btnWatchAds, RewardVideo.IsAvailable());
         btnClose.sceneObject.SetActive(false);
         var seq = Tweens.Sequence();
         seq.InsertCallback(0.01f, () => PopupSteps.Show(popup));
@@ -70,7 +70,7 @@ public sealed class FreeItemPopup : Behaviour
     {
         lockGroup.SetActive(false);
         if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
-        btnWatchAds.Interactable = false;
+        PopupSteps.SetUsable(btnWatchAds, false);
         WatchAds_Finished();
         AnalyticsService.instance?.LogShowReward("FreeItem");
     }
@@ -83,7 +83,7 @@ public sealed class FreeItemPopup : Behaviour
         Log.Debug(configItemShop.countItem.ToString());
         Log.Debug(configItemShop.shopItemType.ToString());
         Config.BuySucces_ItemShop(configItemShop);
-        btnWatchAds.Interactable = true;
+        PopupSteps.SetUsable(btnWatchAds, true);
         lockGroup.SetActive(true);
         popup.GetComponent<LMUIView>()!.HideView();
     }

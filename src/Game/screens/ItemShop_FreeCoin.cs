@@ -17,17 +17,13 @@ public sealed class ItemShop_FreeCoin : Behaviour
 
     protected override void OnEnable() => Init_ItemShop();
 
-    public void Init_ItemShop() => btnBuy.Interactable = Config.CheckDaily_FreeCoin();
+    public void Init_ItemShop() => PopupSteps.SetUsable(btnBuy, Config.CheckDaily_FreeCoin());
 
     public void TouchBuy()
     {
-        // The day may have been used up by a video meanwhile; a gift is never granted twice in a day.
-        if (!Config.CheckDaily_FreeCoin())
-        {
-            btnBuy.Interactable = false;
-            return;
-        }
-        btnBuy.Interactable = false;
+        PopupSteps.SetUsable(btnBuy, false);
+        // A video may have used up the day meanwhile; the gift is never granted twice in a day.
+        if (!Config.CheckDaily_FreeCoin()) return;
         Config.SetDaily_FreeCoin();
         SoundManager.instance?.PlaySound_Cash();
         Config.BuySucces_ItemShop(itemShopData);

@@ -35,11 +35,11 @@ public sealed class ItemShop_VideoCoin : Behaviour
         if (count < 1)
         {
             txtCountVideo.text = "0";
-            btnBuy.Interactable = false;
+            PopupSteps.SetUsable(btnBuy, false);
             return;
         }
         txtCountVideo.text = string.Format("{0}", count);
-        btnBuy.Interactable = true;
+        PopupSteps.SetUsable(btnBuy, true);
     }
 
     public void TouchBuy()

@@ -27,6 +27,17 @@ public static class PopupSteps
         else obj.SetActive(false);
     }
 
+    /// <summary>The face of a button that cannot be used now: greyed, so the player sees it before tapping.</summary>
+    public static readonly Color DisabledTint = new(0.62f, 0.64f, 0.7f, 1f);
+
+    /// <summary>Switches a button on or off and shows which, on its picture.</summary>
+    public static void SetUsable(LMUIButton button, bool usable)
+    {
+        button.Interactable = usable;
+        var image = button.sceneObject.GetComponent<Image>();
+        if (image != null) image.color = usable ? Color.white : DisabledTint;
+    }
+
     /// <summary>Removes every child, e.g. the reward pictures of the previous opening.</summary>
     public static void DestroyChildren(Transform parent)
     {

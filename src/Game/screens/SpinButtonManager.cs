@@ -18,14 +18,11 @@ public sealed class SpinButtonManager : Behaviour
     private Action? _onChangeSpin;
     private Vector3 _iconPosition;
 
-    protected override void Awake()
-    {
-        buttonSpin = GetComponent<LMUIButton>()!;
-        _iconPosition = icon.transform.localPosition;
-    }
+    protected override void Awake() => buttonSpin = GetComponent<LMUIButton>()!;
 
     protected override void Start()
     {
+        _iconPosition = icon.transform.localPosition;
         countDownTimeGroup.InitCallBack(CountDownTimeGroup_CallBack);
         _onChangeSpin = OnChangeSpin_LastTime;
         Config.OnChangeSpin_LastTime += _onChangeSpin;

@@ -73,7 +73,7 @@ public sealed class SpinPopup : Behaviour
         popup.SetActive(false);
         btnWatchAds.sceneObject.SetActive(false);
         Log.Debug("isRewardAds_Avaiable" + RewardVideo.IsAvailable());
-        btnWatchAds.Interactable = IsFreeSpinAvaiable();
+        PopupSteps.SetUsable(btnWatchAds, IsFreeSpinAvaiable());
         btnClose.sceneObject.SetActive(false);
         for (int i = 0; i < listItemsPos.Count; i++) listItemsPos[i].SetActive(false);
         InitListItems();
@@ -139,12 +139,12 @@ public sealed class SpinPopup : Behaviour
 
     public void TouchWatchAds()
     {
-        btnWatchAds.Interactable = false;
+        PopupSteps.SetUsable(btnWatchAds, false);
         lockGroup.SetActive(true);
         if (RewardVideo.Show(OnWatchAds_Result)) return;
         // Nothing to show: the player may try again once a video has loaded.
         lockGroup.SetActive(false);
-        btnWatchAds.Interactable = true;
+        PopupSteps.SetUsable(btnWatchAds, true);
         NotificationPopup.instance?.AddNotification("No Video Available!");
     }
 
