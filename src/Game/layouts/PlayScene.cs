@@ -31,6 +31,7 @@ public static class PlayScene
         var screen = UiBuild.Stretch("GameScreen", canvas.transform).sceneObject;
         var game = screen.AddComponent<GamePlayManager>();
         screen.AddComponent<LaunchShow>();
+        screen.AddComponent<MetaLaunchShow>();
         var safe = UiBuild.Stretch("SafeArea", screen.transform);
         safe.sceneObject.AddComponent<SafeArea>();
         BuildHeader(game, safe);
@@ -79,6 +80,7 @@ public static class PlayScene
         game.btnPause = UiBuild.RoundButton("BtnPause", header, "ui/icon_pause", UiBuild.TopLeft, 140f, new Vector2(105f, -100f), UiPalette.Blue);
         game.btnWatchVideo = UiBuild.RoundButton("BtnWatchVideo", header, "ui/icon_spin", UiBuild.TopRight, 140f, new Vector2(-105f, -100f), UiPalette.Purple);
         UiBuild.Icon("Video", game.btnWatchVideo.transform, "ui/icon_video", UiBuild.BottomRight, new Vector2(-18f, 22f), 0.42f);
+        SpinPopupLayout.AddSpinButtonManager(game.btnWatchVideo);
         game.txtLevel = UiBuild.Label("TxtLevel", header, "Level: 1", 66f, Color.white, UiBuild.Top, new Vector2(560f, 90f), new Vector2(0f, -95f));
         UiBuild.AddView(game.txtLevel.sceneObject, UIAnimationPresets.SlideFromTop, null);
         game.starGroup = BuildStarGroup(header);

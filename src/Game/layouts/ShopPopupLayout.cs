@@ -38,7 +38,7 @@ public static class ShopPopupLayout
 
     public static ShopPopup2 Build(Transform parent)
     {
-        var parts = UiBuild.Popup("ShopPopup", parent, PanelSize, "Shop");
+        var parts = UiBuild.Popup("ShopPopup2", parent, PanelSize, "Shop");
         var shop = parts.root.AddComponent<ShopPopup2>();
         ShopPopup2.instance = shop;
         shop.popup = parts.popup.GetComponent<LMUIView>()!;

@@ -27,6 +27,8 @@ public sealed class MetaLaunchShow : Behaviour
     private static IEnumerator Open_IEnumerator(Action open)
     {
         yield return Wait.ForSeconds(OPEN_DELAY);
+        // In the game screen, once the board has come in and play has begun.
+        while (GamePlayManager.instance != null && Config.gameState != Config.GAME_STATE.PLAYING) yield return null;
         open();
     }
 

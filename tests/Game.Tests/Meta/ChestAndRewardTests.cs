@@ -83,6 +83,9 @@ public class ChestAndRewardTests
         h.Pass(1f);
 
         Assert.False(h.chest.sceneObject.activeSelf);
+        // The game screen's power-up buttons show the new counts.
+        Assert.Equal(Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST).ToString(), h.game.txtSuggestCount.text);
+        Assert.Equal(Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO).ToString(), h.game.txtUndoCount.text);
         Assert.Equal((before.coins + Amount(list, Config.SHOPITEM.COIN), before.undo + Amount(list, Config.SHOPITEM.UNDO),
             before.hint + Amount(list, Config.SHOPITEM.SUGGEST), before.shuffle + Amount(list, Config.SHOPITEM.SHUFFLE)), Wallet());
     }

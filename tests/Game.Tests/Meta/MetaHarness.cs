@@ -5,8 +5,8 @@ using TileTrio.Engine.Sdk;
 namespace TileTrio.Game.Tests.Meta;
 
 /// <summary>
-/// A headless run with the meta popups on a canvas, the services and audio built, a temporary profile, a stopped
-/// wall clock, and the ad stand-in answering in a chosen mode.
+/// The game screen booted headless with its meta popups, the services built, a temporary profile, a stopped wall
+/// clock, and the ad stand-in answering in a chosen mode.
 /// </summary>
 internal sealed class MetaHarness : IDisposable
 {
@@ -14,6 +14,7 @@ internal sealed class MetaHarness : IDisposable
 
     public readonly HeadlessHost host;
     private readonly TempProfile _profile;
+    public readonly GamePlayManager game;
     public readonly Transform screen;
     public readonly SpinPopup spin;
     public readonly ChestPopup chest;
@@ -32,25 +33,22 @@ internal sealed class MetaHarness : IDisposable
         SdkServices.SetSynchronous(true);
         ads.mode = mode;
         GameApp.Initialize();
-        using (Runtime.BeginBuild())
-        {
-            ServicesLayout.Create();
-            AudioLayout.Create();
-            var canvas = new SceneObject("Canvas", ui: true);
-            canvas.AddComponent<Canvas>();
-            canvas.AddComponent<CanvasScaler>();
-            screen = canvas.transform;
-            spin = SpinPopupLayout.Build(screen);
-            chest = ChestPopupLayout.Build(screen);
-            reward = RewardPopupLayout.Build(screen);
-            shop = ShopPopupLayout.Build(screen);
-            buy = BuyItemPopupLayout.Build(screen);
-            free = FreeItemPopupLayout.Build(screen);
-            settings = SettingPopupLayout.Build(screen);
-            rate = RatePopupLayout.Build(screen);
-            NotificationPopupLayout.Build(screen);
-            new SceneObject("GamePlayManager").AddComponent<GamePlayManager>();
-        }
+        // Past the first lessons, so no tutorial steps in.
+        Config.SetCurrLevel(8);
+        using (Runtime.BeginBuild()) ServicesLayout.Create();
+        host.Boot(PlayScene.NAME);
+        Assert.True(host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 10f), "play begins");
+        game = GamePlayManager.instance!;
+        spin = game.spinPopup!;
+        chest = game.chestPopup!;
+        reward = game.rewardPopup!;
+        shop = game.shopPopup!;
+        buy = game.buyItemPopup!;
+        free = game.freeItemPopup!;
+        rate = game.ratePopup!;
+        screen = game.transform;
+        // The settings live in the menu; here they sit on the game screen so they can be tested alone.
+        using (Runtime.BeginBuild()) settings = SettingPopupLayout.Build(screen);
         host.StepUntil(() => AdService.instance!.isRewardAd_Loaded || mode is LocalAdMode.NoFill or LocalAdMode.LoadFailure, 2f);
         host.Step(2);
         host.ClearSounds();

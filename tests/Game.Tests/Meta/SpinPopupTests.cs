@@ -114,7 +114,8 @@ public class SpinPopupTests
     {
         using var h = new MetaHarness();
         SetLastSpin(secondsAgo);
-        var manager = BuildSpinButton(h);
+        var manager = GameSpinButton(h);
+        manager.ShowSpinButton();
         h.host.Step();
 
         Assert.True(manager.buttonSpin.Interactable, "a paid spin is always possible");
@@ -132,7 +133,7 @@ public class SpinPopupTests
     public void A_finished_spin_restarts_the_game_screen_countdown_at_once()
     {
         using var h = new MetaHarness();
-        var manager = BuildSpinButton(h);
+        var manager = GameSpinButton(h);
         h.host.Step();
         Assert.True(manager.sequence_SpinButton is { isActive: true });
 
@@ -230,12 +231,6 @@ public class SpinPopupTests
         Clock.Set(MetaHarness.Noon, TimeZoneInfo.Utc);
     }
 
-    private static SpinButtonManager BuildSpinButton(MetaHarness h)
-    {
-        using (Runtime.BeginBuild())
-        {
-            var button = UiBuild.RoundButton("BtnSpin", h.screen, "ui/icon_spin", UiBuild.TopRight, 140f, new(-105f, -100f));
-            return SpinPopupLayout.AddSpinButtonManager(button);
-        }
-    }
+    /// <summary>The game screen's own wheel button.</summary>
+    private static SpinButtonManager GameSpinButton(MetaHarness h) => h.game.btnWatchVideo.sceneObject.GetComponent<SpinButtonManager>()!;
 }
