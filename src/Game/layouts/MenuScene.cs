@@ -89,5 +89,10 @@ public static class MenuScene
         menu.ratePopup = RatePopupLayout.Build(layer);
         menu.chestPopup = ChestPopupLayout.Build(layer);
         menu.rewardPopup = RewardPopupLayout.Build(layer);
+        BackKeyTarget.Attach(menu.shopPopup, menu.shopPopup.btnClose, menu.shopPopup.lockGroup);
+        BackKeyTarget.Attach(menu.settingPopup, menu.settingPopup.btnClose, menu.settingPopup.lockGroup);
+        BackKeyTarget.Attach(menu.ratePopup, menu.ratePopup.btnClose, menu.ratePopup.lockGroup);
+        BackKeyTarget.Attach(menu.chestPopup, menu.chestPopup.btnClose, menu.chestPopup.lockGroup);
+        BackKeyTarget.Attach(menu.rewardPopup, menu.rewardPopup.btnClose, menu.rewardPopup.lockGroup);
     }
 }

@@ -61,21 +61,56 @@ public class MenuTests
         Assert.Equal(3, GamePlayManager.instance!.level);
     }
 
-    [Fact]
-    public void Esc_closes_the_topmost_popup_once_its_close_button_is_there()
+    [Theory]
+    [InlineData("levels")]
+    [InlineData("settings")]
+    [InlineData("shop")]
+    [InlineData("rate")]
+    public void Esc_closes_the_open_popup_the_way_its_close_button_does(string which)
     {
         using var run = new MenuHarness();
         run.StartToMenu();
-        var level = MenuHarness.menu.levelPopup;
-        run.Press(MenuHarness.menu.btnLevel);
-        run.host.StepSeconds(0.3f);
-        Assert.True(level.btnClose.sceneObject.activeInHierarchy);
+        var m = MenuHarness.menu;
+        Action open = which switch
+        {
+            "levels" => m.OpenPopupLevel,
+            "settings" => m.OpenSettingPopup,
+            "shop" => m.OpenShopCoin,
+            _ => m.OpenRatePopup,
+        };
+        open();
+        run.host.StepSeconds(1.5f);
+        var root = OpenPopup(m)!;
 
         run.host.Key("Escape");
         run.host.StepSeconds(1.5f);
 
-        Assert.False(level.sceneObject.activeSelf);
-        Assert.Equal(LevelPopup.LEVELPOPUP_ACTION_TYPE.Close, level.typeAction);
+        Assert.False(root.activeSelf, root.name + " closed");
+        Assert.Equal(MenuScene.NAME, SceneManager.activeSceneName);
+    }
+
+    [Fact]
+    public void Esc_reaches_only_the_topmost_popup()
+    {
+        using var run = new MenuHarness();
+        run.StartToMenu();
+        var m = MenuHarness.menu;
+        m.OpenPopupLevel();
+        m.OpenShopCoin();
+        run.host.StepSeconds(1.5f);
+
+        run.host.Key("Escape");
+        run.host.StepSeconds(1.5f);
+
+        Assert.False(m.shopPopup!.sceneObject.activeSelf);
+        Assert.True(m.levelPopup.sceneObject.activeSelf);
+    }
+
+    private static SceneObject? OpenPopup(MenuManager m)
+    {
+        for (int i = m.objPopups!.childCount - 1; i >= 0; i--)
+            if (m.objPopups.GetChild(i).sceneObject.activeSelf) return m.objPopups.GetChild(i).sceneObject;
+        return null;
     }
 
     [Theory]
