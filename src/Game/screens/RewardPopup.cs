@@ -159,7 +159,18 @@ public sealed class RewardPopup : Behaviour
     {
         _lightSpin?.Kill();
         if (MenuManager.instance != null) MenuManager.instance.SetRewardPpopup_Finished();
+        else if (IsOverOpenWheel()) Config.gameState = Config.GAME_STATE.SHOP;
         else if (GamePlayManager.instance != null) GamePlayManager.instance.SetRewardPpopup_Finished();
         sceneObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The wheel's prize goes back to the wheel, which stays open for another spin: play stays paused (the star
+    /// meter must not drain behind it) until the wheel itself closes.
+    /// </summary>
+    private static bool IsOverOpenWheel()
+    {
+        var wheel = SpinPopup.instance;
+        return wheel != null && wheel.sceneObject.activeSelf && GamePlayManager.instance != null;
     }
 }

@@ -205,4 +205,24 @@ public class ChestAndRewardTests
         Assert.Equal(0f, widget.imgChest.fillAmount);
         Assert.False(widget.btnChest.Interactable);
     }
+
+    [Fact]
+    public void The_game_stays_paused_after_a_wheel_prize_until_the_wheel_closes()
+    {
+        using var h = new MetaHarness();
+        h.game.OpenSpinPopup();
+        h.Pass(2.5f);
+        h.spin.WatchAds_Finished();
+        h.Pass(6.2f);
+        h.Tap(h.reward.btnClose);
+        h.Pass(1f);
+        Assert.False(h.reward.sceneObject.activeSelf);
+        Assert.True(h.spin.sceneObject.activeSelf);
+        Assert.Equal(Config.GAME_STATE.SHOP, Config.gameState);
+
+        h.Tap(h.spin.btnClose);
+        h.Pass(1f);
+        Assert.False(h.spin.sceneObject.activeSelf);
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+    }
 }
