@@ -49,7 +49,7 @@ public static class MenuScene
         badge.sceneObject.AddComponent<IconNotification>();
         menu.objShopNotify = badge.sceneObject;
         menu.coinGroup = CoinGroupLayout.BuildMenuCoinGroup(safe, UiBuild.TopRight, new Vector2(-215f, -110f));
-        menu.btnChest = ChestPopupLayout.BuildStarChestButton(safe, UiBuild.TopRight, new Vector2(-110f, -285f)).btnChest;
+        menu.btnChest = ChestPopupLayout.BuildStarChestButton(safe, UiBuild.TopRight, new Vector2(-140f, -290f)).btnChest;
         // The hidden switch: never shown, so only a layout that places it can reach it.
         menu.btnParty = UiBuild.RoundButton("BtnParty", safe, "ui/icon_star", UiBuild.Top, 100f, new Vector2(0f, -80f));
     }
@@ -73,8 +73,21 @@ public static class MenuScene
             new Vector2(0f, 40f), UiPalette.Navy);
         menu.txtLevel = UiBuild.Label("TxtLevel", tag.transform, "Level:1", 52f, Color.white, UiBuild.Center,
             new Vector2(340f, 84f), new Vector2(0f, 2f));
+        Breathe(menu.btnPlay);
         menu.btnLevel = UiBuild.Button("BtnLevel", safe, "blue", UiBuild.Bottom, new Vector2(520f, 170f), new Vector2(0f, 440f),
             "ui/icon_level", "Levels", 68f);
+    }
+
+    /// <summary>Once the Play button has come in, its face swells gently for good, so the eye finds it first.</summary>
+    private static void Breathe(LMUIButton button)
+    {
+        var face = button.transform.Find("Face")!;
+        button.GetComponent<LMUIView>()!.ShowBehavior.onCallback_Completed.AddListener(() =>
+        {
+            if (Tweens.IsTweening(face)) return;
+            Tweens.Scale(face, new Vector3(0.05f, 0.05f, 0f), 0.7f).SetRelative().SetEase(Ease.InOutSine)
+                .SetLoops(-1, LoopType.Yoyo).SetTarget(face);
+        });
     }
 
     /// <summary>In drawing order: a popup opened from another lies above it. Esc closes through each close button.</summary>
