@@ -65,7 +65,7 @@ public static class SpinPopupLayout
             "ui/icon_coin", Config.SPIN_PRICE.ToString());
         spin.btnWatchAds = UiBuild.Button("BtnFreeSpin", panel, "orange", UiBuild.Center, ButtonSize, new Vector2(215f, -470f),
             "ui/icon_video", "Free");
-        UiBuild.Label("TxtFree", panel, "One free spin every day", 40f, UiPalette.DeepBlue, UiBuild.Center,
+        spin.txtFreeTime = UiBuild.Label("TxtFreeTime", panel, SpinPopup.TEXT_FREE_READY, 40f, UiPalette.DeepBlue, UiBuild.Center,
             new Vector2(800f, 60f), new Vector2(0f, -590f));
         spin.btnClose = MetaBuild.CloseButton(panel, PanelSize);
         return spin;

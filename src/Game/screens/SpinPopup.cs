@@ -30,11 +30,17 @@ public sealed class SpinPopup : Behaviour
     public RewardTemplates<SpinItem> itemTemplates = new();
     /// <summary>Segment anchors on the wheel: anchor k sits under the pointer when the wheel stands at 45° × k.</summary>
     public List<SceneObject> listItemsPos = new();
+    /// <summary>Under the buttons: when the next free spin comes, or that it is here.</summary>
+    public Label? txtFreeTime;
     public int rotateSoundIndex;
     public int indexResult;
     public bool isSpin;
 
     private readonly List<ConfigItemShopData> _pool = new();
+    private long _shownWait = long.MinValue;
+
+    public const string TEXT_FREE_READY = "Your free spin is ready!";
+    public const string TEXT_FREE_WAIT = "Next free spin in ";
 
     protected override void Awake() => instance = this;
 
@@ -53,6 +59,7 @@ public sealed class SpinPopup : Behaviour
 
     protected override void Update()
     {
+        ShowFreeTime();
         if (!isSpin) return;
         int sector = (int)MathF.Floor(NormalizedAngle(spinObj.transform.localRotation) / SEGMENT_ANGLE);
         if (sector == rotateSoundIndex) return;
@@ -78,6 +85,17 @@ public sealed class SpinPopup : Behaviour
         for (int i = 0; i < listItemsPos.Count; i++) listItemsPos[i].SetActive(false);
         InitListItems();
         InitView_ShowView();
+    }
+
+    /// <summary>The text changes once a second at most, so the label is rebuilt only then.</summary>
+    private void ShowFreeTime()
+    {
+        if (txtFreeTime == null) return;
+        // Negative once the free spin is here, as the free button sees it.
+        long wait = Math.Max(-1L, Config.GetSpinLastTime() + Config.TIME_SPIN - Config.GetTimeStamp());
+        if (wait == _shownWait) return;
+        _shownWait = wait;
+        txtFreeTime.text = wait < 0 ? TEXT_FREE_READY : TEXT_FREE_WAIT + Config.FormatTime((int)wait);
     }
 
     /// <summary>Strictly more than a day since the last spin.</summary>

@@ -67,6 +67,10 @@ public sealed class SettingsAndRateTests : IDisposable
         Assert.True(Config.isMusic);
         Assert.True(music.isPlaying);
         Assert.Same(h.settings.sprite_MusicOn, h.settings.icon_Music.sprite);
+
+        h.Tap(h.settings.btnMusic);
+        TempProfile.Relaunch();
+        Assert.False(Config.GetMusic(), "the choice is stored");
     }
 
     [Fact]

@@ -95,15 +95,17 @@ public class SpinPopupTests
     }
 
     [Theory]
-    [InlineData(-86401, true)]
-    [InlineData(-86400, false)]
-    [InlineData(-86399, false)]
-    public void The_free_spin_button_waits_strictly_more_than_a_day(int secondsAgo, bool free)
+    [InlineData(-86401, true, "Your free spin is ready!")]
+    [InlineData(-86400, false, "Next free spin in 00:00:00")]
+    [InlineData(-86399, false, "Next free spin in 00:00:01")]
+    [InlineData(-3600, false, "Next free spin in 23:00:00")]
+    public void The_free_spin_button_waits_strictly_more_than_a_day(int secondsAgo, bool free, string text)
     {
         using var h = new MetaHarness();
         SetLastSpin(secondsAgo);
         OpenAndSettle(h);
         Assert.Equal(free, h.spin.btnWatchAds.Interactable);
+        Assert.Equal(text, h.spin.txtFreeTime!.text);
     }
 
     [Theory]
