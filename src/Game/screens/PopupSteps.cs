@@ -1,3 +1,4 @@
+using System.Numerics;
 using TileTrio.Engine;
 
 namespace TileTrio;
@@ -49,6 +50,6 @@ public static class PopupSteps
     {
         float first = -(items.Count - 1) * spacing * 0.5f;
         for (int i = 0; i < items.Count; i++)
-            ((RectTransform)items[i].transform).anchoredPosition = new System.Numerics.Vector2(first + i * spacing, 0f);
+            ((RectTransform)items[i].transform).anchoredPosition = new Vector2(first + i * spacing, 0f);
     }
 }

@@ -226,6 +226,18 @@ public class SpinPopupTests
         Assert.False(h.spin.sceneObject.activeSelf);
     }
 
+    [Fact]
+    public void With_no_video_ready_the_free_spin_says_so_and_stays_on_offer()
+    {
+        using var h = new MetaHarness(LocalAdMode.NoFill);
+        OpenAndSettle(h);
+        h.Tap(h.spin.btnWatchAds);
+        Assert.Contains("No Video Available!", h.Toasts());
+        Assert.False(h.spin.isSpin);
+        Assert.False(h.spin.lockGroup.activeSelf);
+        Assert.True(h.spin.btnWatchAds.Interactable);
+    }
+
     private static void SetLastSpin(int secondsFromNow)
     {
         Clock.Set(MetaHarness.Noon.AddSeconds(secondsFromNow), TimeZoneInfo.Utc);
