@@ -19,6 +19,30 @@ public class MenuTests
         Assert.Equal("Level:4", m.txtLevel.text);
     }
 
+    // A tall phone, a tablet and a landscape desktop window, each reached by resizing a running menu.
+    [Theory]
+    [InlineData(720, 1600)]
+    [InlineData(1536, 2048)]
+    [InlineData(1000, 700)]
+    public void After_a_resize_every_entry_is_whole_inside_the_window_and_none_overlap(int width, int height)
+    {
+        using var run = new MenuHarness();
+        run.StartToMenu();
+        Screen.SetSize(width, height);
+        run.host.StepSeconds(1.5f);
+        var m = MenuHarness.menu;
+        var canvas = m.GetComponentInParent<Canvas>()!.rectTransform.worldRect;
+        var entries = new[] { m.btnSetting, m.btnShop, m.btnPlay, m.btnLevel, m.btnChest, m.coinGroup.btnAddCoin }
+            .Select(b => b.transform).Append(m.logo.transform)
+            .Select(t => (t.name, rect: ((RectTransform)t).worldRect)).ToList();
+
+        foreach (var (name, rect) in entries)
+            Assert.True(canvas.Contains(rect.min) && canvas.Contains(rect.max), $"{name} {rect} lies outside {canvas}");
+        for (int i = 0; i < entries.Count; i++)
+            for (int j = i + 1; j < entries.Count; j++)
+                Assert.False(entries[i].rect.Overlaps(entries[j].rect), $"{entries[i].name} overlaps {entries[j].name}");
+    }
+
     public static TheoryData<string, string> Entries => new()
     {
         { "btnSetting", "SettingPopup" },
