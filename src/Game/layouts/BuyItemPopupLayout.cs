@@ -18,6 +18,7 @@ public static class BuyItemPopupLayout
         var panel = parts.popup.transform;
 
         PowerUpOffer(panel, out buy.icon, out buy.txtCount, out buy.sprite_Undo, out buy.sprite_Suggest, out buy.sprite_Shuffle);
+        CoinGroupLayout.BuildCoinGroup(panel, UiBuild.Center, new Vector2(0f, 310f));
         buy.btnWatchAds = UiBuild.Button("BtnBuy", panel, "green", UiBuild.Center, new Vector2(420f, 150f), new Vector2(0f, -280f),
             "ui/icon_coin", Config.COIN_PRICE_ITEM.ToString());
         buy.txtPrice = ShopPopupLayout.ButtonText(buy.btnWatchAds);

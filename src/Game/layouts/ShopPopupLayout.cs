@@ -8,7 +8,7 @@ namespace TileTrio;
 public static class ShopPopupLayout
 {
     private static readonly Vector2 PanelSize = new(980f, 1560f);
-    private static readonly Vector2 ViewportSize = new(900f, 1300f);
+    private static readonly Vector2 ViewportSize = new(900f, 1220f);
     private static readonly Vector2 CardSize = new(860f, 210f);
     private static readonly Vector2 BuySize = new(270f, 124f);
     private const float CardStep = 230f;
@@ -45,7 +45,9 @@ public static class ShopPopupLayout
         shop.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
 
-        var viewport = UiBuild.Node("ScrollView", panel, UiBuild.Center, ViewportSize, new Vector2(0f, -60f));
+        // The balance above the list, so every purchase shows what it cost.
+        CoinGroupLayout.BuildCoinGroup(panel, UiBuild.Center, new Vector2(-250f, 600f));
+        var viewport = UiBuild.Node("ScrollView", panel, UiBuild.Center, ViewportSize, new Vector2(0f, -100f));
         shop.scrollView = viewport.sceneObject.AddComponent<ScrollView>();
         var content = UiBuild.Node("Content", viewport, UiBuild.Top, new Vector2(ViewportSize.X, ViewportSize.Y), Vector2.Zero);
         content.pivot = UiBuild.Top;
