@@ -61,6 +61,6 @@ public sealed partial class GamePlayManager
     private IEnumerator OpenRatePopup_IEnumerator()
     {
         yield return Wait.ForSeconds(0.5f);
-        ratePopup?.OpenRatePopup();
+        ratePopup.OpenRatePopup();
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class GamePlayManager
 
     public void OpenChestPopup(bool isFullStar)
     {
-        chestPopup?.OpenChestPopup(isFullStar);
+        chestPopup.OpenChestPopup(isFullStar);
         if (winPopup.sceneObject.activeInHierarchy) winPopup.SetDisableNativeAd();
     }
 
@@ -34,21 +34,19 @@ public sealed partial class GamePlayManager
     {
         Config.gameState = Config.GAME_STATE.WIN;
         Log.Debug("OpenRewardPopup:" + _listDatas.Count);
-        rewardPopup?.OpenRewardPopup(_listDatas, _isShowCollectx2);
+        rewardPopup.OpenRewardPopup(_listDatas, _isShowCollectx2);
     }
 
-    public void OpenShopPopup() => shopPopup?.OpenPopup();
+    public void OpenShopPopup() => shopPopup.OpenPopup();
 
     public void OpenFreeItemPopup(Config.ITEMHELP_TYPE itemHelpType)
     {
-        if (freeItemPopup == null) return;
         Config.gameState = Config.GAME_STATE.SHOP;
         freeItemPopup.OpenFreeItemPopup(itemHelpType);
     }
 
     public void OpenSpinPopup()
     {
-        if (spinPopup == null) return;
         Config.gameState = Config.GAME_STATE.SHOP;
         spinPopup.OpenSpinPopup();
     }

@@ -99,8 +99,6 @@ public sealed partial class GamePlayManager
 
     public void OpenBuyItemPopup(Config.ITEMHELP_TYPE itemHelpType)
     {
-        // Without the popup nothing would ever return the state to playing.
-        if (buyItemPopup == null) return;
         Config.gameState = Config.GAME_STATE.SHOP;
         buyItemPopup.OpenBuyItemPopup(itemHelpType);
     }

@@ -144,5 +144,5 @@ public sealed partial class GamePlayManager
             ShowTut3_HandGuild();
     }
 
-    private static bool IsOpen(Component? popup) => popup != null && popup.sceneObject.activeInHierarchy;
+    private static bool IsOpen(Component popup) => popup.sceneObject.activeInHierarchy;
 }

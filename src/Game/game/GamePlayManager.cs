@@ -43,13 +43,13 @@ public sealed partial class GamePlayManager : Behaviour
     public PausePopup pausePopup = null!;
     public WinPopup winPopup = null!;
     public LosePopup losePopup = null!;
-    public BuyItemPopup? buyItemPopup;
-    public SpinPopup? spinPopup;
-    public ChestPopup? chestPopup;
-    public RewardPopup? rewardPopup;
-    public RatePopup? ratePopup;
-    public ShopPopup2? shopPopup;
-    public FreeItemPopup? freeItemPopup;
+    public BuyItemPopup buyItemPopup = null!;
+    public SpinPopup spinPopup = null!;
+    public ChestPopup chestPopup = null!;
+    public RewardPopup rewardPopup = null!;
+    public RatePopup ratePopup = null!;
+    public ShopPopup2 shopPopup = null!;
+    public FreeItemPopup freeItemPopup = null!;
 
     public bool isRevive;
 

@@ -206,5 +206,12 @@ public static class PlayScene
         BackKeyTarget.Attach(game.winPopup, null, null);
         var levels = game.pausePopup.levelPopup;
         BackKeyTarget.Attach(levels, levels.btnClose, levels.lockGroup);
+        BackKeyTarget.Attach(game.chestPopup, game.chestPopup.btnClose, game.chestPopup.lockGroup);
+        BackKeyTarget.Attach(game.spinPopup, game.spinPopup.btnClose, game.spinPopup.lockGroup);
+        BackKeyTarget.Attach(game.rewardPopup, game.rewardPopup.btnClose, game.rewardPopup.lockGroup);
+        BackKeyTarget.Attach(game.buyItemPopup, game.buyItemPopup.btnClose, game.buyItemPopup.lockGroup);
+        BackKeyTarget.Attach(game.freeItemPopup, game.freeItemPopup.btnClose, game.freeItemPopup.lockGroup);
+        BackKeyTarget.Attach(game.shopPopup, game.shopPopup.btnClose, game.shopPopup.lockGroup);
+        BackKeyTarget.Attach(game.ratePopup, game.ratePopup.btnClose, game.ratePopup.lockGroup);
     }
 }

@@ -103,7 +103,7 @@ public class GameScreenTests
         };
         bed.Tap(button);
         Assert.Equal(Config.GAME_STATE.SHOP, Config.gameState);
-        Assert.True(game.buyItemPopup!.sceneObject.activeSelf);
+        Assert.True(game.buyItemPopup.sceneObject.activeSelf);
         Assert.Equal(0, Config.GetCount_ItemHelp(type));
     }
 

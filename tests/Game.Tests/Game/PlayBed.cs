@@ -134,7 +134,7 @@ internal sealed class PlayBed : IDisposable
             TakeTurn();
             limit -= 0.3f;
         }
-        throw new TimeoutException("the level did not end in time");
+        throw new TimeoutException($"level {game.level} did not end in time: {Config.gameState}, bar {BarCount}, {TappableTiles().Count} free tiles, lessons {Config.isShowTut2}{Config.isShowTut3}{Config.isShowTut4}");
     }
 
     /// <summary>Fills the bar with seven tiles without a triple, as a careless player would, and waits for the loss.</summary>
@@ -150,30 +150,21 @@ internal sealed class PlayBed : IDisposable
         Assert.True(host.StepUntil(() => Config.gameState == Config.GAME_STATE.LOSE, 3f), "the full bar did not lose");
     }
 
-    /// <summary>The popup's close control, found by the name every popup layout gives it.</summary>
-    public static LMUIButton CloseButtonOf(Component popup)
-    {
-        var buttons = new List<LMUIButton>();
-        popup.sceneObject.GetComponentsInChildren(buttons);
-        return buttons.Find(b => b.name == "BtnClose")
-            ?? throw new InvalidOperationException($"{popup.name} has no button named BtnClose.");
-    }
-
     public void CloseChestIfOpen()
     {
         var chest = game.chestPopup;
-        if (chest == null || !chest.sceneObject.activeSelf) return;
+        if (!chest.sceneObject.activeSelf) return;
         host.StepSeconds(7f);
-        Tap(CloseButtonOf(chest));
+        Tap(chest.btnClose);
         host.StepUntil(() => !chest.sceneObject.activeSelf, 3f);
     }
 
     public void CloseSpinIfOpen()
     {
         var spin = game.spinPopup;
-        if (spin == null || !spin.sceneObject.activeSelf) return;
+        if (!spin.sceneObject.activeSelf) return;
         host.StepSeconds(2.5f);
-        Tap(CloseButtonOf(spin));
+        Tap(spin.btnClose);
         host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 3f);
     }
 
@@ -239,21 +230,52 @@ internal sealed class PlayBed : IDisposable
         int bestScore = -1;
         foreach (var tile in free)
         {
-            var item = tile.itemData.itemType;
-            int inBar = BarCountOf(item);
-            int freeOfKind = free.FindAll(t => t.itemData.itemType == item).Count;
-            int score = inBar > 0 && inBar + freeOfKind >= 3 ? 100 + inBar : freeOfKind * 10 + inBar;
+            int score = TileScore(tile, free);
             if (score > bestScore) { bestScore = score; pick = tile; }
         }
-        if (bestScore < 100 && BarCount >= 5 && Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST) > 0)
-        {
-            Tap(game.btnSuggest);
-            host.StepSeconds(1.5f);
-            return;
-        }
+        if (bestScore < SURE_TRIPLE && BarCount >= 4 && TryPowerUp()) return;
         Tap(pick!);
         host.StepSeconds(0.3f);
     }
+
+    private const int SURE_TRIPLE = 300;
+
+    /// <summary>Finishing a triple beats a sure triple beats a pair; a lone tile comes last.</summary>
+    private int TileScore(ItemTile tile, List<ItemTile> free)
+    {
+        var item = tile.itemData.itemType;
+        int inBar = BarCountOf(item);
+        int freeOfKind = 0;
+        foreach (var t in free)
+            if (t.itemData.itemType == item) freeOfKind++;
+        if (inBar == 2) return 1000;
+        if (inBar + freeOfKind >= 3) return SURE_TRIPLE + 100 * inBar;
+        return 10 * freeOfKind + inBar;
+    }
+
+    /// <summary>A hint when it finds something (it spends one only then), else a shuffle.</summary>
+    private bool TryPowerUp()
+    {
+        int hints = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST);
+        if (hints > 0)
+        {
+            Tap(game.btnSuggest);
+            host.StepSeconds(1.5f);
+            if (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST) < hints) return true;
+        }
+        int shuffles = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE);
+        if (shuffles > 0 && _shuffledAtThisBar != BarCount)
+        {
+            _shuffledAtThisBar = BarCount;
+            Tap(game.btnShuffle);
+            host.StepSeconds(1f);
+            return true;
+        }
+        return false;
+    }
+
+    // One shuffle per bar filling, so a board that stays stuck is played on instead of shuffled away.
+    private int _shuffledAtThisBar = -1;
 
     public void Dispose()
     {

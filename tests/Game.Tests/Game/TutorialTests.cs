@@ -109,13 +109,13 @@ public class TutorialTests
         bed.host.Boot("Play");
         Assert.True(bed.host.StepUntil(() => Config.gameState != Config.GAME_STATE.START, 10f));
         Assert.Equal(Config.GAME_STATE.SHOP, Config.gameState);
-        Assert.True(bed.game.spinPopup!.sceneObject.activeSelf);
+        Assert.True(bed.game.spinPopup.sceneObject.activeSelf);
         Assert.True(Config.GetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5));
 
         bed.host.Boot("Play");
         bed.host.Step();
         Assert.True(bed.host.StepUntil(() => Config.gameState != Config.GAME_STATE.START, 10f));
         Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
-        Assert.False(bed.game.spinPopup!.sceneObject.activeSelf);
+        Assert.False(bed.game.spinPopup.sceneObject.activeSelf);
     }
 }

@@ -71,7 +71,7 @@ public class WinPopupTests
         Win(bed, 3);
         bed.host.StepSeconds(2.2f);
         Assert.Equal(0, Config.GetChestCountStar());
-        Assert.True(bed.game.chestPopup!.sceneObject.activeSelf);
+        Assert.True(bed.game.chestPopup.sceneObject.activeSelf);
     }
 
     [Fact]
@@ -174,8 +174,8 @@ public class WinPopupTests
         bed.Play();
         Win(bed, 3);
         bed.host.StepSeconds(0.4f);
-        Assert.False(bed.game.ratePopup!.sceneObject.activeSelf);
+        Assert.False(bed.game.ratePopup.sceneObject.activeSelf);
         bed.host.StepSeconds(0.2f);
-        Assert.Equal(asked, bed.game.ratePopup!.sceneObject.activeSelf);
+        Assert.Equal(asked, bed.game.ratePopup.sceneObject.activeSelf);
     }
 }
