@@ -132,6 +132,9 @@ public class ShopTests
         Assert.All(h.shop.listLoadMore_ItemShops, e => Assert.False(e.activeSelf));
         float shortList = h.shop.scrollView.content!.rect.height;
 
+        // The button sits at the end of the list.
+        h.shop.scrollView.ScrollTo(0f);
+        h.host.Step();
         h.Tap(h.shop.btnLoadMores);
         Assert.All(h.shop.listLoadMore_ItemShops, e => Assert.True(e.activeSelf));
         Assert.False(h.shop.loadMoreObj.activeSelf);
