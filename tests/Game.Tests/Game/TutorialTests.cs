@@ -91,6 +91,33 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_hint_lesson_with_no_hint_left_waits_through_a_purchase_and_ends_on_the_next_hint()
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 3);
+            Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST, 0);
+        });
+        var game = bed.Play();
+        bed.Tap(game.btnSuggest);
+        var buy = game.buyItemPopup;
+        Assert.Equal(Config.GAME_STATE.SHOP, Config.gameState);
+        Assert.True(game.tut3Obj.activeSelf);
+
+        bed.host.StepSeconds(1.5f);
+        bed.Tap(buy.btnWatchAds);
+        Assert.Equal(1, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST));
+        bed.Tap(buy.btnClose);
+        Assert.True(bed.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 3f));
+        Assert.Equal("1", game.txtSuggestCount.text);
+
+        bed.Tap(game.btnSuggest);
+        bed.host.StepSeconds(1.5f);
+        Assert.False(game.tut3Obj.activeSelf);
+        Assert.True(Config.GetTut_3_Finished());
+    }
+
+    [Fact]
     public void A_lesson_left_through_the_pause_popup_runs_again_at_the_next_play()
     {
         using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 4));
