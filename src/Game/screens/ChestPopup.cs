@@ -47,6 +47,8 @@ public sealed class ChestPopup : Behaviour
         popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(HidePopup_Finished);
     }
 
+    protected override void Update() => RewardVideo.OfferWhenReady(btnWatchAds, lockGroup);
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

@@ -29,6 +29,8 @@ public sealed class FreeItemPopup : Behaviour
         popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(HidePopup_Finished);
     }
 
+    protected override void Update() => RewardVideo.OfferWhenReady(btnWatchAds, lockGroup);
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;

@@ -20,6 +20,19 @@ public sealed class RewardVideo
         _ad = ad;
     }
 
+    /// <summary>True when a video has loaded; asks for nothing, so it may be polled.</summary>
+    public static bool IsReady() => AdService.instance is { isRewardAd_Loaded: true, rewardedAd: not null };
+
+    /// <summary>
+    /// A video button shown greyed because nothing had loaded becomes usable once a video arrives, unless the popup is
+    /// busy behind its lock.
+    /// </summary>
+    public static void OfferWhenReady(LMUIButton button, SceneObject lockGroup)
+    {
+        if (button.Interactable || lockGroup.activeSelf || !button.sceneObject.activeInHierarchy || !IsReady()) return;
+        PopupSteps.SetUsable(button, true);
+    }
+
     /// <summary>True when a video is ready now; a false answer also starts loading one.</summary>
     public static bool IsAvailable() => AdService.instance != null && AdService.instance.isRewardAds_Avaiable();
 

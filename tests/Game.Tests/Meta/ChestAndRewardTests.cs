@@ -107,13 +107,19 @@ public class ChestAndRewardTests
     }
 
     [Fact]
-    public void Without_a_video_the_collect_button_shows_but_cannot_be_used()
+    public void Without_a_video_the_collect_button_waits_greyed_until_one_loads()
     {
         using var h = new MetaHarness(LocalAdMode.NoFill);
         h.chest.OpenChestPopup(true);
         h.Pass(3.6f);
         Assert.True(h.chest.btnWatchAds.sceneObject.activeSelf);
         Assert.False(h.chest.btnWatchAds.Interactable);
+
+        // A video that arrives while the chest waits is offered at once.
+        MetaHarness.ads.mode = LocalAdMode.InstantSuccess;
+        AdService.instance!.RequestAndLoadRewardedAd();
+        h.Pass(0.2f);
+        Assert.True(h.chest.btnWatchAds.Interactable);
     }
 
     [Fact]
