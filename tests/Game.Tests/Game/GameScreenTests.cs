@@ -211,4 +211,21 @@ public class GameScreenTests
         bed.host.Key("Escape");
         Assert.True(bed.host.StepUntil(() => SceneManager.activeSceneName == "Menu", 3f));
     }
+
+    [Theory]
+    [InlineData(1080, 2340)]
+    [InlineData(1536, 2048)]
+    public void After_a_resize_the_slot_bar_sits_just_above_the_footer_again(int width, int height)
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 6));
+        var game = bed.Play();
+        Screen.SetSize(width, height);
+        bed.host.Step(3);
+        var footerTop = game.bgFooter.GetComponent<Image>()!.rectTransform;
+        float footerTopY = Camera.main!.ScreenToWorld(footerTop.sceneObject.GetComponentInParent<Canvas>()!
+            .CanvasToScreen(new Vector2(0f, footerTop.worldRect.yMax))).Y;
+        float barY = bed.board.posSlotBG.Y;
+        Assert.Equal(game.slotBGTranform.position.Y, barY, 3);
+        Assert.InRange(barY - footerTopY, 0.8f, 2.5f);
+    }
 }
