@@ -81,6 +81,7 @@ public sealed class SpinPopup : Behaviour
         btnWatchAds.sceneObject.SetActive(false);
         Log.Debug("isRewardAds_Avaiable" + RewardVideo.IsAvailable());
         PopupSteps.SetUsable(btnWatchAds, IsFreeSpinAvaiable());
+        _shownWait = long.MinValue;
         btnClose.sceneObject.SetActive(false);
         for (int i = 0; i < listItemsPos.Count; i++) listItemsPos[i].SetActive(false);
         InitListItems();
@@ -94,6 +95,8 @@ public sealed class SpinPopup : Behaviour
         // Negative once the free spin is here, as the free button sees it.
         long wait = Math.Max(-1L, Config.GetSpinLastTime() + Config.TIME_SPIN - Config.GetTimeStamp());
         if (wait == _shownWait) return;
+        // The wait ran out while the wheel stayed open: the free spin is offered without reopening.
+        if (wait < 0 && _shownWait >= 0 && !lockGroup.activeSelf) PopupSteps.SetUsable(btnWatchAds, true);
         _shownWait = wait;
         txtFreeTime.text = wait < 0 ? TEXT_FREE_READY : TEXT_FREE_WAIT + Config.FormatTime((int)wait);
     }

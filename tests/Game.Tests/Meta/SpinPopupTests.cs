@@ -108,6 +108,19 @@ public class SpinPopupTests
         Assert.Equal(text, h.spin.txtFreeTime!.text);
     }
 
+    [Fact]
+    public void A_free_spin_due_while_the_wheel_is_open_is_offered_at_once()
+    {
+        using var h = new MetaHarness();
+        SetLastSpin(-86399);
+        OpenAndSettle(h);
+        Assert.False(h.spin.btnWatchAds.Interactable);
+        Clock.Advance(TimeSpan.FromSeconds(2));
+        h.host.Step();
+        Assert.True(h.spin.btnWatchAds.Interactable);
+        Assert.Equal(SpinPopup.TEXT_FREE_READY, h.spin.txtFreeTime!.text);
+    }
+
     [Theory]
     [InlineData(-86401, true)]
     [InlineData(-86400, true)]
