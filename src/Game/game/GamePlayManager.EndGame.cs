@@ -6,9 +6,14 @@ namespace TileTrio;
 /// <summary>Win, loss, revive and the ways on to the next play.</summary>
 public sealed partial class GamePlayManager
 {
+    // WIN or LOSE once the board has ended the play, until a revive; a reward popup also sets WIN, so the state alone
+    // cannot tell a real win from it.
+    private Config.GAME_STATE? _finishedState;
+
     public void SetGameWin()
     {
-        if (Config.gameState == Config.GAME_STATE.WIN) return;
+        if (_finishedState == Config.GAME_STATE.WIN) return;
+        _finishedState = Config.GAME_STATE.WIN;
         AnalyticsService.instance?.LogLevelWin(level);
         SetFinishedGame();
         Config.gameState = Config.GAME_STATE.WIN;
@@ -24,7 +29,8 @@ public sealed partial class GamePlayManager
 
     public void SetGameLose()
     {
-        if (Config.gameState == Config.GAME_STATE.LOSE) return;
+        if (_finishedState != null) return;
+        _finishedState = Config.GAME_STATE.LOSE;
         AnalyticsService.instance?.LogLevelLose(Config.currLevel);
         SetFinishedGame();
         Config.gameState = Config.GAME_STATE.LOSE;
@@ -46,6 +52,7 @@ public sealed partial class GamePlayManager
 
     public void SetRevive_Success()
     {
+        _finishedState = null;
         isRevive = true;
         starGroup.Revive_InitStarGroup();
         Config.gameState = Config.GAME_STATE.PLAYING;

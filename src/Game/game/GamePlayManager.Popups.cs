@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using TileTrio.Engine;
 
 namespace TileTrio;
@@ -6,11 +5,14 @@ namespace TileTrio;
 /// <summary>What the popups call back, and the Escape key.</summary>
 public sealed partial class GamePlayManager
 {
-    public void SetUnPause() => Config.gameState = Config.GAME_STATE.PLAYING;
+    public void SetUnPause() => Resume();
 
-    public void CloseShopSucces() => Config.gameState = Config.GAME_STATE.PLAYING;
+    public void CloseShopSucces() => Resume();
 
-    public void SetRewardPpopup_Finished() => Config.gameState = Config.GAME_STATE.PLAYING;
+    public void SetRewardPpopup_Finished() => Resume();
+
+    /// <summary>Back to play, unless the play ended while a popup was over it: then the end stands.</summary>
+    private void Resume() => Config.gameState = _finishedState ?? Config.GAME_STATE.PLAYING;
 
     public void SetFreeItem_Success()
     {

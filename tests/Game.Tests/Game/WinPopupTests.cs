@@ -178,4 +178,29 @@ public class WinPopupTests
         bed.host.StepSeconds(0.2f);
         Assert.Equal(asked, bed.game.ratePopup.sceneObject.activeSelf);
     }
+
+    [Fact]
+    public void A_win_that_comes_while_the_wheel_is_open_stands_when_the_wheel_closes()
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        game.OpenSpinPopup();
+        bed.host.StepSeconds(2.5f);
+        game.SetGameWin();
+        Assert.True(game.winPopup.sceneObject.activeSelf);
+        bed.Tap(game.spinPopup.btnClose);
+        Assert.True(bed.host.StepUntil(() => !game.spinPopup.sceneObject.activeSelf, 3f));
+        Assert.Equal(Config.GAME_STATE.WIN, Config.gameState);
+    }
+
+    [Fact]
+    public void A_win_is_not_mistaken_for_an_open_reward_popup()
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        game.OpenRewardPopup(new List<ConfigItemShopData> { new(Config.SHOPITEM.COIN, 10) }, false);
+        game.SetGameWin();
+        Assert.True(game.winPopup.sceneObject.activeSelf);
+        Assert.Equal(7, Config.currLevel);
+    }
 }
