@@ -14,6 +14,8 @@ public sealed class PointerInput
 {
     private const float WheelNotch = 120f;
 
+    private readonly Action<PointerEvent> _push;
+    private readonly Action<string> _pushKey;
     private MouseState _mouse;
     private KeyboardState _keys;
     private bool _mousePressed;
@@ -23,19 +25,31 @@ public sealed class PointerInput
     /// <summary>True once F11 or Alt+Enter asked to switch between window and full screen.</summary>
     public bool fullScreenToggleRequested { get; private set; }
 
-    public void Poll(Letterbox box, bool windowActive)
+    /// <summary>Delivers to the engine's input queue.</summary>
+    public PointerInput() : this(Input.Push, Input.PushKey) { }
+
+    /// <summary>Delivers wherever the caller says (tests).</summary>
+    public PointerInput(Action<PointerEvent> push, Action<string> pushKey)
     {
-        fullScreenToggleRequested = false;
-        bool touched = PollTouch(box);
-        var mouse = Mouse.GetState();
-        if (!touched) PollMouse(mouse, box, windowActive);
-        _mouse = mouse;
-        PollKeys(Keyboard.GetState());
+        _push = push;
+        _pushKey = pushKey;
     }
 
-    private bool PollTouch(Letterbox box)
+    public void Poll(Letterbox box, bool windowActive) =>
+        Apply(Mouse.GetState(), TouchPanel.GetState(), Keyboard.GetState(), box, windowActive);
+
+    /// <summary>Turns one frame's device states into events; the states of the previous call are the reference.</summary>
+    public void Apply(MouseState mouse, TouchCollection touches, KeyboardState keys, Letterbox box, bool windowActive)
     {
-        var touches = TouchPanel.GetState();
+        fullScreenToggleRequested = false;
+        bool touched = ApplyTouches(touches, box);
+        if (!touched) ApplyMouse(mouse, box, windowActive);
+        _mouse = mouse;
+        ApplyKeys(keys);
+    }
+
+    private bool ApplyTouches(TouchCollection touches, Letterbox box)
+    {
         bool any = false;
         for (int i = 0; i < touches.Count; i++)
         {
@@ -46,11 +60,11 @@ public sealed class PointerInput
             var p = box.WindowToPicture(new Vector2(t.Position.X, t.Position.Y));
             switch (t.State)
             {
-                case TouchLocationState.Pressed: MoveTo(p); Input.Push(new PointerEvent(PointerEventType.Down, p)); break;
+                case TouchLocationState.Pressed: MoveTo(p); _push(new PointerEvent(PointerEventType.Down, p)); break;
                 case TouchLocationState.Moved: MoveTo(p); break;
                 case TouchLocationState.Released:
                     MoveTo(p);
-                    Input.Push(new PointerEvent(PointerEventType.Up, p));
+                    _push(new PointerEvent(PointerEventType.Up, p));
                     _touchId = -1;
                     break;
             }
@@ -58,7 +72,7 @@ public sealed class PointerInput
         return any || _touchId != -1;
     }
 
-    private void PollMouse(MouseState m, Letterbox box, bool windowActive)
+    private void ApplyMouse(MouseState m, Letterbox box, bool windowActive)
     {
         var p = box.WindowToPicture(new Vector2(m.X, m.Y));
         MoveTo(p);
@@ -66,28 +80,28 @@ public sealed class PointerInput
         if (down && !_mousePressed && windowActive && _mouse.LeftButton == ButtonState.Released)
         {
             _mousePressed = true;
-            Input.Push(new PointerEvent(PointerEventType.Down, p));
+            _push(new PointerEvent(PointerEventType.Down, p));
         }
         else if (!down && _mousePressed)
         {
             _mousePressed = false;
-            Input.Push(new PointerEvent(PointerEventType.Up, p));
+            _push(new PointerEvent(PointerEventType.Up, p));
         }
         int wheel = m.ScrollWheelValue - _mouse.ScrollWheelValue;
-        if (wheel != 0 && windowActive) Input.Push(new PointerEvent(PointerEventType.Scroll, p, wheel / WheelNotch));
+        if (wheel != 0 && windowActive) _push(new PointerEvent(PointerEventType.Scroll, p, wheel / WheelNotch));
     }
 
     private void MoveTo(Vector2 p)
     {
         if (p == _last) return;
         _last = p;
-        Input.Push(new PointerEvent(PointerEventType.Move, p));
+        _push(new PointerEvent(PointerEventType.Move, p));
     }
 
-    private void PollKeys(KeyboardState k)
+    private void ApplyKeys(KeyboardState k)
     {
-        if (Pressed(k, Keys.Escape)) Input.PushKey("Escape");
-        if (Pressed(k, Keys.F3)) Input.PushKey("F3");
+        if (Pressed(k, Keys.Escape)) _pushKey("Escape");
+        if (Pressed(k, Keys.F3)) _pushKey("F3");
         bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
         if (Pressed(k, Keys.F11) || (alt && Pressed(k, Keys.Enter))) fullScreenToggleRequested = true;
         _keys = k;
