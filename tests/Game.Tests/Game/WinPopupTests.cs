@@ -120,6 +120,20 @@ public class WinPopupTests
     }
 
     [Fact]
+    public void Without_a_video_the_offer_moves_on_to_the_next_level_without_a_reward()
+    {
+        using var bed = Level(6, ads: LocalAdMode.NoFill);
+        var game = bed.Play();
+        var win = Win(bed, 3);
+        bed.host.StepSeconds(2.5f);
+        int coins = Config.GetCoin();
+        bed.Tap(win.btnReward);
+        bed.WaitForNextPlay(game);
+        Assert.Equal(7, GamePlayManager.instance!.level);
+        Assert.Equal(coins, Config.GetCoin());
+    }
+
+    [Fact]
     public void A_video_closed_early_grants_nothing_and_leaves_the_offer_open()
     {
         using var bed = Level(6, ads: LocalAdMode.EarlyClose);
