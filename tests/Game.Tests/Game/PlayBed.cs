@@ -10,14 +10,12 @@ namespace TileTrio.Game.Tests.Game;
 internal sealed class PlayBed : IDisposable
 {
     public readonly HeadlessHost host;
-    public readonly string dataDir;
+    private readonly TempProfile _profile;
 
     public PlayBed(LocalAdMode ads = LocalAdMode.InstantSuccess, Action? profile = null, int seed = 7)
     {
+        _profile = new TempProfile();
         host = new HeadlessHost(seed: seed);
-        dataDir = Directory.CreateTempSubdirectory("tiletrio-play-").FullName;
-        DataFolder.SetOverride(dataDir);
-        Preferences.Reload();
         Clock.Set(new DateTime(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
         profile?.Invoke();
         GameApp.Initialize();
@@ -209,7 +207,7 @@ internal sealed class PlayBed : IDisposable
     /// <summary>A new run of the program on the same profile: memory starts over, the stored values are read back.</summary>
     public void Restart()
     {
-        Runtime.Reset();
+        TempProfile.Relaunch();
         Preferences.Reload();
         GameApp.Initialize();
         FillCaches();
@@ -280,8 +278,6 @@ internal sealed class PlayBed : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        DataFolder.SetOverride(null);
-        try { Directory.Delete(dataDir, recursive: true); }
-        catch (IOException) { }
+        _profile.Dispose();
     }
 }
