@@ -49,16 +49,21 @@ public class WinPopupTests
         Assert.Equal(Config.GAME_STATE.WIN, Config.gameState);
     }
 
-    [Fact]
-    public void A_replay_adds_only_the_stars_above_the_previous_best()
+    [Theory]
+    [InlineData(2, 3, 1)]
+    [InlineData(3, 1, 0)]
+    public void A_replay_adds_to_the_chest_only_the_stars_above_the_previous_best(int best, int now, int added)
     {
         using var bed = Level(6, chestStars: 4);
-        Config.SetLevelStar(5, 2);
+        Config.SetLevelStar(5, best);
         bed.Play(selectLevel: 5);
-        var win = Win(bed, 3);
-        Assert.Equal(1, win.addStar);
+        int coins = Config.currCoin;
+        var win = Win(bed, now);
+        Assert.Equal(added, win.addStar);
+        Assert.Equal(coins + 4 * now, Config.GetCoin());
+        Assert.Equal(Math.Max(best, now), Config.LevelStar(5));
         bed.host.StepSeconds(2.2f);
-        Assert.Equal(5, Config.GetChestCountStar());
+        Assert.Equal(4 + added, Config.GetChestCountStar());
         Assert.Equal(6, Config.currLevel);
         Assert.Equal(6, Config.currSelectLevel);
     }
