@@ -16,6 +16,8 @@ public sealed class SpinPopup : Behaviour
     public const int SEGMENT_COUNT = 8;
     public const float SEGMENT_ANGLE = 360f / SEGMENT_COUNT;
     public const float SPIN_DURATION = 5f;
+    public const string TEXT_FREE_READY = "Your free spin is ready!";
+    public const string TEXT_FREE_WAIT = "Next free spin in ";
 
     public LMUIButton btnClose = null!;
     public LMUIButton btnWatchAds = null!;
@@ -38,9 +40,6 @@ public sealed class SpinPopup : Behaviour
 
     private readonly List<ConfigItemShopData> _pool = new();
     private long _shownWait = long.MinValue;
-
-    public const string TEXT_FREE_READY = "Your free spin is ready!";
-    public const string TEXT_FREE_WAIT = "Next free spin in ";
 
     protected override void Awake() => instance = this;
 
