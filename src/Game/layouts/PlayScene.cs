@@ -36,7 +36,7 @@ public static class PlayScene
         safe.sceneObject.AddComponent<SafeArea>();
         BuildHeader(game, safe);
         BuildFooter(game, safe);
-        game.tut1Obj = BuildTut1Overlay(safe);
+        game.tut1Obj = BuildTut1Overlay(safe, game);
         BuildSlotMarker(game, safe);
         BuildPopups(game, screen.transform);
     }
@@ -161,7 +161,7 @@ public static class PlayScene
     }
 
     /// <summary>The level-1 veil lies in the world between the board and the lesson tiles; its caption is on screen.</summary>
-    private static SceneObject BuildTut1Overlay(RectTransform safe)
+    private static SceneObject BuildTut1Overlay(RectTransform safe, GamePlayManager game)
     {
         var veil = new SceneObject("Tut1");
         var r = veil.AddComponent<SpriteRenderer>();
@@ -172,7 +172,11 @@ public static class PlayScene
         veil.transform.localScale = new Vector3(1000f, 1000f, 1f);
         var caption = UiBuild.Node("Tut1Caption", safe, UiBuild.Top, new Vector2(900f, 130f), new Vector2(0f, -400f));
         BuildCaption(caption, "Tap the three matching tiles!", Vector2.Zero);
-        veil.AddComponent<LinkedActive>().linked = caption.sceneObject;
+        var link = veil.AddComponent<LinkedActive>();
+        link.linked = caption.sceneObject;
+        // The header and footer lie above the world veil: they fade with it so only the lesson stands out.
+        link.dimmed.Add(game.txtLevel.transform.parent!.sceneObject.AddComponent<CanvasGroup>());
+        link.dimmed.Add(game.bgFooter.transform.parent!.sceneObject.AddComponent<CanvasGroup>());
         caption.sceneObject.SetActive(false);
         veil.SetActive(false);
         return veil;
