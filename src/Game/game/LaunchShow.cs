@@ -10,19 +10,19 @@ public sealed class LaunchShow : Behaviour
 {
     private static bool _shown;
 
+    // An engine reset stands for a new run.
+    static LaunchShow() => Runtime.reset += static () => _shown = false;
+
     protected override void Update()
     {
+        // The other names belong to the popups of other screens.
         var show = LaunchOptions.current.show;
-        if (_shown || show == null || Config.gameState != Config.GAME_STATE.PLAYING) return;
+        if (_shown || show is not ("win" or "lose" or "pause") || Config.gameState != Config.GAME_STATE.PLAYING) return;
         var game = GamePlayManager.instance;
         if (game == null) return;
         _shown = true;
-        switch (show)
-        {
-            case "win": game.SetGameWin(); break;
-            case "lose": game.SetGameLose(); break;
-            case "pause": game.TouchPause(); break;
-            default: Log.Warning($"--show {show}: expected win, lose or pause."); break;
-        }
+        if (show == "win") game.SetGameWin();
+        else if (show == "lose") game.SetGameLose();
+        else game.TouchPause();
     }
 }

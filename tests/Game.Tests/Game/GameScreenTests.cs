@@ -228,4 +228,23 @@ public class GameScreenTests
         Assert.Equal(game.slotBGTranform.position.Y, barY, 3);
         Assert.InRange(barY - footerTopY, 0.8f, 2.5f);
     }
+
+    [Theory]
+    [InlineData("win", Config.GAME_STATE.WIN)]
+    [InlineData("lose", Config.GAME_STATE.LOSE)]
+    [InlineData("pause", Config.GAME_STATE.PAUSE)]
+    public void The_show_option_opens_its_popup_once_play_has_started(string show, Config.GAME_STATE state)
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 6));
+        LaunchOptions.current = new LaunchOptions { show = show };
+        try
+        {
+            bed.Play();
+            Assert.Equal(state, Config.gameState);
+        }
+        finally
+        {
+            LaunchOptions.current = new LaunchOptions();
+        }
+    }
 }
