@@ -22,7 +22,7 @@ public static class UIAnimator
         {
             var (from, to) = MoveValues(element, animation.move, show);
             t.localPosition = from;
-            element.Track(type, Timed(Tweens.LocalMove(t, to, animation.move.duration), animation.move));
+            element.Track(type, Timed(MoveTo(element, to, animation.move.duration), animation.move));
         }
         else element.ResetPosition();
 
@@ -60,7 +60,7 @@ public static class UIAnimator
         var t = element.transform;
         var a = animation;
         if (a.move.enabled)
-            element.Track(UIAnimationType.Punch, Timed(Tweens.PunchPosition(t, a.move.by, a.move.duration, a.move.vibrato, a.move.elasticity), a.move));
+            element.Track(UIAnimationType.Punch, Timed(PunchMove(element, a.move), a.move));
         if (a.rotate.enabled)
             element.Track(UIAnimationType.Punch, Timed(Tweens.PunchRotation(t, a.rotate.by, a.rotate.duration, a.rotate.vibrato, a.rotate.elasticity), a.rotate));
         if (a.scale.enabled)
@@ -73,7 +73,7 @@ public static class UIAnimator
         var t = element.transform;
         var a = animation;
         if (a.move.enabled)
-            element.Track(UIAnimationType.State, ThereAndBack(Tweens.LocalMove(t, element.startPosition + a.move.by, a.move.duration * 0.5f), a.move));
+            element.Track(UIAnimationType.State, ThereAndBack(MoveTo(element, element.startPosition + a.move.by, a.move.duration * 0.5f), a.move));
         if (a.rotate.enabled)
             element.Track(UIAnimationType.State, ThereAndBack(
                 Tweens.LocalRotate(t, element.startRotation + a.rotate.by, a.rotate.duration * 0.5f, RotateMode.FastBeyond360), a.rotate));
@@ -85,6 +85,21 @@ public static class UIAnimator
             float to = Math.Clamp(element.startAlpha + a.fade.by, 0f, 1f);
             element.Track(UIAnimationType.State, ThereAndBack(Tweens.To(() => group.alpha, v => group.alpha = v, to, a.fade.duration * 0.5f), a.fade));
         }
+    }
+
+    // A UI element moves by its anchored position, so a window resized mid-move still lands it on its anchors.
+    private static Tween MoveTo(UIComponentBase element, Vector3 to, float duration)
+    {
+        if (element.rectTransform is not { } rt) return Tweens.LocalMove(element.transform, to, duration);
+        return Tweens.AnchorPos(rt, UIComponentBase.LocalToAnchored(rt, to), duration);
+    }
+
+    private static Tween PunchMove(UIComponentBase element, UIMove move)
+    {
+        if (element.rectTransform is not { } rt)
+            return Tweens.PunchPosition(element.transform, move.by, move.duration, move.vibrato, move.elasticity);
+        return new PunchTweener(() => new Vector3(rt.anchoredPosition, 0f), v => rt.anchoredPosition = new Vector2(v.X, v.Y),
+            move.by, move.duration, move.vibrato, move.elasticity).SetTarget(rt);
     }
 
     private static Tween ThereAndBack(Tween tween, UIChannel channel) => Timed(tween, channel).SetLoops(2, LoopType.Yoyo);

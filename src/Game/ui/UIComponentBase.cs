@@ -8,19 +8,32 @@ namespace TileTrio;
 /// Base of the kit's animated elements. It records the element's start position, rotation, scale and alpha
 /// when it wakes (re-record with <see cref="UpdateStartValues"/> after moving it in code), resets to them,
 /// and keeps the tweens it plays by animation kind so that one kind can be stopped without the others.
-/// The alpha is that of a <see cref="CanvasGroup"/> on the object, so it fades the whole subtree.
+/// A UI element's start place is kept relative to its anchors, so it follows the layout when the window
+/// changes shape. The alpha is that of a <see cref="CanvasGroup"/> on the object, so it fades the whole subtree.
 /// </summary>
 public abstract class UIComponentBase : Behaviour
 {
-    public Vector3 startPosition;
     public Vector3 startRotation;
     public Vector3 startScale = Vector3.One;
     public float startAlpha = 1f;
 
+    private Vector3 _startLocal;
+    private Vector2 _startAnchored;
     private readonly List<Tween>[] _running = { new(), new(), new(), new() };
     private CanvasGroup? _canvasGroup;
 
     public RectTransform? rectTransform => transform as RectTransform;
+
+    /// <summary>The start position in the parent's space, as the layout stands now.</summary>
+    public Vector3 startPosition
+    {
+        get => rectTransform is { } rt ? AnchoredToLocal(rt, _startAnchored, _startLocal.Z) : _startLocal;
+        set
+        {
+            _startLocal = value;
+            if (rectTransform is { } rt) _startAnchored = LocalToAnchored(rt, value);
+        }
+    }
 
     /// <summary>The element's rectangle in canvas units, or an empty one for a world object.</summary>
     public Rect screenRect => rectTransform?.worldRect ?? default;
@@ -80,6 +93,21 @@ public abstract class UIComponentBase : Behaviour
         list.RemoveAll(static t => !t.isActive);
         if (tween.target == null) tween.SetTarget(this);
         list.Add(tween);
+    }
+
+    /// <summary>The anchored position that puts a UI element at <paramref name="local"/> in the layout as it stands now.</summary>
+    internal static Vector2 LocalToAnchored(RectTransform rt, Vector3 local)
+    {
+        var now = rt.localPosition;
+        var anchored = rt.anchoredPosition;
+        return new Vector2(local.X - now.X + anchored.X, local.Y - now.Y + anchored.Y);
+    }
+
+    private static Vector3 AnchoredToLocal(RectTransform rt, Vector2 anchored, float z)
+    {
+        var now = rt.localPosition;
+        var current = rt.anchoredPosition;
+        return new Vector3(now.X - current.X + anchored.X, now.Y - current.Y + anchored.Y, z);
     }
 
     internal CanvasGroup EnsureCanvasGroup() => FindCanvasGroup() ?? (_canvasGroup = sceneObject.AddComponent<CanvasGroup>());
