@@ -5,8 +5,9 @@ namespace TileTrio;
 
 public sealed partial class AdService
 {
-    // Set while a shown video has not yet earned its reward; closing it then tells the caller it failed.
-    private bool _isRewardPending;
+    // Set by a show request until it has its answer. A failure with no request waiting (a reload that fails after
+    // a reward was earned) is nobody's answer: the screen that asked last has already heard back.
+    private bool _isRewardAnswerDue;
 
     /// <summary>A rewarded video is ready; when it is not, a load is started and the answer is false.</summary>
     public bool isRewardAds_Avaiable()
@@ -17,9 +18,9 @@ public sealed partial class AdService
     }
 
     /// <summary>
-    /// Shows the video; <paramref name="callback"/> hears SUCCESS when the reward is earned and FAIL when a video fails
-    /// to load or to show. A later call redirects the result to its own callback. <paramref name="where"/> and
-    /// <paramref name="level"/> are the caller's bookkeeping.
+    /// Shows the video; <paramref name="callback"/> hears SUCCESS when the reward is earned, or FAIL once when a video
+    /// fails to load, to show or is closed early. A later call redirects the result to its own callback.
+    /// <paramref name="where"/> and <paramref name="level"/> are the caller's bookkeeping.
     /// </summary>
     public void ShowRewardAd_CallBack(Action<ADS_CALLBACK_STATE> callback, string where, int level)
     {
@@ -31,11 +32,11 @@ public sealed partial class AdService
     public void ShowRewardedAd()
     {
         Log.Debug("ShowRewardedAdShowRewardedAdShowRewardedAd");
+        _isRewardAnswerDue = true;
         if (rewardedAd != null && isRewardAd_Loaded)
         {
             // The video is used up once shown; the next one loads when it closes.
             isRewardAd_Loaded = false;
-            _isRewardPending = true;
             rewardedAd.Show();
             return;
         }
@@ -78,7 +79,7 @@ public sealed partial class AdService
         if (ad != rewardedAd) return;
         _isRewardAdLoading = false;
         Log.Debug("HandleRewardedAdFailedToLoad event received with message: " + message);
-        RewardAd_CallBack(ADS_CALLBACK_STATE.FAIL);
+        AnswerFail();
     }
 
     private void HandleRewardedAdOpening() => Log.Debug("HandleRewardedAdOpening event received");
@@ -87,16 +88,15 @@ public sealed partial class AdService
     {
         Log.Debug("HandleRewardedAdFailedToShow event received with message: " + message);
         // A video that could not play is spent: fetch another so the next offer has one.
-        _isRewardPending = false;
         LoadRewardedAd();
-        RewardAd_CallBack(ADS_CALLBACK_STATE.FAIL);
+        AnswerFail();
     }
 
     private void HandleUserEarnedReward(AdReward reward)
     {
         Log.Debug($"HandleRewardedAdRewarded event received for {reward.amount} {reward.type}");
         timeLastShowReward = Now();
-        _isRewardPending = false;
+        _isRewardAnswerDue = false;
         RewardAd_CallBack(ADS_CALLBACK_STATE.SUCCESS);
         AnalyticsService.instance?.LogRewarded();
     }
@@ -106,8 +106,13 @@ public sealed partial class AdService
         Log.Debug("HandleRewardedAdClosed event received");
         RequestAndLoadRewardedAd();
         // A video closed before its reward must still answer, or the screen that waits for it stays locked.
-        if (!_isRewardPending) return;
-        _isRewardPending = false;
+        AnswerFail();
+    }
+
+    private void AnswerFail()
+    {
+        if (!_isRewardAnswerDue) return;
+        _isRewardAnswerDue = false;
         RewardAd_CallBack(ADS_CALLBACK_STATE.FAIL);
     }
 }

@@ -105,16 +105,30 @@ public class AdServiceTests
         Assert.True(adService.isRewardAds_Avaiable());
     }
 
+    // The screen that asked has had its answer; a reload failing afterwards must not tell it the video failed.
     [Fact]
-    public void A_failed_reload_reaches_the_callback_remembered_last_even_after_its_success()
+    public void A_failed_reload_after_a_reward_is_not_reported_to_the_finished_request()
     {
         using var run = new ServicesHarness(LocalAdMode.InstantSuccess);
         var results = new List<ADS_CALLBACK_STATE>();
         adService.ShowRewardAd_CallBack(Into(results), "", 0);
         ads.mode = LocalAdMode.LoadFailure;
         run.host.Step(3);
-        Assert.Equal(new[] { ADS_CALLBACK_STATE.SUCCESS, ADS_CALLBACK_STATE.FAIL }, results);
         Assert.False(adService.isRewardAds_Avaiable());
+        run.host.Step(3);
+        Assert.Equal(new[] { ADS_CALLBACK_STATE.SUCCESS }, results);
+    }
+
+    [Fact]
+    public void A_request_waiting_on_a_load_that_fails_hears_fail_once()
+    {
+        using var run = new ServicesHarness(LocalAdMode.LoadFailure);
+        var results = new List<ADS_CALLBACK_STATE>();
+        adService.ShowRewardAd_CallBack(Into(results), "", 0);
+        run.host.Step(3);
+        Assert.False(adService.isRewardAds_Avaiable());
+        run.host.Step(3);
+        Assert.Equal(new[] { ADS_CALLBACK_STATE.FAIL }, results);
     }
 
     [Fact]
