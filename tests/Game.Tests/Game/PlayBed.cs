@@ -224,19 +224,35 @@ internal sealed class PlayBed : IDisposable
             host.Step();
             return;
         }
+        var lying = BoardTiles();
         ItemTile? pick = null;
         int bestScore = -1;
         foreach (var tile in free)
         {
-            int score = TileScore(tile, free);
+            int score = TileScore(tile, free) * 10 + CoveredBy(tile, lying);
             if (score > bestScore) { bestScore = score; pick = tile; }
         }
+        bestScore /= 10;
         if (bestScore < SURE_TRIPLE && BarCount >= 4 && TryPowerUp()) return;
         Tap(pick!);
         host.StepSeconds(0.3f);
     }
 
     private const int SURE_TRIPLE = 300;
+
+    /// <summary>Tiles of lower floors that this one lies on: taking it frees them sooner.</summary>
+    private static int CoveredBy(ItemTile tile, List<ItemTile> lying)
+    {
+        var p = tile.transform.position;
+        int n = 0;
+        foreach (var other in lying)
+        {
+            if (other.floorIndex >= tile.floorIndex) continue;
+            var q = other.transform.position;
+            if (MathF.Abs(p.X - q.X) < ItemTile.TILE_SIZE && MathF.Abs(p.Y - q.Y) < ItemTile.TILE_SIZE) n++;
+        }
+        return Math.Min(n, 9);
+    }
 
     /// <summary>Finishing a triple beats a sure triple beats a pair; a lone tile comes last.</summary>
     private int TileScore(ItemTile tile, List<ItemTile> free)
