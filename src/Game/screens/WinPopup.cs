@@ -69,8 +69,10 @@ public sealed class WinPopup : Behaviour
         sceneObject.SetActive(true);
         txtRewardCoin.text = string.Format("{0}", coinValue);
         Config.SetCoin(Config.currCoin + coinValue);
-        // The previous best is read before the new result is recorded: a replay adds only the stars above it.
-        addStar = Math.Max(countStar - Config.LevelStar(Config.currSelectLevel), 0);
+        // The previous best is read before the new result is recorded: a replay adds only the stars above it. It is
+        // the won level's own best: the picked level is only set by a pick or a win, so after a fresh start it names
+        // another level.
+        addStar = Math.Max(countStar - Config.LevelStar(_level), 0);
         Log.Debug("AddStar " + addStar);
         Config.SetLevelStar(_level, _countStar);
         InitViews();

@@ -69,6 +69,20 @@ public class WinPopupTests
     }
 
     [Fact]
+    public void After_a_fresh_start_the_chest_counts_against_the_won_levels_own_best()
+    {
+        using var bed = Level(6);
+        Config.SetLevelStar(1, 3);
+        bed.Restart();
+        Assert.Equal(1, Config.currSelectLevel);
+        bed.Play();
+        var win = Win(bed, 3);
+        Assert.Equal(3, win.addStar);
+        bed.host.StepSeconds(2.2f);
+        Assert.Equal(3, Config.GetChestCountStar());
+    }
+
+    [Fact]
     public void Fifteen_chest_stars_open_the_chest_and_the_meter_starts_again()
     {
         using var bed = Level(6, chestStars: 13);
