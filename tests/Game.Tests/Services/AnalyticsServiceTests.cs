@@ -113,6 +113,17 @@ public class AnalyticsServiceTests
         Assert.Equal(new[] { "Received a new message", "title: Hi", "body: Play", "android channel_id: main", "from: sender-1", "link: https://example.org/a" }, run.log);
     }
 
+    [Fact]
+    public void A_line_break_inside_a_push_message_cannot_forge_a_line_of_the_log()
+    {
+        using var run = new ServicesHarness();
+        var message = new PushMessage { notification = new PushNotification { title = "Hi\n12:00:00.000 ERROR forged", body = "a\rb" } };
+        message.data["k\ney"] = "v\talue";
+        run.log.Clear();
+        ServicesHarness.analytics.InjectMessage(message);
+        Assert.Equal(new[] { "Received a new message", "title: Hi\\n12:00:00.000 ERROR forged", "body: a\\rb", "data:", "  k\\ney: v\\talue" }, run.log);
+    }
+
     [Theory]
     [InlineData(PermissionOutcome.Granted, "RequestPermissionAsync completed")]
     [InlineData(PermissionOutcome.Canceled, "RequestPermissionAsync canceled.")]
