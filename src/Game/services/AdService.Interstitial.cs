@@ -4,6 +4,9 @@ namespace TileTrio;
 
 public sealed partial class AdService
 {
+    // From the show until the close; the close is the only thing that may replace the ad on screen.
+    private bool _isInterstitialShowing;
+
     /// <summary>An interstitial may be shown now: none within 45 s of the last one, none within 30 s of a video reward.</summary>
     public bool isInterstititalAds_Avaiable()
     {
@@ -37,6 +40,7 @@ public sealed partial class AdService
     {
         if (interstitialAd != null && interstitialAd.IsLoaded())
         {
+            _isInterstitialShowing = true;
             interstitialAd.Show();
             AnalyticsService.instance?.LogShowInter(Config.currLevel);
             return;
@@ -46,7 +50,9 @@ public sealed partial class AdService
 
     public void Init_InterstitialAd()
     {
-        if (_isInterstitialLoading) return;
+        // The ad on screen is replaced once it closes: destroying it now would take it away without its close, and
+        // the screen that waits for that close would never go on.
+        if (_isInterstitialLoading || _isInterstitialShowing) return;
         interstitialAd?.Destroy();
         var ad = _platform.CreateInterstitial(InterstitialAd_Android_ID);
         interstitialAd = ad;
@@ -78,6 +84,7 @@ public sealed partial class AdService
 
     private void HandleOnAdClosed_InterstitialAd()
     {
+        _isInterstitialShowing = false;
         timeLastShowIntertitial = Now();
         Log.Debug("HandleOnAdClosed_InterstitialAd event received");
         try

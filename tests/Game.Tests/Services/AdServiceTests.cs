@@ -174,6 +174,25 @@ public class AdServiceTests
         Assert.Equal(Config.GetTimeStamp(), adService.timeLastShowIntertitial);
     }
 
+    // A screen asking for the next interstitial while one is up must not tear down the one another screen waits on.
+    [Fact]
+    public void Asking_for_an_interstitial_while_one_is_showing_keeps_it_and_its_callback()
+    {
+        using var run = new ServicesHarness();
+        var results = new List<ADS_CALLBACK_STATE>();
+        adService.ShowInterstitialAd_CallBack(Into(results));
+        run.host.Step();
+        var overlay = ads.overlay!;
+
+        Assert.False(adService.isInterstititalAds_Avaiable());
+        run.host.Step(2);
+        Assert.Same(overlay, ads.overlay);
+
+        run.host.TapUi((RectTransform)overlay.closeButton.transform);
+        run.host.Step(3);
+        Assert.Equal(new[] { ADS_CALLBACK_STATE.SUCCESS }, results);
+    }
+
     [Fact]
     public void A_requested_banner_replaces_the_slot_and_hiding_keeps_it_until_the_next_request()
     {
