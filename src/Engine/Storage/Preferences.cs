@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 
 namespace TileTrio.Engine;
@@ -15,7 +16,9 @@ public static class Preferences
 
     private static readonly object _gate = new();
     private static readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
-    private static readonly JsonWriterOptions _writerOptions = new() { Indented = true };
+    // The file is never embedded in a web page, so only what JSON itself requires is escaped: a player editing
+    // it sees "[\"1_3\"]", not \u0022 sequences.
+    private static readonly JsonWriterOptions _writerOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static bool _loaded;
 
     // An engine reset is a fresh start of the process: forget what was never saved and read the file again.

@@ -24,7 +24,10 @@ public class PreferencesTests
         Assert.False(Preferences.HasKey("gone"));
         Assert.Equal(-1, Preferences.GetInt("levelStar", -1));
         Assert.Equal("none", Preferences.GetString("coin", "none"));
-        using var doc = JsonDocument.Parse(File.ReadAllText(folder.profilePath));
+        string text = File.ReadAllText(folder.profilePath);
+        // Quotes inside a stored string stay readable for a player editing the file by hand.
+        Assert.Contains("\"levelStar\": \"[\\\"1_3\\\"]\"", text);
+        using var doc = JsonDocument.Parse(text);
         Assert.Equal(JsonValueKind.Number, doc.RootElement.GetProperty("coin").ValueKind);
     }
 
