@@ -20,6 +20,8 @@ public static class Preferences
     // it sees "[\"1_3\"]", not \u0022 sequences.
     private static readonly JsonWriterOptions _writerOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static bool _loaded;
+    // The file exists but could not be read: until it can, saving would overwrite progress this store never saw.
+    private static bool _unread;
 
     // An engine reset is a fresh start of the process: forget what was never saved and read the file again.
     static Preferences() => Runtime.reset += Unload;
@@ -109,6 +111,7 @@ public static class Preferences
         {
             EnsureLoaded();
             string target = filePath;
+            if (_unread && !CatchUpUnread(target)) return false;
             string temp = target + ".tmp";
             try
             {
@@ -142,6 +145,7 @@ public static class Preferences
         {
             _values.Clear();
             _loaded = false;
+            _unread = false;
         }
     }
 
@@ -149,37 +153,78 @@ public static class Preferences
     {
         if (_loaded) return;
         _loaded = true;
+        _unread = false;
         string path = filePath;
         if (!File.Exists(path)) return;
-        string text;
+        if (!TryRead(path, out string text))
+        {
+            _unread = true;
+            Log.Error($"Starting from defaults; the profile {path} is left as it is until it can be read.");
+            return;
+        }
+        ParseOrMoveAside(path, text, overwrite: true);
+    }
+
+    /// <summary>
+    /// Reads the file that could not be read at load. What it holds comes back under this session's changes;
+    /// while it still cannot be read, nothing is written over it.
+    /// </summary>
+    private static bool CatchUpUnread(string path)
+    {
+        if (File.Exists(path))
+        {
+            if (!TryRead(path, out string text))
+            {
+                Log.Error($"The profile {path} still cannot be read; not saving over it. Progress is kept in memory.");
+                return false;
+            }
+            ParseOrMoveAside(path, text, overwrite: false);
+        }
+        _unread = false;
+        return true;
+    }
+
+    private static bool TryRead(string path, out string text)
+    {
         try
         {
             text = File.ReadAllText(path);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not read the profile {path}: {e.Message}. Starting from defaults.");
-            return;
-        }
-        try
-        {
-            Parse(text);
-        }
-        catch (JsonException e)
-        {
-            _values.Clear();
-            MoveAside(path, e.Message);
+            Log.Error($"Could not read the profile {path}: {e.Message}.");
+            text = "";
+            return false;
         }
     }
 
-    private static void Parse(string text)
+    private static void ParseOrMoveAside(string path, string text, bool overwrite)
+    {
+        Dictionary<string, Entry> read;
+        try
+        {
+            read = Parse(text);
+        }
+        catch (JsonException e)
+        {
+            MoveAside(path, e.Message);
+            return;
+        }
+        foreach (var (key, entry) in read)
+            if (overwrite || !_values.ContainsKey(key)) _values[key] = entry;
+    }
+
+    private static Dictionary<string, Entry> Parse(string text)
     {
         using var doc = JsonDocument.Parse(text);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
             throw new JsonException($"the file holds a JSON {root.ValueKind}, not an object of values");
+        var read = new Dictionary<string, Entry>(StringComparer.Ordinal);
         foreach (var prop in root.EnumerateObject())
-            _values[prop.Name] = Entry.From(prop.Value);
+            read[prop.Name] = Entry.From(prop.Value);
+        return read;
     }
 
     private static void MoveAside(string path, string reason)

@@ -150,4 +150,30 @@ public class PreferencesTests
         Preferences.Reload();
         Assert.Equal(2, Preferences.GetInt("coin"));
     }
+
+    [Fact]
+    public void A_profile_that_could_not_be_read_is_never_overwritten_and_its_values_come_back()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        File.WriteAllText(folder.profilePath, """{"coin": 250, "CURR_LEVEL": 7}""");
+        using (new FileStream(folder.profilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            // Another program holds the file while the game starts.
+            Preferences.Reload();
+            Assert.Equal(100, Preferences.GetInt("coin", 100));
+            Preferences.SetInt("sound", 0);
+            Assert.False(Preferences.Save());
+        }
+        Assert.Contains("\"coin\": 250", File.ReadAllText(folder.profilePath));
+
+        // Once the file can be read, the next save keeps what it held alongside this session's changes.
+        Preferences.SetInt("music", 0);
+        Assert.True(Preferences.Save());
+        Preferences.Reload();
+        Assert.Equal(250, Preferences.GetInt("coin"));
+        Assert.Equal(7, Preferences.GetInt("CURR_LEVEL"));
+        Assert.Equal(0, Preferences.GetInt("sound", 1));
+        Assert.Equal(0, Preferences.GetInt("music", 1));
+    }
 }
