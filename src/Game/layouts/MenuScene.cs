@@ -31,8 +31,8 @@ public static class MenuScene
         screen.sceneObject.AddComponent<MetaLaunchShow>();
     }
 
-    // Animated elements sit in fixed-size bands anchored to the window's edges: a view returns to the place it
-    // woke at, which must not depend on the window's shape.
+    // Animated elements sit in fixed-size bands anchored to the window's edges, so on wide windows the menu
+    // stays one 1080-wide column in the middle.
     private static RectTransform Band(string name, RectTransform safe, Vector2 edge, float height, float y) =>
         UiBuild.Node(name, safe, edge, new Vector2(1080f, height), new Vector2(0f, y));
 
