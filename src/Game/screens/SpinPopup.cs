@@ -207,6 +207,8 @@ public sealed class SpinPopup : Behaviour
         var won = listSpinDatas[indexResult];
         Log.Debug(won.shopItemType + " " + won.countItem);
         Config.SetSpin_LastTime();
+        // The wait starts again with every spin, so a free spin still on offer is used up by a paid one too.
+        PopupSteps.SetUsable(btnWatchAds, IsFreeSpinAvaiable());
         GamePlayManager.instance?.OpenRewardPopup(new List<ConfigItemShopData> { won }, true);
     }
 

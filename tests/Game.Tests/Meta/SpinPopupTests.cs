@@ -109,6 +109,25 @@ public class SpinPopupTests
     }
 
     [Fact]
+    public void A_paid_spin_uses_up_the_free_spin_on_offer()
+    {
+        using var h = new MetaHarness();
+        MetaHarness.SetCoins(Config.SPIN_PRICE);
+        OpenAndSettle(h);
+        Assert.True(h.spin.btnWatchAds.Interactable);
+
+        h.Tap(h.spin.btnSpinCoin);
+        h.Pass(5.2f);
+        h.Pass(1.1f);
+        h.Tap(h.reward.btnClose);
+        h.Pass(1f);
+
+        // Back at the wheel: the next free spin is a day away, and the button says so too.
+        Assert.Equal(SpinPopup.TEXT_FREE_WAIT + "24:00:00", h.spin.txtFreeTime!.text);
+        Assert.False(h.spin.btnWatchAds.Interactable);
+    }
+
+    [Fact]
     public void A_free_spin_due_while_the_wheel_is_open_is_offered_at_once()
     {
         using var h = new MetaHarness();
