@@ -28,6 +28,8 @@ public sealed class ItemShop : Behaviour
         SoundManager.instance?.PlaySound_Cash();
         Config.SetCoin(Config.currCoin - itemShopData.price);
         Config.BuySucces_ItemShop(itemShopData);
+        // Over a play, the power-up buttons under the shop show the new counts at once.
+        GamePlayManager.instance?.SetUpdate_CountItem();
         NotificationPopup.instance?.AddNotification("Buy Success!");
     }
 }

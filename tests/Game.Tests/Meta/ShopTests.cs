@@ -47,6 +47,16 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_bundle_bought_over_a_play_shows_at_once_on_its_power_up_button()
+    {
+        using var h = new MetaHarness();
+        MetaHarness.SetCoins(270);
+        OpenShop(h);
+        h.Tap(Bundle(h, Config.SHOPITEM.SHUFFLE, 3).btnBuy);
+        Assert.Equal(Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE).ToString(), h.game.txtShuffleCount.text);
+    }
+
+    [Fact]
     public void The_free_gift_is_claimed_once_a_calendar_day()
     {
         using var h = new MetaHarness();
