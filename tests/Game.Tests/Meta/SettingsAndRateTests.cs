@@ -50,6 +50,18 @@ public sealed class SettingsAndRateTests : IDisposable
     }
 
     [Fact]
+    public void A_second_tap_while_the_switch_still_moves_is_dropped()
+    {
+        using var h = new MetaHarness();
+        OpenSettings(h);
+        h.host.TapUi((RectTransform)h.settings.btnSound.transform);
+        h.host.Step(3);
+        h.host.TapUi((RectTransform)h.settings.btnSound.transform);
+        h.Pass(1f);
+        Assert.False(Config.isSound);
+    }
+
+    [Fact]
     public void The_music_switch_stops_and_restarts_the_music()
     {
         using var h = new MetaHarness();
