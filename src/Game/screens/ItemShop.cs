@@ -10,12 +10,14 @@ public sealed class ItemShop : Behaviour
     public Label txtPrice = null!;
     public LMUIButton btnBuy = null!;
 
-    protected override void Start()
+    // Written when the entry first comes alive, so an entry revealed later never shows a blank amount for a frame.
+    protected override void Awake()
     {
-        btnBuy.OnPointerClickCallBack_Completed.AddListener(TouchBuy);
         txtCounItem.text = string.Format("x{0}", itemShopData.countItem);
         txtPrice.text = string.Format("{0}", itemShopData.price);
     }
+
+    protected override void Start() => btnBuy.OnPointerClickCallBack_Completed.AddListener(TouchBuy);
 
     public void TouchBuy()
     {

@@ -9,11 +9,13 @@ public sealed class ItemShop_FreeCoin : Behaviour
     public Label txtCounItem = null!;
     public LMUIButton btnBuy = null!;
 
-    protected override void Start()
+    // Written when the entry first comes alive, so an entry revealed later never shows a blank amount for a frame.
+    protected override void Awake()
     {
-        btnBuy.OnPointerClickCallBack_Completed.AddListener(TouchBuy);
         txtCounItem.text = string.Format("{0}", itemShopData.countItem);
     }
+
+    protected override void Start() => btnBuy.OnPointerClickCallBack_Completed.AddListener(TouchBuy);
 
     protected override void OnEnable() => Init_ItemShop();
 

@@ -11,11 +11,13 @@ public sealed class ItemShop_VideoCoin : Behaviour
     public LMUIButton btnBuy = null!;
     public SceneObject lockGroup = null!;
 
-    protected override void Start()
+    // Written when the entry first comes alive, so an entry revealed later never shows a blank amount for a frame.
+    protected override void Awake()
     {
-        btnBuy.OnPointerClickCallBack_Completed.AddListener(TouchBuy);
         txtCounItem.text = string.Format("x{0}", itemShopData.countItem);
     }
+
+    protected override void Start() => btnBuy.OnPointerClickCallBack_Completed.AddListener(TouchBuy);
 
     protected override void OnEnable() => Init_ItemShop();
 

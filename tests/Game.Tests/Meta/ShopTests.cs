@@ -158,6 +158,22 @@ public class ShopTests
         Assert.Equal(1f, h.shop.scrollView.normalizedPosition);
     }
 
+    [Fact]
+    public void The_more_offers_show_their_prices_from_their_first_frame()
+    {
+        using var h = new MetaHarness();
+        OpenShop(h);
+        h.shop.scrollView.ScrollTo(0f);
+        h.host.Step();
+        var more = h.shop.listLoadMore_ItemShops.Select(e => e.GetComponent<ItemShop>()!).ToList();
+        h.host.TapUi((RectTransform)h.shop.btnLoadMores.transform);
+        for (int frame = 0; frame < 60 && !more[0].sceneObject.activeInHierarchy; frame++) h.host.Step();
+
+        Assert.True(more[0].sceneObject.activeInHierarchy);
+        Assert.All(more, e => Assert.Equal(string.Format("x{0}", e.itemShopData.countItem), e.txtCounItem.text));
+        Assert.All(more, e => Assert.Equal(e.itemShopData.price.ToString(), e.txtPrice.text));
+    }
+
     [Theory]
     [InlineData(Config.ITEMHELP_TYPE.UNDO)]
     [InlineData(Config.ITEMHELP_TYPE.SUGGEST)]
