@@ -13,6 +13,8 @@ public sealed class CountDownTimeGroupFake : Behaviour
 
     protected override void OnEnable() => StartRoutine(ShowTime_IEnumerator());
 
+    // Looked at every frame, written only when the whole second changes: a fixed one-second wait would land a frame
+    // late each time and now and then skip a second on the clock.
     private IEnumerator ShowTime_IEnumerator()
     {
         while (true)
@@ -24,7 +26,7 @@ public sealed class CountDownTimeGroupFake : Behaviour
                 _shown = t;
                 txtTime.text = Config.FormatTime(t);
             }
-            yield return Wait.ForRealSeconds(1f);
+            yield return null;
         }
     }
 }

@@ -127,6 +127,31 @@ public class WidgetTests
         Assert.Equal(0f, countdown.countTime);
     }
 
+    // The clock falls with real running time, not game time, and starts over once it has run out.
+    [Fact]
+    public void The_display_clock_falls_with_real_time_and_starts_over_when_it_runs_out()
+    {
+        using var host = new HeadlessHost();
+        var canvas = Canvas();
+        CountDownTimeGroupFake clock;
+        using (Runtime.BeginBuild())
+        {
+            var obj = new SceneObject("Clock", canvas.transform, ui: true);
+            clock = obj.AddComponent<CountDownTimeGroupFake>();
+            clock.txtTime = obj.AddComponent<Label>();
+            clock.TIME_START = 5;
+        }
+        var shown = new List<string>();
+        host.Step();
+        for (int i = 0; i < 6; i++)
+        {
+            shown.Add(clock.txtTime.text);
+            host.StepSeconds(1f);
+        }
+
+        Assert.Equal(new[] { "00:00:04", "00:00:03", "00:00:02", "00:00:01", "00:00:05", "00:00:05" }, shown);
+    }
+
     private static (CountDownTimeGroup countdown, List<int> ends) Countdown()
     {
         var canvas = Canvas();
