@@ -61,7 +61,8 @@ public static class SpinPopupLayout
         UiBuild.Image("Pointer", panel, "ui/wheel_pointer", UiBuild.Center, new Vector2(120f, 150f),
             WheelPos + new Vector2(0f, 300f + 69f));
 
-        CoinGroupLayout.BuildCoinGroup(panel, UiBuild.Center, new Vector2(-250f, 600f));
+        // Clear of the title ribbon's tails above and of the wheel's rim and pointer below.
+        CoinGroupLayout.BuildCoinGroup(panel, UiBuild.Center, new Vector2(-250f, 540f));
         spin.btnSpinCoin = UiBuild.Button("BtnSpinCoin", panel, "green", UiBuild.Center, ButtonSize, new Vector2(-215f, -470f),
             "ui/icon_coin", Config.SPIN_PRICE.ToString());
         spin.btnWatchAds = UiBuild.Button("BtnFreeSpin", panel, "orange", UiBuild.Center, ButtonSize, new Vector2(215f, -470f),
