@@ -17,12 +17,15 @@ public static class MetaBuild
         _ => "ui/icon_coin_pile",
     };
 
-    /// <summary>Power-up glyphs are white, so they sit on a coloured disc; coins carry their own colours.</summary>
+    /// <summary>
+    /// Power-up glyphs are white, so they sit on a coloured disc, the colour of the power-up's button in play, so it is
+    /// known at a glance in the shop, on the wheel and in the rewards; coins carry their own colours.
+    /// </summary>
     public static Color GoodsDisc(Config.SHOPITEM kind) => kind switch
     {
-        Config.SHOPITEM.UNDO => UiPalette.Orange,
-        Config.SHOPITEM.SUGGEST => UiPalette.Purple,
-        Config.SHOPITEM.SHUFFLE => UiPalette.Blue,
+        Config.SHOPITEM.UNDO => UiPalette.Blue,
+        Config.SHOPITEM.SUGGEST => UiPalette.Orange,
+        Config.SHOPITEM.SHUFFLE => UiPalette.Green,
         _ => Color.clear,
     };
 

@@ -20,6 +20,8 @@ public sealed class BuyItemPopup : Behaviour
     public Sprite? sprite_Undo;
     public Sprite? sprite_Suggest;
     public Sprite? sprite_Shuffle;
+    /// <summary>The disc behind the picture, in the power-up's own colour.</summary>
+    public PowerUpDisc? disc;
     public ConfigItemShopData configItemShop = new();
 
     protected override void Awake() => instance = this;
@@ -53,6 +55,7 @@ public sealed class BuyItemPopup : Behaviour
     private void ShowRewardItem()
     {
         PowerUpIcon.Show(icon, configItemShop.shopItemType, sprite_Undo, sprite_Suggest, sprite_Shuffle);
+        disc?.Show(configItemShop.shopItemType);
         txtCount.text = string.Format("{0}", configItemShop.countItem);
         txtPrice.text = string.Format("{0}", configItemShop.price);
     }

@@ -17,6 +17,8 @@ public sealed class FreeItemPopup : Behaviour
     public Sprite? sprite_Undo;
     public Sprite? sprite_Suggest;
     public Sprite? sprite_Shuffle;
+    /// <summary>The disc behind the picture, in the power-up's own colour.</summary>
+    public PowerUpDisc? disc;
     public ConfigItemShopData configItemShop = new();
     public bool isSuccess;
 
@@ -41,6 +43,7 @@ public sealed class FreeItemPopup : Behaviour
         isSuccess = false;
         configItemShop = new ConfigItemShopData(Config.ConvertItemHelpTypeToShopItem(itemType), 1, 0);
         PowerUpIcon.Show(icon, configItemShop.shopItemType, sprite_Undo, sprite_Suggest, sprite_Shuffle);
+        disc?.Show(configItemShop.shopItemType);
         txtCount.text = string.Format("{0}", configItemShop.countItem);
         sceneObject.SetActive(true);
         InitViews();

@@ -201,6 +201,26 @@ public class ShopTests
         Assert.True(h.buy.sceneObject.activeSelf, "the popup stays for another purchase");
     }
 
+    [Theory]
+    [InlineData(Config.ITEMHELP_TYPE.UNDO)]
+    [InlineData(Config.ITEMHELP_TYPE.SUGGEST)]
+    [InlineData(Config.ITEMHELP_TYPE.SHUFFLE)]
+    public void The_offered_power_up_wears_the_colour_of_its_button_in_play(Config.ITEMHELP_TYPE type)
+    {
+        using var h = new MetaHarness();
+        var button = type switch
+        {
+            Config.ITEMHELP_TYPE.UNDO => h.game.btnUndo,
+            Config.ITEMHELP_TYPE.SUGGEST => h.game.btnSuggest,
+            _ => h.game.btnShuffle,
+        };
+        var colour = button.sceneObject.GetComponent<Image>()!.color;
+        h.buy.OpenBuyItemPopup(type);
+        h.free.OpenFreeItemPopup(type);
+        Assert.Equal(colour, h.buy.disc!.image.color);
+        Assert.Equal(colour, h.free.disc!.image.color);
+    }
+
     [Fact]
     public void One_coin_short_the_purchase_opens_the_shop_instead()
     {
