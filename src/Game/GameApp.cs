@@ -12,9 +12,10 @@ public static class GameApp
     public static void Initialize()
     {
         GameAssets.Register();
+        // The lesson's bar lies above its veil, and the lesson tiles that fly into it lie above the bar.
         SortingLayers.Define("Background", "Default",
             "Floor1", "Floor2", "Floor3", "Floor4", "Floor5", "Floor6", "Floor7", "Floor8", "Floor9", "Floor10", "Floor11", "Floor12",
-            "Hover", "Move", "Tut", "TutHover", "TutMove", "TutUI", "Effect");
+            "Hover", "Move", "Tut", "TutHover", "TutUI", "TutMove", "Effect");
         LevelAssets.Register();
         HandGuideLayout.Register();
         SceneManager.Register("Play", PlayScene.Build);

@@ -137,4 +137,22 @@ public class TileTests
         Assert.Equal("Default", h.board.SlotBGRenderer().sortingLayerName);
         Assert.Equal(3, h.BoardTiles().Count);
     }
+
+    [Fact]
+    public void A_lesson_tile_in_the_bar_draws_over_the_bar()
+    {
+        using var h = Open(BoardHarness.Layout("1 2", (0f, 0f, "XXX"), (0f, 0f, ".")), level: 1, lessonsDone: false);
+        var tile = h.board.listItemTile_Tutorials[0];
+        h.Tap(tile);
+        h.Settle();
+        Assert.True(DrawIndex(h, tile.icon.sceneObject) > DrawIndex(h, h.board.slotBG));
+    }
+
+    private static int DrawIndex(BoardHarness h, SceneObject owner)
+    {
+        var list = h.host.drawList;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].owner == owner) return i;
+        return -1;
+    }
 }
