@@ -112,7 +112,8 @@ public sealed partial class GameLevelManager
         bool finished = CheckGameFinished();
         if (finished) SoundManager.instance?.PlaySound_Clear();
         yield return Wait.ForSeconds(WIN_DELAY);
-        if (finished) SetGameWin();
+        // An undo in the meantime may have put a tile that was still flying back on the board.
+        if (finished && CheckGameFinished()) SetGameWin();
     }
 
     /// <summary>True when no floor holds a tile (tiles in the bar belong to their cells).</summary>

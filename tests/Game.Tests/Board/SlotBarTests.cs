@@ -121,6 +121,30 @@ public class SlotBarTests
     }
 
     [Fact]
+    public void A_tile_undone_while_the_win_is_pending_keeps_the_level_going()
+    {
+        using var h = Open(BoardHarness.Layout("1 2", (0f, 0f, "XXXXXX")));
+        Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO, 1);
+        TapItems(h, 1, 1, 2, 2);
+        h.Settle();
+        var lastOne = h.Open(1);
+        var lastTwo = h.Open(2);
+        // The undo acts when its button's click animation ends, a quarter second after the press: by then the
+        // ones have landed and emptied the floors, and the last two is still in the air.
+        Assert.Equal(0.25f, h.play.btnUndo.OnPointerClick_LMUIButtonBehavior.GetTotalDuration(), 3);
+        h.Tap(lastOne);
+        h.host.StepSeconds(0.05f);
+        h.host.TapUi((RectTransform)h.play.btnUndo.transform);
+        h.Tap(lastTwo);
+        h.host.StepSeconds(1f);
+        Assert.Equal(Config.ITEMTILE_STATE.FLOOR, lastTwo.itemTileState);
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        h.Tap(lastTwo);
+        h.host.StepSeconds(1f);
+        Assert.Equal(Config.GAME_STATE.WIN, Config.gameState);
+    }
+
+    [Fact]
     public void Revive_brings_a_full_bar_back_at_once_and_shuffles_after()
     {
         using var h = Open(SevenKinds);
