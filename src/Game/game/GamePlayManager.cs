@@ -82,6 +82,7 @@ public sealed partial class GamePlayManager : Behaviour
         AdService.instance?.HideBannerAd();
         AdService.instance?.HideBanner2Ad();
         isRevive = false;
+        ClearLessonOverlays();
         btnPause.OnPointerClickCallBack_Completed.AddListener(TouchPause);
         btnUndo.OnPointerClickCallBack_Completed.AddListener(TouchUndo);
         btnSuggest.OnPointerClickCallBack_Completed.AddListener(TouchSuggest);
@@ -94,6 +95,15 @@ public sealed partial class GamePlayManager : Behaviour
         LoadLevelGame();
         InitViews();
         AnalyticsService.instance?.LogLevelStart(Config.currLevel);
+    }
+
+    // A lesson left unfinished stays pending in the profile, but its overlay went with the old scene: a flag still up
+    // would make the new board refuse every tap before the lesson could show again.
+    private static void ClearLessonOverlays()
+    {
+        Config.isShowTut2 = false;
+        Config.isShowTut3 = false;
+        Config.isShowTut4 = false;
     }
 
     private static int ChooseLevel()

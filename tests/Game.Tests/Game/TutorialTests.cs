@@ -130,6 +130,29 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_undo_lesson_left_through_the_pause_popup_starts_over_and_the_board_takes_taps()
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 2);
+            Preferences.SetInt("tut_2", 0);
+        });
+        var game = bed.Play();
+        bed.Tap(bed.TappableTiles()[0]);
+        bed.host.StepSeconds(0.5f);
+        Assert.True(game.tut2Obj.activeSelf);
+        bed.Tap(game.btnPause);
+        bed.Tap(game.pausePopup.btnRestart);
+        game = bed.WaitForNextPlay(game);
+
+        bed.Tap(bed.TappableTiles()[0]);
+        bed.host.StepSeconds(0.5f);
+        Assert.Equal(1, bed.BarCount);
+        Assert.True(game.tut2Obj.activeSelf);
+        Assert.Equal(Xy(game.btnUndo.transform.position), Xy(game.handGuild!.transform.position));
+    }
+
+    [Fact]
     public void The_first_start_of_level_5_with_a_free_wheel_opens_it_and_later_starts_do_not()
     {
         using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 5));
