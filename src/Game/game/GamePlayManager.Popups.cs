@@ -12,7 +12,11 @@ public sealed partial class GamePlayManager
     public void SetRewardPpopup_Finished() => Resume();
 
     /// <summary>Back to play, unless the play ended while a popup was over it: then the end stands.</summary>
-    private void Resume() => Config.gameState = _finishedState ?? Config.GAME_STATE.PLAYING;
+    private void Resume()
+    {
+        Config.gameState = _finishedState ?? Config.GAME_STATE.PLAYING;
+        if (_finishedState == null) ShowLessonHandAgain();
+    }
 
     public void SetFreeItem_Success()
     {

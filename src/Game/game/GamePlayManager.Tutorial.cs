@@ -80,6 +80,14 @@ public sealed partial class GamePlayManager
 
     public void ShowTut4_HandGuild() => PointHandAt(btnShuffle);
 
+    // Opening a popup takes the hand away with the idle prompt; a lesson still up needs it back on its button.
+    private void ShowLessonHandAgain()
+    {
+        if (Config.CheckTutorial_2() && Config.isShowTut2) ShowTut2_HandGuild();
+        else if (Config.CheckTutorial_3() && Config.isShowTut3) ShowTut3_HandGuild();
+        else if (Config.CheckTutorial_4() && Config.isShowTut4) ShowTut4_HandGuild();
+    }
+
     /// <summary>The hint of the first win: the hand points at the win popup's next-level button, once per profile.</summary>
     public void ShowTut_NextLevel(Vector3 position)
     {

@@ -153,6 +153,19 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_lesson_hand_comes_back_on_its_button_when_the_pause_popup_closes()
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 3));
+        var game = bed.Play();
+        bed.Tap(game.btnPause);
+        Assert.Null(game.handGuild);
+        bed.Tap(game.pausePopup.btnContinue);
+        Assert.True(bed.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 3f));
+        Assert.True(game.tut3Obj.activeSelf);
+        Assert.Equal(Xy(game.btnSuggest.transform.position), Xy(game.handGuild!.transform.position));
+    }
+
+    [Fact]
     public void The_first_start_of_level_5_with_a_free_wheel_opens_it_and_later_starts_do_not()
     {
         using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 5));
