@@ -58,12 +58,12 @@ public static class Runtime
                 var obj = _buildPending[i];
                 obj.awaitingAwake = false;
                 if (obj.isDestroyed || !obj.activeInHierarchy) continue;
-                var built = obj.components.ToArray();
-                foreach (var c in built)
-                    if (c is Behaviour b) Awaken(b);
+                using var built = new ListSnapshot<Component>(obj.components);
+                for (int k = 0; k < built.Count; k++)
+                    if (built[k] is Behaviour b) Awaken(b);
                 // Now that its behaviours listen, the object may take part in overlaps and the like.
-                foreach (var c in built)
-                    if (!obj.isDestroyed && obj.activeInHierarchy) c.OnBuilt();
+                for (int k = 0; k < built.Count; k++)
+                    if (!obj.isDestroyed && obj.activeInHierarchy) built[k].OnBuilt();
             }
             _buildPending.Clear();
         }
@@ -80,7 +80,7 @@ public static class Runtime
         if (!b.awoken)
         {
             b.awoken = true;
-            Guard(b, "Awake", b.Awake);
+            Guard(b, "Awake", static b => b.Awake());
         }
         RefreshEnabled(b);
     }
@@ -97,7 +97,7 @@ public static class Runtime
         if (shouldRun)
         {
             AddUpdate(b);
-            Guard(b, "OnEnable", b.OnEnable);
+            Guard(b, "OnEnable", static b => b.OnEnable());
             if (!b.started && !b.queuedForStart)
             {
                 b.queuedForStart = true;
@@ -108,7 +108,7 @@ public static class Runtime
         {
             RemoveUpdate(b);
             b.StopAllRoutines();
-            Guard(b, "OnDisable", b.OnDisable);
+            Guard(b, "OnDisable", static b => b.OnDisable());
         }
     }
 
@@ -141,11 +141,11 @@ public static class Runtime
             obj.activeInHierarchy = active;
             // A hook may add components; walk a snapshot. Behaviours are enabled before, and disabled after,
             // the other components react, so overlaps end while handlers still listen and begin once they listen again.
-            var snapshot = obj.components.ToArray();
-            foreach (var c in snapshot)
-                if ((c is Behaviour) == active) c.OnHierarchyActiveChanged(active);
-            foreach (var c in snapshot)
-                if ((c is Behaviour) != active) c.OnHierarchyActiveChanged(active);
+            using var snapshot = new ListSnapshot<Component>(obj.components);
+            for (int i = 0; i < snapshot.Count; i++)
+                if ((snapshot[i] is Behaviour) == active) snapshot[i].OnHierarchyActiveChanged(active);
+            for (int i = 0; i < snapshot.Count; i++)
+                if ((snapshot[i] is Behaviour) != active) snapshot[i].OnHierarchyActiveChanged(active);
         }
         var children = obj.transform.children;
         for (int i = 0; i < children.Count; i++)
@@ -171,7 +171,7 @@ public static class Runtime
                 continue;
             }
             b.started = true;
-            Guard(b, "Start", b.Start);
+            Guard(b, "Start", static b => b.Start());
         }
     }
 
@@ -217,9 +217,9 @@ public static class Runtime
     {
         while (pendingDestroys.Count > 0)
         {
-            var batch = pendingDestroys.ToArray();
+            using var batch = new ListSnapshot<SceneObject>(pendingDestroys);
             pendingDestroys.Clear();
-            foreach (var obj in batch) DestroyNow(obj);
+            for (int i = 0; i < batch.Count; i++) DestroyNow(batch[i]);
         }
     }
 
@@ -231,12 +231,14 @@ public static class Runtime
             DestroyNow(obj.transform.children[i].sceneObject);
         var wasActive = obj.activeInHierarchy;
         obj.activeInHierarchy = false;
-        foreach (var c in obj.components.ToArray())
+        using var comps = new ListSnapshot<Component>(obj.components);
+        for (int i = 0; i < comps.Count; i++)
         {
+            var c = comps[i];
             if (c is Behaviour b)
             {
                 if (wasActive) RefreshEnabled(b);
-                if (b.awoken) Guard(b, "OnDestroy", b.OnDestroy);
+                if (b.awoken) Guard(b, "OnDestroy", static b => b.OnDestroy());
             }
             c.OnDestroyed();
         }
@@ -249,14 +251,16 @@ public static class Runtime
     /// <summary>Destroys every root object not kept across scene loads, at once.</summary>
     internal static void DestroySceneObjects()
     {
-        foreach (var obj in roots.ToArray())
-            if (!obj.persistent) DestroyNow(obj);
+        using var all = new ListSnapshot<SceneObject>(roots);
+        for (int i = 0; i < all.Count; i++)
+            if (!all[i].persistent) DestroyNow(all[i]);
     }
 
     /// <summary>Tears everything down, persistent objects included (tests and host shutdown).</summary>
     public static void Reset()
     {
-        foreach (var obj in roots.ToArray()) DestroyNow(obj);
+        using (var all = new ListSnapshot<SceneObject>(roots))
+            for (int i = 0; i < all.Count; i++) DestroyNow(all[i]);
         roots.Clear();
         pendingDestroys.Clear();
         routines.Clear();
@@ -277,9 +281,10 @@ public static class Runtime
         Time.Reset();
     }
 
-    internal static void Guard(Behaviour b, string hook, Action action)
+    /// <summary>Runs a lifecycle hook; a static lambda per hook keeps enabling and disabling free of delegate garbage.</summary>
+    internal static void Guard(Behaviour b, string hook, Action<Behaviour> action)
     {
-        try { action(); }
+        try { action(b); }
         catch (Exception e) { Log.Error($"{hook} of '{b.name}' ({b.GetType().Name}) failed: {e}"); }
     }
 }

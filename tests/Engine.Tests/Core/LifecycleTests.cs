@@ -16,6 +16,28 @@ public class LifecycleTests
         protected internal override void OnDestroy() => log.Add("destroy");
     }
 
+    /// <summary>Switches another object from inside its own hooks, as game code does when one panel hides another.</summary>
+    private sealed class Chain : Behaviour
+    {
+        public SceneObject? other;
+        public readonly List<string> log = new();
+        protected internal override void OnEnable()
+        {
+            log.Add("enable");
+            other?.SetActive(true);
+        }
+        protected internal override void OnDisable()
+        {
+            log.Add("disable");
+            other?.SetActive(false);
+        }
+        protected internal override void OnDestroy()
+        {
+            log.Add("destroy");
+            if (other != null) SceneObject.Destroy(other);
+        }
+    }
+
     private sealed class Waiter : Behaviour
     {
         public readonly List<int> frames = new();
@@ -97,5 +119,31 @@ public class LifecycleTests
         w.sceneObject.SetActive(true);
         host.Step(60);
         Assert.Empty(w.frames);
+    }
+
+    [Fact]
+    public void Hooks_that_switch_other_objects_while_their_own_object_switches_leave_every_hook_to_run_once()
+    {
+        using var host = new HeadlessHost();
+        var far = new SceneObject("far");
+        var farLog = far.AddComponent<Recorder>().log;
+        var near = new SceneObject("near");
+        near.AddComponent<Chain>().other = far;
+        var nearLast = near.AddComponent<Recorder>().log;
+        var top = new SceneObject("top");
+        top.AddComponent<Chain>().other = near;
+        var topLast = top.AddComponent<Recorder>().log;
+        host.Step();
+
+        top.SetActive(false);
+        top.SetActive(true);
+        SceneObject.Destroy(top);
+        host.Step();
+
+        var cycle = new[] { "awake", "enable", "start", "update", "disable", "enable", "update", "disable", "destroy" };
+        Assert.Equal(cycle, topLast);
+        Assert.Equal(cycle, nearLast);
+        Assert.Equal(cycle, farLog);
+        Assert.True(far.isDestroyed && near.isDestroyed && top.isDestroyed);
     }
 }
