@@ -30,7 +30,8 @@ public static partial class Config
     public static string FormatTime(int time)
     {
         time = Math.Max(time, 0);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", time / 3600, time % 3600 / 60, time % 60);
+        // Interpolated into one buffer: a countdown refreshed every second boxes nothing.
+        return string.Create(CultureInfo.InvariantCulture, $"{time / 3600:00}:{time % 3600 / 60:00}:{time % 60:00}");
     }
 
     public static void SetSpin_LastTime()

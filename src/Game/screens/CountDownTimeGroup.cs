@@ -1,3 +1,4 @@
+using System.Globalization;
 using TileTrio.Engine;
 
 namespace TileTrio;
@@ -56,7 +57,7 @@ public sealed class CountDownTimeGroup : Behaviour
         int shown = h * 3600 + r;
         if (shown == _shownSeconds) return;
         _shownSeconds = shown;
-        timeTxt!.text = string.Format("{0:00}:{1:00}:{2:00}", h, r / 60, r % 60);
+        timeTxt!.text = string.Create(CultureInfo.InvariantCulture, $"{h:00}:{r / 60:00}:{r % 60:00}");
     }
 
     protected override void Update()

@@ -22,6 +22,7 @@ public sealed class ItemLevel : Behaviour
     public Sprite? spriteCell_Locked;
 
     private int _shownLevel;
+    private static readonly string?[] _levelNumbers = new string?[BasicGridAdapter.LEVEL_COUNT + 1];
 
     protected override void Start() => btnLevel.OnPointerClickCallBack_Completed.AddListener(TouchLevel);
 
@@ -82,11 +83,14 @@ public sealed class ItemLevel : Behaviour
         if (imgCell != null && sprite != null) imgCell.sprite = sprite;
     }
 
-    // Cells are re-bound while the list scrolls; build the number's text only when it changes.
+    // Cells are re-bound while the list scrolls: each level's number is built once, then shared by every cell.
     private void ShowLevelNumber(int level)
     {
         if (level == _shownLevel) return;
         _shownLevel = level;
-        txtLevel.text = level.ToString();
+        txtLevel.text = LevelNumberText(level);
     }
+
+    private static string LevelNumberText(int level) =>
+        level > 0 && level < _levelNumbers.Length ? _levelNumbers[level] ??= level.ToString() : level.ToString();
 }
