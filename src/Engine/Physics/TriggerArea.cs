@@ -15,6 +15,8 @@ public sealed class TriggerArea : Component
 
     internal readonly List<TriggerArea> overlaps = new();
     internal Rect cachedBounds;
+    /// <summary>The trigger pass that last measured <see cref="cachedBounds"/>.</summary>
+    internal int pass;
     private bool _live;
 
     public Vector2 size = Vector2.One;

@@ -12,6 +12,13 @@ public class TriggerAreaTests
         protected internal override void OnTriggerEnd(TriggerArea other) { count--; log.Add("-" + other.name); }
     }
 
+    /// <summary>Shows another area the moment its own overlap ends, as a tile uncovering the one below would.</summary>
+    private sealed class ShowOnEnd : Behaviour
+    {
+        public SceneObject? show;
+        protected internal override void OnTriggerEnd(TriggerArea other) => show?.SetActive(true);
+    }
+
     // Built as a template would be: the area is added before its handler, which must still hear the first overlaps.
     private static OverlapCounter Trigger(string name, Vector3 position, string tag = "Untagged")
     {
@@ -63,5 +70,27 @@ public class TriggerAreaTests
         host.Step();
         Assert.Equal(0, a.count);
         Assert.Equal(new[] { "+b", "-b", "+b", "-b" }, a.log);
+    }
+
+    [Fact]
+    public void An_area_shown_by_a_handler_during_the_frame_keeps_the_overlaps_it_began_with()
+    {
+        using var host = new HeadlessHost();
+        var leaving = Trigger("leaving", new Vector3(5, 5, 0));
+        leaving.sceneObject.AddComponent<ShowOnEnd>();
+        var stay = Trigger("stay", new Vector3(5.5f, 5, 0));
+        var late = Trigger("late", new Vector3(6.2f, 5, 0));
+        late.sceneObject.SetActive(false);
+        leaving.GetComponent<ShowOnEnd>()!.show = late.sceneObject;
+        stay.log.Clear();
+        late.log.Clear();
+
+        leaving.transform.localPosition = new Vector3(-5, 5, 0);
+        host.Step();
+        host.Step();
+
+        // The handlers of the area that left run first, so the shown one begins before the leaver's end reaches "stay".
+        Assert.Equal(new[] { "+late", "-leaving" }, stay.log);
+        Assert.Equal(new[] { "+stay" }, late.log);
     }
 }
