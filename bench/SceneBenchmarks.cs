@@ -1,0 +1,94 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using TileTrio.Engine;
+
+namespace TileTrio.Bench;
+
+/// <summary>
+/// One frame of the real game on the headless host (update, routines, tweens, draw list, sound drain) on the screens
+/// a player sits on longest. Each benchmark reaches its screen the way a player does and lets every opening
+/// animation end first, so what is measured is the steady state, which should allocate nothing.
+/// </summary>
+[MemoryDiagnoser]
+public class SceneBenchmarks
+{
+    /// <summary>Wheel notches in one direction before the list scrolls back.</summary>
+    private const int WheelRun = 40;
+
+    private GameRun _run = null!;
+    private Vector2 _listPoint;
+    private int _wheelFrame;
+
+    [GlobalSetup(Target = nameof(PlayLargeLevelIdle))]
+    public void SetupPlay()
+    {
+        _run = new GameRun();
+        _run.Play(GameRun.LargeLevel);
+        // Past the idle prompt, whose hand then keeps pointing: that is what an idle board looks like.
+        _run.host.StepSeconds(Config.AUTO_TIME_TO_SUGGEST_SHUFFLE + 2f);
+    }
+
+    [GlobalSetup(Target = nameof(Menu))]
+    public void SetupMenu() => _run = new GameRun();
+
+    [GlobalSetup(Target = nameof(LevelListScrolling))]
+    public void SetupLevelList()
+    {
+        _run = new GameRun();
+        _run.Press(GameRun.menu.btnLevel);
+        _run.host.StepSeconds(1f);
+        var grid = GameRun.menu.levelPopup.sceneObject.GetComponentInChildren<VirtualGrid>();
+        GameRun.Require(grid?.scrollView != null, "the level list has no scroll view");
+        _listPoint = HeadlessHost.UiToScreen((RectTransform)grid!.scrollView!.transform);
+        // One trip down and back, so every level number on the way has been shown once.
+        for (int i = 0; i < 4 * WheelRun; i++) LevelListScrolling();
+    }
+
+    [GlobalSetup(Target = nameof(PausePopup))]
+    public void SetupPause()
+    {
+        SetupPlay();
+        _run.Press(GameRun.game.btnPause);
+        GameRun.Require(Config.gameState == Config.GAME_STATE.PAUSE, "the pause button did not pause");
+        _run.host.StepSeconds(3f);
+    }
+
+    [GlobalSetup(Target = nameof(WinPopup))]
+    public void SetupWin()
+    {
+        SetupPlay();
+        GameRun.game.SetGameWin();
+        GameRun.Require(Config.gameState == Config.GAME_STATE.WIN, "the win did not register");
+        _run.host.StepSeconds(10f);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _run.Dispose();
+
+    [Benchmark(Description = "Play, level 40, idle")]
+    public int PlayLargeLevelIdle() => Frame();
+
+    [Benchmark(Description = "Menu")]
+    public int Menu() => Frame();
+
+    /// <summary>A wheel notch every frame, turning back every <see cref="WheelRun"/> notches: cells are re-bound all the time.</summary>
+    [Benchmark(Description = "Level list, scrolling")]
+    public int LevelListScrolling()
+    {
+        float notch = _wheelFrame++ / WheelRun % 2 == 0 ? -1f : 1f;
+        _run.host.Scroll(_listPoint, notch);
+        return Frame();
+    }
+
+    [Benchmark(Description = "Pause popup open")]
+    public int PausePopup() => Frame();
+
+    [Benchmark(Description = "Win popup open")]
+    public int WinPopup() => Frame();
+
+    private int Frame()
+    {
+        _run.host.Step();
+        return _run.host.drawList.Count;
+    }
+}
