@@ -57,6 +57,8 @@ public sealed partial class GamePlayManager
         starGroup.Revive_InitStarGroup();
         Config.gameState = Config.GAME_STATE.PLAYING;
         SetButtonsInteractable(true);
+        // A power-up that still shows its lock stays shut: the revive frees the buttons, not the lessons' order.
+        ApplyLevelLocks();
     }
 
     public void SetReplayGame() => SceneManager.LoadScene("Play");

@@ -158,11 +158,17 @@ public sealed partial class GamePlayManager : Behaviour
         objUndoBG.SetActive(true);
         objSuggestBG.SetActive(true);
         objShuffleBG.SetActive(true);
+        ApplyLevelLocks();
+        SetUpdate_CountItem();
+        InitViews_ShowView();
+    }
+
+    /// <summary>Undo opens at level 2, hint at 3, shuffle at 4.</summary>
+    private void ApplyLevelLocks()
+    {
         SetLock(btnUndo, level < 2);
         SetLock(btnSuggest, level < 3);
         SetLock(btnShuffle, level < 4);
-        SetUpdate_CountItem();
-        InitViews_ShowView();
     }
 
     private static void SetLock(LMUIButton button, bool isLock)

@@ -41,6 +41,22 @@ public class LoseAndPauseTests
     }
 
     [Fact]
+    public void A_revive_frees_the_power_ups_but_keeps_the_locked_ones_locked()
+    {
+        using var bed = Level(2);
+        Config.SetTut_2_Finished();
+        var game = bed.Play();
+        game.SetGameLose();
+        bed.host.StepSeconds(0.7f);
+        bed.Tap(game.losePopup.btnRevive);
+        Assert.True(bed.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 3f));
+        Assert.True(game.btnUndo.Interactable);
+        Assert.True(game.btnPause.Interactable);
+        Assert.False(game.btnSuggest.Interactable);
+        Assert.False(game.btnShuffle.Interactable);
+    }
+
+    [Fact]
     public void A_revive_video_closed_early_leaves_the_popup_unlocked()
     {
         using var bed = Level(6, LocalAdMode.EarlyClose);
