@@ -42,11 +42,16 @@ public sealed class FreeItemPopup : Behaviour
     {
         isSuccess = false;
         configItemShop = new ConfigItemShopData(Config.ConvertItemHelpTypeToShopItem(itemType), 1, 0);
+        ShowRewardItem();
+        sceneObject.SetActive(true);
+        InitViews();
+    }
+
+    private void ShowRewardItem()
+    {
         PowerUpIcon.Show(icon, configItemShop.shopItemType, sprite_Undo, sprite_Suggest, sprite_Shuffle);
         disc?.Show(configItemShop.shopItemType);
         txtCount.text = string.Format("{0}", configItemShop.countItem);
-        sceneObject.SetActive(true);
-        InitViews();
     }
 
     private void InitViews()
@@ -57,6 +62,11 @@ public sealed class FreeItemPopup : Behaviour
         btnWatchAds.sceneObject.SetActive(false);
         PopupSteps.SetUsable(btnWatchAds, RewardVideo.IsAvailable());
         btnClose.sceneObject.SetActive(false);
+        InitView_ShowView();
+    }
+
+    private void InitView_ShowView()
+    {
         var seq = Tweens.Sequence();
         seq.InsertCallback(0.01f, () => PopupSteps.Show(popup));
         seq.InsertCallback(0.4f, () => PopupSteps.Show(btnWatchAds.sceneObject));
