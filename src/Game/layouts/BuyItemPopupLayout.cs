@@ -10,7 +10,8 @@ public static class BuyItemPopupLayout
 
     public static BuyItemPopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("BuyItemPopup", parent, PanelSize, "Out of moves?");
+        // Opened for a power-up that has run out, in the middle of a play that still has moves.
+        var parts = UiBuild.Popup("BuyItemPopup", parent, PanelSize, "Buy a Power-up");
         var buy = parts.root.AddComponent<BuyItemPopup>();
         BuyItemPopup.instance = buy;
         buy.popup = parts.popup;
