@@ -36,6 +36,10 @@ public sealed partial class GamePlayManager
         if (winPopup.sceneObject.activeInHierarchy) winPopup.SetEnableNativeAd();
     }
 
+    /// <summary>True while a popup that the win popup can open (the chest, its rewards, the rating prompt) is open.</summary>
+    public bool IsPopupOverWin() =>
+        chestPopup.sceneObject.activeSelf || rewardPopup.sceneObject.activeSelf || ratePopup.sceneObject.activeSelf;
+
     public void OpenRewardPopup(List<ConfigItemShopData> _listDatas, bool _isShowCollectx2)
     {
         Config.gameState = Config.GAME_STATE.WIN;

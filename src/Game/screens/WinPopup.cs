@@ -200,6 +200,8 @@ public sealed class WinPopup : Behaviour
     private IEnumerator WaitToNextGame(float x)
     {
         yield return Wait.ForSeconds(x);
+        // A chest or rating prompt that opened over the popup meanwhile is not torn down by the next level's load.
+        while (GamePlayManager.instance != null && GamePlayManager.instance.IsPopupOverWin()) yield return null;
         GamePlayManager.instance?.SetNextGame();
     }
 

@@ -139,6 +139,23 @@ public class WinPopupTests
     }
 
     [Fact]
+    public void After_the_video_the_next_level_waits_for_a_chest_that_opened_meanwhile()
+    {
+        using var bed = Level(6, chestStars: 13);
+        var game = bed.Play();
+        var win = Win(bed, 3);
+        bed.host.StepSeconds(1.55f);
+        bed.Tap(win.btnReward);
+        bed.host.StepSeconds(3f);
+        Assert.Same(game, GamePlayManager.instance);
+        Assert.True(game.chestPopup.sceneObject.activeSelf);
+
+        bed.CloseChestIfOpen();
+        bed.WaitForNextPlay(game);
+        Assert.Equal(7, GamePlayManager.instance!.level);
+    }
+
+    [Fact]
     public void Without_a_video_the_offer_moves_on_to_the_next_level_without_a_reward()
     {
         using var bed = Level(6, ads: LocalAdMode.NoFill);
