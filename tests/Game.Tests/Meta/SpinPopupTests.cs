@@ -55,6 +55,12 @@ public class SpinPopupTests
         Assert.Same(h.spin.listSpinDatas[segment], h.reward.listDatas.Single());
         var shown = h.spin.listItemsPos[segment].GetComponentInChildren<SpinItem>()!;
         Assert.Same(h.spin.listSpinDatas[segment], shown.configItemShopData);
+        // And that picture is the one the pointer points at.
+        var hub = h.spin.spinObj.transform.position;
+        var toPointer = h.spin.popup.Find("Pointer")!.transform.position - hub;
+        var toPrize = shown.transform.position - hub;
+        float turn = MathF.Atan2(toPointer.X * toPrize.Y - toPointer.Y * toPrize.X, toPointer.X * toPrize.X + toPointer.Y * toPrize.Y);
+        Assert.InRange(MathF.Abs(turn) * 180f / MathF.PI, 0f, 1f);
     }
 
     [Fact]
