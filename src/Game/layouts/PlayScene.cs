@@ -58,8 +58,7 @@ public static class PlayScene
         var r = art.AddComponent<SpriteRenderer>();
         r.sprite = UiBuild.LoadSprite("ui/bg_play");
         r.sortingLayerName = "Background";
-        // 3.6 by 6.4 units at scale 1: covers the 12.42-unit width, and the height of windows down to a 0.44 aspect.
-        art.transform.localScale = new Vector3(4.4f, 4.4f, 1f);
+        art.transform.localScale = new Vector3(SceneBasics.PICTURE_SCALE, SceneBasics.PICTURE_SCALE, 1f);
         var fit = obj.AddComponent<BackgroundFitAll>();
         fit.cameraBG = Camera.main;
     }

@@ -9,6 +9,9 @@ public static class SceneBasics
     /// <summary>Half-height of the camera on a 9:16 window; the fitter keeps the world 12.42 units wide.</summary>
     public const float CAMERA_SIZE = 11.04f;
 
+    /// <summary>The scale of a background painting: 6.4 units × 4.6 covers the 29-unit height of a 9:21 window.</summary>
+    public const float PICTURE_SCALE = 4.6f;
+
     public static Camera Camera(Color clear)
     {
         var obj = new SceneObject("Main Camera");
@@ -20,7 +23,7 @@ public static class SceneBasics
         return camera;
     }
 
-    /// <summary>A 360×640 painting stretched over the view; wider windows enlarge it so no edge shows.</summary>
+    /// <summary>A 360×640 painting over the view; wider windows enlarge it so no edge shows.</summary>
     public static void Background(string sprite)
     {
         var obj = new SceneObject("Background");
@@ -28,7 +31,8 @@ public static class SceneBasics
         var r = art.AddComponent<SpriteRenderer>();
         r.sprite = UiBuild.LoadSprite(sprite);
         r.sortingLayerName = "Background";
-        art.transform.localScale = new Vector3(3.5f, 3.8f, 1f);
+        // 3.6 by 6.4 units at scale 1: tall enough for the tallest window shape the host keeps (9:21).
+        art.transform.localScale = new Vector3(PICTURE_SCALE, PICTURE_SCALE, 1f);
         obj.AddComponent<BackgroundFitAll>().cameraBG = Engine.Camera.main;
     }
 
