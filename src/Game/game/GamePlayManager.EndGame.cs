@@ -55,7 +55,8 @@ public sealed partial class GamePlayManager
         _finishedState = null;
         isRevive = true;
         starGroup.Revive_InitStarGroup();
-        Config.gameState = Config.GAME_STATE.PLAYING;
+        // A loss can land while the pause popup is open; the revive goes back to that pause, which Continue ends.
+        Config.gameState = pausePopup.sceneObject.activeSelf ? Config.GAME_STATE.PAUSE : Config.GAME_STATE.PLAYING;
         SetButtonsInteractable(true);
         // A power-up that still shows its lock stays shut: the revive frees the buttons, not the lessons' order.
         ApplyLevelLocks();

@@ -57,6 +57,26 @@ public class LoseAndPauseTests
     }
 
     [Fact]
+    public void A_loss_that_comes_while_paused_revives_into_the_pause_it_came_from()
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        bed.Tap(game.btnPause);
+        game.SetGameLose();
+        bed.host.StepSeconds(0.7f);
+        bed.Tap(game.losePopup.btnRevive);
+        Assert.True(bed.host.StepUntil(() => !game.losePopup.sceneObject.activeSelf, 3f));
+        Assert.Equal(Config.GAME_STATE.PAUSE, Config.gameState);
+        float score = game.starGroup.score;
+        bed.host.StepSeconds(10f);
+        Assert.Equal(score, game.starGroup.score);
+
+        bed.Tap(game.pausePopup.btnContinue);
+        Assert.True(bed.host.StepUntil(() => !game.pausePopup.sceneObject.activeSelf, 3f));
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+    }
+
+    [Fact]
     public void A_revive_video_closed_early_leaves_the_popup_unlocked()
     {
         using var bed = Level(6, LocalAdMode.EarlyClose);
