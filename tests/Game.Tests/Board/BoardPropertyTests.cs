@@ -2,9 +2,15 @@ using TileTrio.Engine;
 
 namespace TileTrio.Game.Tests.Board;
 
-/// <summary>Random plays over many seeds: taps, undos, hints and shuffles in any rhythm never lose or duplicate a tile.</summary>
+/// <summary>
+/// Random plays over many seeds: taps, undos, hints and shuffles in any rhythm never lose or duplicate a tile,
+/// never miscount a cover and never fail.
+/// </summary>
 public class BoardPropertyTests
 {
+    /// <summary>Error-level lines the game writes on purpose: they mark ends of levels and button presses.</summary>
+    private static readonly HashSet<string> OwnErrorLines = new() { "GAME WIN", "GAME OVER", "Touch Undo", "Touch Suggest", "Touch Shuffle" };
+
     [Theory]
     [InlineData(2)]
     [InlineData(9)]
@@ -20,6 +26,7 @@ public class BoardPropertyTests
 
     private static int Play(int level, int seed)
     {
+        using var log = new LogRecorder();
         using var h = new BoardHarness(level, seed: seed);
         h.RunOpening();
         var dealt = h.BoardTiles();
@@ -32,6 +39,7 @@ public class BoardPropertyTests
         }
         h.host.StepSeconds(1.5f);
         Check(h, dealt, $"level {level}, seed {seed}, end");
+        Assert.Empty(log.Of("ERROR").Where(l => !OwnErrorLines.Contains(l)));
         return dealt.Count(t => t.sceneObject.isDestroyed);
     }
 
@@ -59,6 +67,19 @@ public class BoardPropertyTests
         var runs = inBar.Select(t => t.itemData.itemType).ToList();
         Assert.False(runs.GroupBy(r => r).Any(g => runs.IndexOf(g.Key) + g.Count() - 1 != runs.LastIndexOf(g.Key)),
             $"{where}: bar {string.Join(",", runs)} splits an item");
+        foreach (var t in onBoard)
+            if (t.itemTileState == Config.ITEMTILE_STATE.FLOOR)
+                Assert.True(t.itemTileCheckCollision.countCollision == Coverers(onBoard, t), $"{where}: tile {t.name} miscounts its cover");
         Assert.All(gone.GroupBy(t => t.itemData.itemType), g => Assert.True(g.Count() % 3 == 0, $"{where}: {g.Count()} of {g.Key} removed"));
     }
+
+    /// <summary>Tiles of higher floors lying on the board whose detector overlaps this tile's.</summary>
+    private static int Coverers(List<ItemTile> onBoard, ItemTile tile)
+    {
+        var mine = Detector(tile).worldBounds;
+        return onBoard.Count(o => o.floorIndex > tile.floorIndex && o.itemTileState == Config.ITEMTILE_STATE.FLOOR
+            && Detector(o).sceneObject.activeInHierarchy && Detector(o).worldBounds.Overlaps(mine));
+    }
+
+    private static TriggerArea Detector(ItemTile t) => t.itemTileCheckCollision.GetComponent<TriggerArea>()!;
 }
