@@ -106,7 +106,8 @@ public sealed class WinPopup : Behaviour
         seq.InsertCallback(1.5f, () =>
         {
             btnReward.sceneObject.SetActive(true);
-            btnReward.Interactable = true;
+            // Ten times nothing is no offer: a win without stars keeps the video from being watched for no reward.
+            btnReward.Interactable = coinValue > 0;
             btnReward.sceneObject.GetComponent<LMUIView>()?.ShowView();
         });
         if (thisLevel == 1)

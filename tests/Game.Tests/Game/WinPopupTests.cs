@@ -156,6 +156,21 @@ public class WinPopupTests
     }
 
     [Fact]
+    public void A_win_without_stars_offers_no_video_for_nothing()
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        var win = Win(bed, 0);
+        bed.host.StepSeconds(2.5f);
+        Assert.True(win.btnReward.sceneObject.activeSelf);
+        Assert.False(win.btnReward.Interactable);
+        bed.Tap(win.btnReward);
+        bed.host.StepSeconds(2f);
+        Assert.Same(game, GamePlayManager.instance);
+        Assert.Equal(0, PlayBed.CountEvents("x4Reward"));
+    }
+
+    [Fact]
     public void Without_a_video_the_offer_moves_on_to_the_next_level_without_a_reward()
     {
         using var bed = Level(6, ads: LocalAdMode.NoFill);
