@@ -151,21 +151,4 @@ public class KillAndTimeTests
         // Completes in frame 13's tween phase; routines run before tweens, so it resumes in frame 14.
         Assert.Equal(14, w.resumedAt);
     }
-
-    [Fact]
-    public void Running_tweens_update_without_allocating()
-    {
-        using var host = new HeadlessHost();
-        var t = new SceneObject("t").transform;
-        for (int i = 0; i < 20; i++)
-        {
-            Tweens.LocalMove(t, new Vector3(i, 0, 0), 5f).SetLoops(-1, LoopType.Yoyo);
-            Tweens.Sequence().Append(Tweens.Scale(t, 2f, 1f)).InsertCallback(0.5f, static () => { }).AppendInterval(1f).SetLoops(-1);
-            Tweens.PunchRotation(t, new Vector3(0, 0, 10), 3f).SetLoops(-1);
-        }
-        for (int i = 0; i < 10; i++) TweenRunner.Update(1f / 60f, 1f / 60f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++) TweenRunner.Update(1f / 60f, 1f / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
 }

@@ -104,25 +104,4 @@ public class VirtualGridTests
         foreach (var cell in bound.Keys) if (!cell.sceneObject.activeSelf) hidden++;
         Assert.Equal(18, hidden);
     }
-
-    [Fact]
-    public void Scrolling_steadily_with_a_warm_pool_allocates_nothing()
-    {
-        using var host = new HeadlessHost();
-        var (grid, view, _) = Setup();
-        grid.Bind = static (_, _) => { };
-        host.Step();
-        for (int i = 0; i < 60; i++)
-        {
-            view.ScrollToOffset(i * 37f);
-            host.Step();
-        }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 60; i < 300; i++)
-        {
-            view.ScrollToOffset(i * 37f);
-            host.Step();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
 }

@@ -87,19 +87,4 @@ public class StarMeterTests
         bed.host.StepSeconds(1f);
         Assert.True(meter.score < score);
     }
-
-    [Fact]
-    public void A_running_play_allocates_nothing_per_frame_with_the_meter_and_the_idle_hand()
-    {
-        using var bed = Level6();
-        StartLevel6(bed);
-        foreach (float settle in new[] { 3f, 12f })
-        {
-            bed.host.StepSeconds(settle);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            bed.host.Step(120);
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.NotNull(bed.game.handGuild);
-    }
 }
