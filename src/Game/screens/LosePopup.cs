@@ -140,6 +140,9 @@ public sealed class LosePopup : Behaviour
         typeAction = LOSE_TYPE_ACTION.CLOSE;
         lockGroup.SetActive(true);
         HidePopupView();
+        // The menu comes before the hide animation ends, so the banners go now rather than in HidePopup_Finished.
+        AdService.instance?.HideBannerAd();
+        AdService.instance?.HideBanner2Ad();
         SceneManager.LoadScene("Menu");
     }
 

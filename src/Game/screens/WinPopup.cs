@@ -164,9 +164,17 @@ public sealed class WinPopup : Behaviour
         lockGroup.SetActive(true);
         var ads = AdService.instance;
         if (ads != null && ads.isInterstititalAds_Avaiable())
-            ads.ShowInterstitialAd_CallBack(_ => SceneManager.LoadScene("Menu"));
+            ads.ShowInterstitialAd_CallBack(_ => GoHome());
         else
-            SceneManager.LoadScene("Menu");
+            GoHome();
+    }
+
+    // The banners of the level's end would otherwise stay up over the menu.
+    private static void GoHome()
+    {
+        AdService.instance?.HideBannerAd();
+        AdService.instance?.HideBanner2Ad();
+        SceneManager.LoadScene("Menu");
     }
 
     public void TouchXReward()

@@ -43,7 +43,7 @@ public class PlayerJourneyTests
         Assert.Equal(Config.GAME_STATE.WIN, Config.gameState);
         stars += game.starGroup.currStar;
         bed.host.StepSeconds(3.6f);
-        bed.Tap(HomeButton(game.winPopup));
+        bed.Tap(bed.WinHomeButton());
         Assert.True(bed.host.StepUntil(() => SceneManager.activeSceneName == MenuScene.NAME, 5f), "home never reached");
         bed.host.StepSeconds(1.6f);
 
@@ -81,12 +81,5 @@ public class PlayerJourneyTests
         Assert.Equal(coins.ToString(), menu.coinGroup.txtCoin.text);
         var chest = menu.btnChest.GetComponentInParent<StarChestButton>()!;
         Assert.Equal($"{chestStars}/{Config.CHEST_STAR_MAX}", chest.txtChest.text);
-    }
-
-    private static LMUIButton HomeButton(WinPopup win)
-    {
-        var buttons = new List<LMUIButton>();
-        win.sceneObject.GetComponentsInChildren(buttons, includeInactive: true);
-        return buttons.Find(b => b.name == "BtnHome") ?? throw new InvalidOperationException("the win popup has no home button");
     }
 }

@@ -71,6 +71,14 @@ internal sealed class PlayBed : IDisposable
         host.StepSeconds(0.6f);
     }
 
+    /// <summary>The win popup's way home, which the popup keeps in no field.</summary>
+    public LMUIButton WinHomeButton()
+    {
+        var buttons = new List<LMUIButton>();
+        game.winPopup.sceneObject.GetComponentsInChildren(buttons, includeInactive: true);
+        return buttons.Find(b => b.name == "BtnHome") ?? throw new InvalidOperationException("the win popup has no home button");
+    }
+
     public void Tap(ItemTile tile)
     {
         host.TapWorld(tile.transform.position);
