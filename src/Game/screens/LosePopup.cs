@@ -54,7 +54,8 @@ public sealed class LosePopup : Behaviour
         lockGroup.SetActive(false);
         popup.SetActive(false);
         btnRevive.sceneObject.SetActive(false);
-        btnRevive.Interactable = IsRewardAvailable() && !isRevive;
+        // Greyed when it cannot be taken: the revive of this play is spent, or no video is there to pay for it.
+        PopupSteps.SetUsable(btnRevive, IsRewardAvailable() && !isRevive);
         btnReplay.sceneObject.SetActive(false);
         txtLevel.text = string.Format("Lv:{0}", level);
         InitViews_ShowView();

@@ -107,7 +107,7 @@ public sealed class WinPopup : Behaviour
         {
             btnReward.sceneObject.SetActive(true);
             // Ten times nothing is no offer: a win without stars keeps the video from being watched for no reward.
-            btnReward.Interactable = coinValue > 0;
+            PopupSteps.SetUsable(btnReward, coinValue > 0);
             btnReward.sceneObject.GetComponent<LMUIView>()?.ShowView();
         });
         if (thisLevel == 1)

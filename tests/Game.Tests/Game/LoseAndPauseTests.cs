@@ -23,6 +23,7 @@ public class LoseAndPauseTests
         Assert.Equal("Lv:6", lose.txtLevel.text);
         Assert.True(lose.btnRevive.sceneObject.activeSelf);
         Assert.True(lose.btnRevive.Interactable);
+        Assert.Equal(Color.white, lose.btnRevive.sceneObject.GetComponent<Image>()!.color);
         Assert.False(game.btnUndo.Interactable);
 
         bed.Tap(lose.btnRevive);
@@ -38,6 +39,7 @@ public class LoseAndPauseTests
         Assert.True(lose.isRevive);
         Assert.True(lose.btnRevive.sceneObject.activeSelf);
         Assert.False(lose.btnRevive.Interactable);
+        Assert.Equal(PopupSteps.DisabledTint, lose.btnRevive.sceneObject.GetComponent<Image>()!.color);
     }
 
     [Fact]

@@ -164,6 +164,7 @@ public class WinPopupTests
         bed.host.StepSeconds(2.5f);
         Assert.True(win.btnReward.sceneObject.activeSelf);
         Assert.False(win.btnReward.Interactable);
+        Assert.Equal(PopupSteps.DisabledTint, win.btnReward.sceneObject.GetComponent<Image>()!.color);
         bed.Tap(win.btnReward);
         bed.host.StepSeconds(2f);
         Assert.Same(game, GamePlayManager.instance);
