@@ -10,8 +10,8 @@ public class PointerInputTests
     private readonly List<PointerEvent> _events = new();
     private readonly List<string> _keys = new();
     private readonly PointerInput _input;
-    // A landscape window: the portrait picture sits 555 px from the left edge.
-    private readonly Letterbox _box = Letterbox.Fit(1920, 1080);
+    // A landscape window whose picture sits 555 px from the left edge.
+    private readonly Letterbox _box = new(1920, 1080, 810, 1080, 555, 0);
 
     public PointerInputTests() { _input = new PointerInput(_events.Add, _keys.Add); }
 

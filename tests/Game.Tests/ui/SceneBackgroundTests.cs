@@ -5,7 +5,7 @@ namespace TileTrio.Game.Tests.UI;
 
 public class SceneBackgroundTests
 {
-    // The window keeps its picture between 9:21 and 3:4; every shape in that range must show painting to the edges.
+    // From a tall phone (9:21) to a tablet (3:4), every screen shape must show painting to the edges.
     [Theory]
     [InlineData("Menu", 1080, 2520)]
     [InlineData("Menu", 1536, 2048)]
