@@ -19,6 +19,8 @@ public sealed class HeadlessHost : IDisposable
         Runtime.Reset();
         // A test that sets a start level must not leak it into the next test.
         LaunchOptions.current = new LaunchOptions();
+        // Nor may a scene that switched debug lines off (the preload does) silence the next test's log.
+        Log.debugEnabled = true;
         Screen.SetSize(screenWidth, screenHeight);
         if (seed.HasValue) GameRandom.Seed(seed.Value);
         AudioOutput.recordHistory = true;
