@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Text.Json;
+using TileTrio.Engine.Sdk;
 using TileTrio.Engine;
 
 namespace TileTrio.Game.Tests.Game;
@@ -22,6 +24,35 @@ public class GameScreenTests
         var game = bed.Play();
         Assert.Equal(played, game.level);
         Assert.Equal($"Level: {played}", game.txtLevel.text);
+    }
+
+    // The start names the highest unlocked level, the win the level played, the loss the unlocked one again.
+    [Theory]
+    [InlineData(380, 380, true, "Lv_380_S", "", "Lv_380_W", "")]
+    [InlineData(400, 400, false, "Lv_400_S", "20", "Lv_400_F", "20")]
+    [InlineData(400, 380, true, "Lv_400_S", "20", "Lv_380_W", "")]
+    [InlineData(400, 380, false, "Lv_400_S", "20", "Lv_400_F", "20")]
+    public void A_play_records_its_start_and_end_with_the_extra_levels_above_380(int unlocked, int played, bool won,
+        string start, string startPlus, string end, string endPlus)
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", unlocked));
+        var game = bed.Play(selectLevel: played);
+        Assert.Equal(played, game.level);
+        if (won) game.SetGameWin();
+        else game.SetGameLose();
+
+        var events = File.ReadAllLines(LocalAnalyticsPlatform.eventsFilePath).Select(Event)
+            .Where(e => e.name.StartsWith("Lv_")).ToArray();
+        Assert.Equal(new[] { (start, startPlus), (end, endPlus) }, events);
+    }
+
+    private static (string name, string plus) Event(string line)
+    {
+        var root = JsonDocument.Parse(line).RootElement;
+        var parameter = root.GetProperty("parameter");
+        if (parameter.ValueKind == JsonValueKind.Null) return (root.GetProperty("name").GetString()!, "");
+        Assert.Equal("Plus", parameter.GetProperty("name").GetString());
+        return (root.GetProperty("name").GetString()!, parameter.GetProperty("value").ToString());
     }
 
     [Theory]

@@ -19,6 +19,7 @@ public class TutorialTests
         bed.host.StepSeconds(40f);
         Assert.Equal(StarGroup.SCORE_MAX, game.starGroup.score);
 
+
         // Out of order: the hand goes to the first lesson tile still waiting.
         (int tap, int handAfter)[] steps = { (1, 0), (0, 2) };
         Assert.Equal(Xy(lesson[0].transform.position), Xy(bed.board.handGuild!.transform.position));
@@ -28,6 +29,14 @@ public class TutorialTests
             bed.host.StepSeconds(0.4f);
             Assert.Equal(Xy(lesson[handAfter].transform.position), Xy(bed.board.handGuild!.transform.position));
         }
+        // A tile the first two lesson tiles uncovered stays deaf until the lesson is done.
+        var other = bed.TappableTiles().Find(t => !lesson.Contains(t));
+        Assert.NotNull(other);
+        bed.Tap(other);
+        bed.host.StepSeconds(0.4f);
+        Assert.Equal(2, bed.BarCount);
+        Assert.Equal(Config.ITEMTILE_STATE.FLOOR, other.itemTileState);
+
         bed.Tap(lesson[2]);
         bed.host.StepSeconds(1f);
         Assert.Null(bed.board.handGuild);

@@ -44,4 +44,34 @@ public class PauseLevelSelectTests
         var next = bed.WaitForNextPlay(game);
         Assert.Equal(3, next.level);
     }
+
+    [Fact]
+    public void A_level_picked_while_an_older_one_is_replayed_is_played_once_and_next_returns_to_the_unlocked_level()
+    {
+        using var bed = new PlayBed(LocalAdMode.NoFill, () =>
+        {
+            Config.SetCurrLevel(10);
+            Config.SetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5);
+        });
+        var game = bed.Play(selectLevel: 3);
+        Assert.Equal(3, game.level);
+        bed.Tap(game.btnPause);
+        bed.Tap(game.pausePopup.btnLevelSelect);
+        Assert.True(bed.host.StepUntil(() => !game.pausePopup.sceneObject.activeSelf, 3f));
+        bed.host.StepSeconds(1f);
+        var list = game.pausePopup.levelPopup!;
+        bed.Tap(LevelListTests.Cell(list.sceneObject.GetComponentInChildren<VirtualGrid>()!, 5).btnLevel);
+        game = bed.WaitForNextPlay(game);
+        Assert.Equal(5, game.level);
+
+        game.starGroup.currStar = 2;
+        game.SetGameWin();
+        Assert.Equal(10, Config.currLevel);
+        Assert.Equal(10, Config.currSelectLevel);
+        Assert.Equal(2, Config.LevelStar(5));
+        bed.host.StepSeconds(3.6f);
+        bed.Tap(game.winPopup.btnNext);
+        Assert.Equal(10, bed.WaitForNextPlay(game).level);
+        Assert.Equal(10, Preferences.GetInt("CURR_LEVEL", 0));
+    }
 }
