@@ -4,13 +4,13 @@ using TileTrio.Engine;
 namespace TileTrio.Bench;
 
 /// <summary>
-/// The board's algorithms on the largest hand-made level: generating it (against reading its file alone, the baseline),
+/// The board's algorithms on the level with the most tiles of all, generated ones included: generating it (against reading its file alone, the baseline),
 /// a frame of play on it, a hint request, and the cover update when a top tile leaves the board and comes back.
 /// </summary>
 [MemoryDiagnoser]
 public class BoardBenchmarks
 {
-    public const int LargestLevel = 40;
+    public static readonly int LargestLevel = FindLargestLevel();
 
     private string _text = "";
     private ItemTile _top = null!;
@@ -25,6 +25,17 @@ public class BoardBenchmarks
         var board = GameLevelManager.instance!;
         var top = board.listFloors[^1];
         _top = top.GetChild(0).sceneObject.GetComponent<ItemTile>()!;
+    }
+
+    private static int FindLargestLevel()
+    {
+        int largest = 1, most = 0;
+        for (int n = 1; n <= Config.MAX_LEVEL; n++)
+        {
+            int tiles = LevelAssets.Load(n).tileCount;
+            if (tiles > most) (largest, most) = (n, tiles);
+        }
+        return largest;
     }
 
     private static void StartLevel()
