@@ -82,11 +82,15 @@ public class WinPopupTests
         Assert.Equal(3, Config.GetChestCountStar());
     }
 
-    [Fact]
-    public void Fifteen_chest_stars_open_the_chest_and_the_meter_starts_again()
+    // A meter left full by an earlier run opens the chest even on a win that adds nothing.
+    [Theory]
+    [InlineData(13, 0)]
+    [InlineData(15, 3)]
+    public void Fifteen_chest_stars_open_the_chest_and_the_meter_starts_again(int chestStars, int best)
     {
-        using var bed = Level(6, chestStars: 13);
-        bed.Play();
+        using var bed = Level(6, chestStars: chestStars);
+        Config.SetLevelStar(5, best);
+        bed.Play(selectLevel: 5);
         Win(bed, 3);
         bed.host.StepSeconds(2.2f);
         Assert.Equal(0, Config.GetChestCountStar());
@@ -212,6 +216,27 @@ public class WinPopupTests
     public void Interstitials_follow_the_win_rhythm(int unlockedLevel, int winsThisRun, bool due)
     {
         Assert.Equal(due, WinPopup.IsInterstitialDue(unlockedLevel, winsThisRun));
+    }
+
+    // The win count lives for the run, across the scene reloads between levels.
+    [Fact]
+    public void Wins_in_a_row_from_level_7_show_an_interstitial_only_on_the_second()
+    {
+        using var bed = Level(7);
+        var game = bed.Play();
+        var shownAfter = new List<int>();
+        for (int i = 0; i < 3; i++)
+        {
+            var win = Win(bed, 3);
+            bed.host.StepSeconds(3.6f);
+            int before = bed.InterstitialsShown;
+            bed.Tap(win.btnNext);
+            game = bed.WaitForNextPlay(game);
+            shownAfter.Add(bed.InterstitialsShown - before);
+            Clock.Advance(TimeSpan.FromMinutes(1));
+        }
+        Assert.Equal(10, game.level);
+        Assert.Equal(new[] { 0, 1, 0 }, shownAfter);
     }
 
     [Theory]

@@ -78,6 +78,30 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_gift_claimed_a_minute_before_local_midnight_is_back_a_minute_after_it()
+    {
+        using var h = new MetaHarness();
+        var tokyo = TimeZoneInfo.CreateCustomTimeZone("test+9", TimeSpan.FromHours(9), "test+9", "test+9");
+        Clock.Set(new DateTime(2025, 12, 31, 14, 59, 0, DateTimeKind.Utc), tokyo);
+        OpenShop(h);
+        var gift = Entry<ItemShop_FreeCoin>(h);
+        h.Tap(gift.btnBuy);
+        Assert.Equal(50, Config.currCoin);
+        CloseShop(h);
+
+        Clock.Advance(TimeSpan.FromSeconds(45));
+        OpenShop(h);
+        Assert.False(gift.btnBuy.Interactable);
+        CloseShop(h);
+
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        OpenShop(h);
+        Assert.True(gift.btnBuy.Interactable);
+        h.Tap(gift.btnBuy);
+        Assert.Equal(100, Config.currCoin);
+    }
+
+    [Fact]
     public void Ten_videos_a_day_then_the_entry_rests_until_tomorrow()
     {
         using var h = new MetaHarness(LocalAdMode.InstantSuccess);
