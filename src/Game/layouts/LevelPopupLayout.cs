@@ -23,8 +23,7 @@ public static class LevelPopupLayout
         popup.popup = parts.popup;
         popup.lockGroup = parts.lockGroup;
         var panel = parts.panel.transform;
-        popup.btnClose = UiBuild.RoundButton("BtnClose", parts.popup.transform, "ui/icon_close", UiBuild.TopRight, 130f,
-            new Vector2(-10f, -10f), UiPalette.Red);
+        popup.btnClose = MetaBuild.CloseButton(parts.popup.transform, PanelSize);
         popup.txtCounStar = StarTotal(panel);
         BuildList(panel);
         return popup;

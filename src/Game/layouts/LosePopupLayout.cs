@@ -25,7 +25,7 @@ public static class LosePopupLayout
             "ui/icon_video", "Revive");
         lose.btnReplay = UiBuild.Button("BtnReplay", panel, "orange", UiBuild.Center, new Vector2(540f, 150f), new Vector2(0f, -320f),
             "ui/icon_replay", "Replay");
-        lose.btnClose = UiBuild.RoundButton("BtnClose", panel, "ui/icon_close", UiBuild.TopRight, 110f, new Vector2(-55f, -170f), UiPalette.Red);
+        lose.btnClose = MetaBuild.CloseButton(panel, PanelSize);
         return lose;
     }
 }

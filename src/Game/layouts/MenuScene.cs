@@ -48,8 +48,9 @@ public static class MenuScene
         UiBuild.Label("Mark", badge.transform, "!", 44f, Color.white, UiBuild.Center, new Vector2(60f, 60f), new Vector2(0f, 2f));
         badge.sceneObject.AddComponent<IconNotification>();
         menu.objShopNotify = badge.sceneObject;
-        menu.coinGroup = CoinGroupLayout.BuildMenuCoinGroup(safe, UiBuild.TopRight, new Vector2(-215f, -110f));
-        menu.btnChest = ChestPopupLayout.BuildStarChestButton(safe, UiBuild.TopRight, new Vector2(-140f, -290f)).btnChest;
+        // The right column keeps the left one's 40-unit margin: the plus button and the chest meter end inside it.
+        menu.coinGroup = CoinGroupLayout.BuildMenuCoinGroup(safe, UiBuild.TopRight, new Vector2(-240f, -110f));
+        menu.btnChest = ChestPopupLayout.BuildStarChestButton(safe, UiBuild.TopRight, new Vector2(-150f, -290f)).btnChest;
         // The hidden switch: never shown, so only a layout that places it can reach it.
         menu.btnParty = UiBuild.RoundButton("BtnParty", safe, "ui/icon_star", UiBuild.Top, 100f, new Vector2(0f, -80f));
     }

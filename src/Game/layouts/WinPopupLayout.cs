@@ -6,7 +6,7 @@ namespace TileTrio;
 /// <summary>The win popup: rays behind three stars, the coin reward, the chest-star meter, the video offer and Next.</summary>
 public static class WinPopupLayout
 {
-    private static readonly Vector2 PanelSize = new(900f, 1080f);
+    private static readonly Vector2 PanelSize = new(900f, 1140f);
     private const float STAR_SIZE = 190f;
     private const float STARS_Y = 300f;
     private const float CHEST_GROUP_Y = -110f;
