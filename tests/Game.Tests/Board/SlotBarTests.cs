@@ -121,6 +121,16 @@ public class SlotBarTests
     }
 
     [Fact]
+    public void A_board_without_tiles_opens_for_play_and_is_never_won_without_a_removal()
+    {
+        using var h = Open(BoardHarness.Layout("1", (0f, 0f, "...")));
+        Assert.Empty(h.BoardTiles());
+        h.host.StepSeconds(3f);
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        Assert.Equal(0, h.SoundCount("blockClear"));
+    }
+
+    [Fact]
     public void A_tile_undone_while_the_win_is_pending_keeps_the_level_going()
     {
         using var h = Open(BoardHarness.Layout("1 2", (0f, 0f, "XXXXXX")));
