@@ -64,6 +64,23 @@ public class HintTests
     }
 
     [Fact]
+    public void A_pair_without_an_uncovered_partner_gives_way_to_three_uncovered_of_another_item()
+    {
+        // The last A lies covered at cell 0; the three Bs are on top.
+        using var h = Open(Stacked, "ACCCAABBB");
+        var tiles = h.BoardTiles();
+        h.Tap(tiles[4]);
+        h.Tap(tiles[5]);
+        h.Settle();
+        Assert.Equal(new[] { 1, 1 }, h.Bar());
+        h.board.SetSuggest();
+        h.Settle();
+        Assert.All(tiles.Skip(6), t => Assert.True(t.sceneObject.isDestroyed));
+        Assert.Equal(Config.ITEMTILE_STATE.FLOOR, tiles[0].itemTileState);
+        Assert.Equal(new[] { 1, 1 }, h.Bar());
+    }
+
+    [Fact]
     public void The_walk_over_the_bar_stops_at_the_second_cell_of_a_pair()
     {
         // Cells 0-3 are covered. Bar A B B C; C would have two uncovered partners, but the walk ends at the second B.
