@@ -49,6 +49,34 @@ public class UndoShuffleTests
     }
 
     [Fact]
+    public void Undoing_a_covered_tile_and_then_its_coverer_frees_it_first_and_covers_it_again()
+    {
+        // The floor-1 tile lies half over both floor-0 tiles.
+        using var h = Open(BoardHarness.Layout("1", (0f, 0f, "XX"), (0.6f, 0f, "X")));
+        var tiles = h.BoardTiles();
+        ItemTile low = tiles[0], high = tiles[2];
+        Assert.False(low.GetTouch_Avaiable());
+        h.Tap(high);
+        h.Settle();
+        h.Tap(low);
+        h.Settle();
+        Assert.Equal(new[] { 1, 1 }, h.Bar());
+
+        h.board.SetUndo();
+        h.Settle();
+        Assert.Equal(Config.ITEMTILE_STATE.FLOOR, low.itemTileState);
+        Assert.Equal(Config.ITEMTILE_STATE.SLOT, high.itemTileState);
+        Assert.True(low.GetTouch_Avaiable());
+
+        h.board.SetUndo();
+        h.Settle();
+        Assert.Equal(Config.ITEMTILE_STATE.FLOOR, high.itemTileState);
+        Assert.False(low.GetTouch_Avaiable());
+        Assert.Equal(1, low.itemTileCheckCollision.countCollision);
+        Assert.Empty(h.Bar());
+    }
+
+    [Fact]
     public void An_undo_during_the_flight_turns_the_tile_back_and_it_can_be_tapped_again()
     {
         using var h = Open(NineInARow);
