@@ -131,6 +131,25 @@ public class LoseAndPauseTests
         Assert.Equal(shown, bed.InterstitialsShown);
     }
 
+    // Home after a win always takes an available interstitial; closing a loss only on every second counted loss.
+    [Theory]
+    [InlineData(true, 0, true)]
+    [InlineData(false, 0, false)]
+    [InlineData(false, 1, true)]
+    public void Going_home_from_the_end_of_level_6_follows_its_interstitial_rule(bool won, int earlierLosses, bool ad)
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        Config.interstitialAd_countLose = earlierLosses;
+        int shown = bed.InterstitialsShown;
+        if (won) game.SetGameWin(); else game.SetGameLose();
+        bed.host.StepSeconds(4f);
+        bed.CloseChestIfOpen();
+        bed.Tap(won ? bed.WinHomeButton() : game.losePopup.btnClose!);
+        Assert.True(bed.host.StepUntil(() => SceneManager.activeSceneName == "Menu", 5f), "home never reached");
+        Assert.Equal(ad ? shown + 1 : shown, bed.InterstitialsShown);
+    }
+
     [Fact]
     public void Pause_continue_resumes_after_the_panel_has_hidden()
     {
