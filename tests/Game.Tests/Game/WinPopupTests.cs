@@ -256,12 +256,14 @@ public class WinPopupTests
     }
 
     [Theory]
-    [InlineData(15, true)]
-    [InlineData(16, false)]
-    [InlineData(20, true)]
-    public void Winning_every_fifth_level_from_15_asks_for_a_rating(int level, bool asked)
+    [InlineData(15, false, true)]
+    [InlineData(16, false, false)]
+    [InlineData(20, false, true)]
+    [InlineData(15, true, false)]
+    public void Winning_every_fifth_level_from_15_asks_for_a_rating_until_rated(int level, bool rated, bool asked)
     {
         using var bed = Level(level);
+        if (rated) Config.SetRate();
         bed.Play();
         Win(bed, 3);
         bed.host.StepSeconds(0.4f);
