@@ -46,13 +46,31 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [SkippableFact]
+    public void ADamagedProfileIsMovedAsideAndTheGameStartsFromDefaults()
+    {
+        const string damaged = "{\"coin\": 5,";
+        File.WriteAllText(Path.Combine(_dir, "profile.json"), damaged);
+        var shot = Path.Combine(_dir, "menu.png");
+        var run = RunOnScreen(null, "--windowed", "540x960", "--screenshot", shot, "--frames", "300");
+
+        Assert.True(run.exitCode == 0, run.stderr);
+        var aside = Assert.Single(Directory.GetFiles(_dir, "profile.json.damaged-*"));
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.Contains("is damaged", Log());
+        using var file = File.OpenRead(shot);
+        var play = Pixel(ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha), 400, 600);
+        Assert.True(play.g > play.r + 40 && play.g > play.b + 40, $"the menu's Play button is showing, got {play}");
+    }
+
+    [SkippableFact]
     public void WithoutAnAudioDeviceTheGameRunsSilent()
     {
         var run = RunOnScreen(new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "no-such-driver" },
             "--windowed", "270x480", "--screenshot", Path.Combine(_dir, "a.png"), "--frames", "10");
 
         Assert.True(run.exitCode == 0, run.stderr);
-        Assert.Contains("No audio device, so the game runs silent", Log());
+        var lines = Log().Split('\n').Where(l => l.Contains("No audio device, so the game runs silent")).ToList();
+        Assert.Single(lines);
     }
 
     [SkippableFact]
