@@ -11,6 +11,8 @@ public static class CoinGroupLayout
     public static CoinGroup BuildCoinGroup(Transform parent, Vector2 anchor, Vector2 position)
     {
         var pill = Pill(parent, anchor, position, out var label);
+        // On a cream panel the see-through pill turns a dull grey; full navy keeps the balance crisp.
+        pill.color = UiPalette.Navy;
         var group = pill.sceneObject.AddComponent<CoinGroup>();
         group.txtCoin = label;
         return group;

@@ -32,7 +32,7 @@ public static class LevelPopupLayout
     private static Label StarTotal(Transform panel)
     {
         var pill = UiBuild.Image("StarTotal", panel, "ui/toast", UiBuild.Top, new Vector2(380f, 96f), new Vector2(0f, -185f),
-            UiPalette.Navy.WithAlpha(0.8f));
+            UiPalette.Navy);
         UiBuild.Image("Star", pill.transform, "ui/icon_star", UiBuild.Left, new Vector2(100f, 100f), new Vector2(20f, 4f))
             .preserveAspect = true;
         return UiBuild.Label("TxtCountStar", pill.transform, "0/3000", 52f, Color.white, UiBuild.Center,
