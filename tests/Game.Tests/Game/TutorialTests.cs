@@ -190,4 +190,25 @@ public class TutorialTests
         Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
         Assert.False(bed.game.spinPopup.sceneObject.activeSelf);
     }
+
+    [Fact]
+    public void A_level_5_start_with_the_wheel_still_resting_keeps_the_offer_for_a_start_when_it_is_free()
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 5);
+            Config.SetSpin_LastTime();
+        });
+        bed.host.Boot("Play");
+        Assert.True(bed.host.StepUntil(() => Config.gameState != Config.GAME_STATE.START, 10f));
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        Assert.False(Config.GetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5));
+
+        Clock.Advance(TimeSpan.FromSeconds(Config.TIME_SPIN + 1));
+        bed.host.Boot("Play");
+        bed.host.Step();
+        Assert.True(bed.host.StepUntil(() => Config.gameState != Config.GAME_STATE.START, 10f));
+        Assert.Equal(Config.GAME_STATE.SHOP, Config.gameState);
+        Assert.True(bed.game.spinPopup.sceneObject.activeSelf);
+    }
 }
