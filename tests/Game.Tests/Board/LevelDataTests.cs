@@ -39,6 +39,27 @@ public class LevelDataTests
         Assert.True(first.items.Count < last.items.Count && first.floors.Count < last.floors.Count);
     }
 
+    private const string Floor0 = "floor offset 0 0 origin 0 0\nXXX\nend\n";
+
+    [Theory]
+    [InlineData(7, "floor offset 0 0 origin -4 -4\nXXXXXXXXX\nend\n", null)]
+    [InlineData(7, "floor offset 0 0 origin 0 0\nXX\nend\n", "its 2 tiles are not a multiple of 3")]
+    [InlineData(7, "floor offset 0 0 origin 0 0\n...\nend\n", "it has no tiles")]
+    [InlineData(7, "floor offset 0 0 origin -5 0\nXXXXXXXXXXXX\nend\n", "a tile at cell (-5, 0) reaches past the visible width")]
+    [InlineData(7, "floor offset 0 0 origin 0 7\nXXX\nend\n", "a tile at cell (0, 7) leaves the board's room")]
+    [InlineData(7, "board 0 0\nfloor offset 0 0 origin 0 -4\nXXX\nend\n", "a tile at cell (0, -4) leaves the board's room")]
+    [InlineData(7, "board 0 3\nfloor offset 0 0 origin 0 4\nXXX\nend\n", "a tile at cell (0, 4) leaves the board's room")]
+    [InlineData(1, Floor0, "level 1 needs a second floor")]
+    [InlineData(1, Floor0 + "floor offset 0 0 origin -1 0\nXXX\nend\n", "floor 2 of level 1 has a tile at cell (-1, 0)")]
+    [InlineData(1, Floor0 + "floor offset -4 0 origin 1 0\nXXX\nend\n", "a lesson tile at cell (-2, 0) reaches past the visible width")]
+    [InlineData(1, Floor0 + "floor offset 0 0 origin 1 0\nXXX\nend\n", null)]
+    public void The_level_rules_catch_what_would_not_play_or_fit(int number, string floors, string? broken)
+    {
+        var problem = LevelRules.Check(LevelReader.Parse("rules", "items 1\n" + floors), number);
+        if (broken == null) Assert.Null(problem);
+        else Assert.StartsWith(broken, problem);
+    }
+
     [Theory]
     [InlineData("floor offset 0 0 origin 0 0\nXXX\nend\n", 3, "\"items\"")]
     [InlineData("items 1 21\nfloor offset 0 0 origin 0 0\nXXX\nend\n", 1, "from 1 to 20")]
