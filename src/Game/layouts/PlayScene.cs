@@ -104,7 +104,8 @@ public static class PlayScene
 
     private static void BuildFooter(GamePlayManager game, RectTransform safe)
     {
-        var footer = UiBuild.Node("Footer", safe, UiBuild.Bottom, new Vector2(1080f, FOOTER_HEIGHT), new Vector2(0f, FOOTER_HEIGHT * 0.5f + 20f));
+        // The tray keeps the same 40-unit margin from the bottom edge as from the sides.
+        var footer = UiBuild.Node("Footer", safe, UiBuild.Bottom, new Vector2(1080f, FOOTER_HEIGHT), new Vector2(0f, FOOTER_HEIGHT * 0.5f + 40f));
         var bg = UiBuild.Image("BgFooter", footer, "ui/panel_inner", UiBuild.Center, new Vector2(1000f, FOOTER_HEIGHT), Vector2.Zero,
             UiPalette.Cream.WithAlpha(0.92f));
         game.bgFooter = bg.sceneObject;
