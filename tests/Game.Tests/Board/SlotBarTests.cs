@@ -81,8 +81,10 @@ public class SlotBarTests
         using var h = Open(SevenKinds);
         TapItems(h, 1, 1, 2, 2, 3, 3);
         h.Settle();
-        Assert.False(h.board.IsItemTileMoveToSlot() && h.board.listItemSlots.Count == 7);
-        TapItems(h, 3);
+        Assert.Equal(new[] { 1, 1, 2, 2, 3, 3 }, h.Bar());
+        var third = h.Open(3);
+        Assert.Equal(6, h.board.FindIndexAddItemTileSlot(third));
+        h.Tap(third);
         h.host.StepSeconds(1.5f);
         Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
         Assert.Equal(new[] { 1, 1, 2, 2 }, h.Bar());
