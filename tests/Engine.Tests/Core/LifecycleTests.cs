@@ -122,6 +122,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_routine_of_a_destroyed_object_never_resumes_even_on_the_real_clock()
+    {
+        using var host = new HeadlessHost();
+        var w = new SceneObject("w").AddComponent<Waiter>();
+        w.real = true;
+        w.StartRoutine(w.Body());
+        host.Step(5);
+        SceneObject.Destroy(w.sceneObject);
+        host.Step(60);
+        Assert.True(w.sceneObject.isDestroyed);
+        Assert.Empty(w.frames);
+    }
+
+    [Fact]
     public void Hooks_that_switch_other_objects_while_their_own_object_switches_leave_every_hook_to_run_once()
     {
         using var host = new HeadlessHost();
