@@ -21,7 +21,8 @@ public static class UiPalette
     public static readonly Color Purple = Color.Hex("#A45CE8");
     public static readonly Color Grey = Color.Hex("#A3ABBD");
     public static readonly Color Gold = Color.Hex("#FFC531");
-    public static readonly Color GoldDark = Color.Hex("#E8951C");
+    /// <summary>Amounts on cream panels: deep enough to read at a glance, still gold.</summary>
+    public static readonly Color GoldDark = Color.Hex("#CC7000");
     public static readonly Color White = Color.white;
 
     /// <summary>The veil behind popups and lessons.</summary>
