@@ -115,6 +115,24 @@ public class HintTests
     }
 
     [Fact]
+    public void Five_in_the_bar_take_the_earliest_tiles_of_the_lowest_floor_over_an_uncovered_one_above()
+    {
+        // The bar gets A B C D E from floor-0 cells 6-9 and floor-1 cell 4. The other As: floor-0 cells 0, 2 and 4
+        // (covered) and floor-1 cell 0 (uncovered, but one alone is no partner pair). F is never in the bar.
+        var layout = BoardHarness.Layout("1 2 3 4 5 6", (0f, 0f, "XXXXXXXXXX"), (0.6f, 0f, "XXXXX"));
+        using var h = Open(layout, "AFAFAFABCD" + "AFFFE");
+        var tiles = h.BoardTiles();
+        foreach (int i in new[] { 6, 7, 8, 9, 14 }) h.Tap(tiles[i]);
+        h.Settle();
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, h.Bar());
+        h.board.SetSuggest();
+        h.Settle();
+        Assert.True(tiles[0].sceneObject.isDestroyed && tiles[2].sceneObject.isDestroyed);
+        Assert.All(new[] { tiles[4], tiles[10] }, t => Assert.Equal(Config.ITEMTILE_STATE.FLOOR, t.itemTileState));
+        Assert.Equal(new[] { 2, 3, 4, 5 }, h.Bar());
+    }
+
+    [Fact]
     public void Six_in_the_bar_with_a_covered_partner_for_the_pair()
     {
         // Floor 0 cells 0-3 are covered; the pair's last tile (A) lies at cell 0.
