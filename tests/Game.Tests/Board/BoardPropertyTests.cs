@@ -39,7 +39,7 @@ public class BoardPropertyTests
         }
         h.host.StepSeconds(1.5f);
         Check(h, dealt, $"level {level}, seed {seed}, end");
-        Assert.Empty(log.Of("ERROR").Where(l => !OwnErrorLines.Contains(l)));
+        Assert.DoesNotContain(log.Of("ERROR"), l => !OwnErrorLines.Contains(l));
         return dealt.Count(t => t.sceneObject.isDestroyed);
     }
 

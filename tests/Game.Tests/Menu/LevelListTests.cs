@@ -137,7 +137,7 @@ public class LevelListTests
     public void Esc_while_a_picked_level_is_leaving_does_not_undo_the_pick()
     {
         using var run = OpenList(() => SdkServices.localAds.mode = LocalAdMode.NoFill);
-        run.host.TapUi(Cell(Grid(), 1).btnLevel.rectTransform);
+        run.host.TapUi(Cell(Grid(), 1).btnLevel.rectTransform!);
         run.host.StepSeconds(0.3f);
         run.host.Key("Escape");
 

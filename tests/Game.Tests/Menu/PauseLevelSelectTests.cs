@@ -22,7 +22,7 @@ public class PauseLevelSelectTests
     {
         var (bed, _, list) = PausedList();
         using var _bed = bed;
-        bed.host.TapUi(list.btnClose.rectTransform);
+        bed.host.TapUi(list.btnClose.rectTransform!);
         bed.host.StepSeconds(0.3f);
 
         Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
