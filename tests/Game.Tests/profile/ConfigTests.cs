@@ -193,6 +193,8 @@ public class ConfigTests
         using var profile = new TempProfile();
         Config.SetChestCountStar(given);
         Assert.Equal(stored, Config.GetChestCountStar());
+        TempProfile.Relaunch();
+        Assert.Equal(stored, Config.GetChestCountStar());
     }
 
     [Fact]
@@ -201,10 +203,12 @@ public class ConfigTests
         using var host = new HeadlessHost();
         using var profile = new TempProfile();
         Config.SetDaily_VideoCoin_AddCount();
+        TempProfile.Relaunch();
         Assert.Equal(9, Config.GetDaily_VideoCoin_Count());
         Config.SetDaily_VideoCoin_Count(1);
         Config.SetDaily_VideoCoin_AddCount();
         Config.SetDaily_VideoCoin_AddCount();
+        TempProfile.Relaunch();
         Assert.Equal(0, Config.GetDaily_VideoCoin_Count());
     }
 
