@@ -63,6 +63,16 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
     }
 
     [SkippableFact]
+    public void TheDrawBenchmarkReportsTheHostAgainstABareLoopWithDrawCalls()
+    {
+        var run = RunOnScreen(null, "--windowed", "270x480", "--bench-draw", "5", "--frames", "30");
+
+        Assert.True(run.exitCode == 0, run.stderr);
+        Assert.Matches(@"host: \d+\.\d{3} ms/frame, [1-9]\d* draw calls, \d+ bytes allocated/frame", run.stdout);
+        Assert.Matches(@"bare: \d+\.\d{3} ms/frame, [1-9]\d* draw calls", run.stdout);
+    }
+
+    [SkippableFact]
     public void WithoutAnAudioDeviceTheGameRunsSilent()
     {
         var run = RunOnScreen(new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "no-such-driver" },
