@@ -47,6 +47,24 @@ public class TriggerAreaTests
     }
 
     [Fact]
+    public void Hiding_the_parent_of_an_area_ends_its_overlaps_and_showing_it_begins_them_again()
+    {
+        using var host = new HeadlessHost();
+        var below = Trigger("below", Vector3.Zero);
+        var holder = new SceneObject("holder");
+        var cover = Trigger("cover", new Vector3(0.5f, 0.5f, 0));
+        cover.transform.SetParent(holder.transform, worldPositionStays: true);
+        Assert.Equal(1, below.count);
+
+        holder.SetActive(false);
+        Assert.Equal(0, below.count);
+        holder.SetActive(true);
+        host.Step();
+        Assert.Equal(1, below.count);
+        Assert.Equal(new[] { "+cover", "-cover", "+cover" }, below.log);
+    }
+
+    [Fact]
     public void Moving_apart_and_together_is_reported_after_the_frame_and_a_destroyed_area_ends_its_overlaps()
     {
         using var host = new HeadlessHost();
