@@ -9,7 +9,7 @@ namespace TileTrio;
 /// </summary>
 public static class ChestPopupLayout
 {
-    private static readonly Vector2 PanelSize = new(920f, 1420f);
+    private static readonly Vector2 PanelSize = new(920f, 1480f);
     private static readonly Vector2 ChestSize = new(420f, 368f);
 
     public static ChestPopup Build(Transform parent)
@@ -22,7 +22,7 @@ public static class ChestPopupLayout
         var panel = parts.popup.transform;
 
         UiBuild.Label("TxtInfo", panel, "Watch a video to collect!", 48f, UiPalette.DeepBlue, UiBuild.Center,
-            new Vector2(800f, 70f), new Vector2(0f, 520f));
+            new Vector2(800f, 70f), new Vector2(0f, 545f));
         chest.contentReward = MetaBuild.RewardRow(panel, new Vector2(0f, 270f));
         chest.itemTemplates = MetaBuild.RewardItemTemplates();
         chest.objLight = UiBuild.LightRays(panel, ChestPopup.CHEST_LAND_POS + new Vector2(0f, 40f), 760f).sceneObject;

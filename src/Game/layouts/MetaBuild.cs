@@ -52,6 +52,8 @@ public static class MetaBuild
         UiBuild.Image("Glow", view, "ui/glow", UiBuild.Center, new Vector2(240f, 240f), new Vector2(0f, 30f), UiPalette.Gold.WithAlpha(0.6f));
         Goods("Goods", view, kind, new Vector2(0f, 30f), 150f);
         item.txtCountItem = UiBuild.Label("TxtCount", view, "+0", 60f, Color.white, UiBuild.Center, new Vector2(220f, 70f), new Vector2(0f, -85f));
+        // The count lies on the bright glow and rays: a heavier edge keeps it readable.
+        item.txtCountItem.outlineWidth = 6f;
         item.view = UiBuild.AddView(view.sceneObject, UIAnimationPresets.StarPop, null);
         return item;
     });
