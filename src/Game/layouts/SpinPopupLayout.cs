@@ -102,11 +102,14 @@ public static class SpinPopupLayout
     public static SpinButtonManager AddSpinButtonManager(LMUIButton button)
     {
         var rt = (RectTransform)button.transform;
-        var pill = UiBuild.Image("CountDown", rt, "ui/toast", UiBuild.Bottom, new Vector2(190f, 56f), new Vector2(0f, -18f), UiPalette.Navy);
+        // The pill is wider than the button; its right end lines up with the button's, so it stays off the window edge.
+        var pillSize = new Vector2(170f, 52f);
+        var pill = UiBuild.Image("CountDown", rt, "ui/toast", UiBuild.Bottom, pillSize,
+            new Vector2(-MathF.Max(0f, pillSize.X - rt.sizeDelta.X) * 0.5f, -18f), UiPalette.Navy);
         var countDown = pill.sceneObject.AddComponent<CountDownTimeGroup>();
         countDown.UseText = true;
-        countDown.timeTxt = UiBuild.Label("TxtTime", pill.transform, "00:00:00", 34f, Color.white, UiBuild.Center,
-            new Vector2(180f, 50f), Vector2.Zero);
+        countDown.timeTxt = UiBuild.Label("TxtTime", pill.transform, "00:00:00", 32f, Color.white, UiBuild.Center,
+            pillSize - new Vector2(10f, 4f), Vector2.Zero);
         var manager = button.sceneObject.AddComponent<SpinButtonManager>();
         manager.icon = button.sceneObject.Find("Icon")!.GetComponent<Image>()!;
         manager.countDownTimeGroup = countDown;
