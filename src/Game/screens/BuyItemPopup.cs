@@ -62,9 +62,7 @@ public sealed class BuyItemPopup : Behaviour
 
     private void InitViews()
     {
-        SoundManager.instance?.PlaySound_Popup();
-        lockGroup.SetActive(false);
-        popup.SetActive(false);
+        PopupSteps.Open(popup, lockGroup);
         btnWatchAds.sceneObject.SetActive(false);
         PopupSteps.SetUsable(btnWatchAds, true);
         btnClose.sceneObject.SetActive(false);

@@ -56,9 +56,7 @@ public sealed class FreeItemPopup : Behaviour
 
     private void InitViews()
     {
-        SoundManager.instance?.PlaySound_Popup();
-        lockGroup.SetActive(false);
-        popup.SetActive(false);
+        PopupSteps.Open(popup, lockGroup);
         btnWatchAds.sceneObject.SetActive(false);
         PopupSteps.SetUsable(btnWatchAds, RewardVideo.IsAvailable());
         btnClose.sceneObject.SetActive(false);
@@ -75,15 +73,11 @@ public sealed class FreeItemPopup : Behaviour
 
     public void TouchWatchAds()
     {
-        lockGroup.SetActive(true);
-        if (RewardVideo.Show(OnWatchAds_Result)) return;
-        lockGroup.SetActive(false);
-        NotificationPopup.instance?.AddNotification("No Video Available!");
+        RewardVideo.ShowLocked(lockGroup, OnWatchAds_Result);
     }
 
     private void OnWatchAds_Result(AdService.ADS_CALLBACK_STATE state)
     {
-        lockGroup.SetActive(false);
         if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
         PopupSteps.SetUsable(btnWatchAds, false);
         WatchAds_Finished();

@@ -38,9 +38,7 @@ public sealed class PausePopup : Behaviour
 
     private void InitViews()
     {
-        SoundManager.instance?.PlaySound_Popup();
-        lockGroup.SetActive(false);
-        popup.SetActive(false);
+        PopupSteps.Open(popup, lockGroup);
         btnContinue.sceneObject.SetActive(true);
         btnRestart.sceneObject.SetActive(true);
         btnHome.sceneObject.SetActive(true);

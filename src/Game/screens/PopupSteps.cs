@@ -3,9 +3,20 @@ using TileTrio.Engine;
 
 namespace TileTrio;
 
-/// <summary>The three moves every popup's reveal timeline is made of.</summary>
+/// <summary>The moves every popup's opening and reveal timeline are made of.</summary>
 public static class PopupSteps
 {
+    /// <summary>
+    /// The first step of every opening: the popup sound, input unlocked, and the panel switched off so its entrance
+    /// plays from the start.
+    /// </summary>
+    public static void Open(SceneObject popup, SceneObject lockGroup)
+    {
+        SoundManager.instance?.PlaySound_Popup();
+        lockGroup.SetActive(false);
+        popup.SetActive(false);
+    }
+
     /// <summary>Activates an element and plays its entrance.</summary>
     public static void Show(SceneObject obj)
     {

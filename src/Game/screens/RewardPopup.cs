@@ -122,15 +122,11 @@ public sealed class RewardPopup : Behaviour
 
     public void TouchWatchAds()
     {
-        lockGroup.SetActive(true);
-        if (RewardVideo.Show(OnWatchAds_Result)) return;
-        lockGroup.SetActive(false);
-        NotificationPopup.instance?.AddNotification("No Video Available!");
+        RewardVideo.ShowLocked(lockGroup, OnWatchAds_Result);
     }
 
     private void OnWatchAds_Result(AdService.ADS_CALLBACK_STATE state)
     {
-        lockGroup.SetActive(false);
         if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
         WatchAds_Finished();
         AnalyticsService.instance?.LogShowReward("RewardPopUp");

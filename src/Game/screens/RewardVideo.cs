@@ -50,6 +50,25 @@ public sealed class RewardVideo
         return true;
     }
 
+    /// <summary>
+    /// The video button's flow: the popup stays locked while the video plays and unlocks before
+    /// <paramref name="onResult"/> hears the outcome. With no video ready it unlocks at once, tells the player and
+    /// returns false.
+    /// </summary>
+    public static bool ShowLocked(SceneObject lockGroup, Action<AdService.ADS_CALLBACK_STATE> onResult)
+    {
+        lockGroup.SetActive(true);
+        bool shown = Show(state =>
+        {
+            lockGroup.SetActive(false);
+            onResult(state);
+        });
+        if (shown) return true;
+        lockGroup.SetActive(false);
+        NotificationPopup.instance?.AddNotification("No Video Available!");
+        return false;
+    }
+
     private void OnAnswer(AdService.ADS_CALLBACK_STATE state)
     {
         if (_isAnswered) return;

@@ -48,9 +48,7 @@ public sealed class SettingPopup : Behaviour
 
     private void InitViews()
     {
-        SoundManager.instance?.PlaySound_Popup();
-        lockGroup.SetActive(false);
-        popup.SetActive(false);
+        PopupSteps.Open(popup, lockGroup);
         btnClose.sceneObject.SetActive(false);
         btnSound.sceneObject.SetActive(true);
         btnMusic.sceneObject.SetActive(true);

@@ -74,9 +74,7 @@ public sealed class SpinPopup : Behaviour
 
     private void InitViews()
     {
-        SoundManager.instance?.PlaySound_Popup();
-        lockGroup.SetActive(false);
-        popup.SetActive(false);
+        PopupSteps.Open(popup, lockGroup);
         btnWatchAds.sceneObject.SetActive(false);
         Log.Debug("isRewardAds_Avaiable" + RewardVideo.IsAvailable());
         PopupSteps.SetUsable(btnWatchAds, IsFreeSpinAvaiable());
@@ -160,18 +158,13 @@ public sealed class SpinPopup : Behaviour
     public void TouchWatchAds()
     {
         PopupSteps.SetUsable(btnWatchAds, false);
-        lockGroup.SetActive(true);
-        if (RewardVideo.Show(OnWatchAds_Result)) return;
         // Nothing to show: the player may try again once a video has loaded.
-        lockGroup.SetActive(false);
-        PopupSteps.SetUsable(btnWatchAds, true);
-        NotificationPopup.instance?.AddNotification("No Video Available!");
+        if (!RewardVideo.ShowLocked(lockGroup, OnWatchAds_Result)) PopupSteps.SetUsable(btnWatchAds, true);
     }
 
     private void OnWatchAds_Result(AdService.ADS_CALLBACK_STATE state)
     {
         Log.Debug("SpinPopup TouchWatchAdsTouchWatchAds:" + state);
-        lockGroup.SetActive(false);
         if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
         WatchAds_Finished();
         AnalyticsService.instance?.LogShowReward("Spin");
