@@ -185,29 +185,22 @@ public sealed partial class GamePlayManager : Behaviour
         seq.InsertCallback(0.2f, () =>
         {
             SoundManager.instance?.PlaySound_ShowView();
-            ShowElement(bgFooter);
-            ShowElement(btnUndo.sceneObject);
+            PopupSteps.Show(bgFooter);
+            PopupSteps.Show(btnUndo.sceneObject);
         });
         seq.InsertCallback(0.5f, () =>
         {
-            ShowElement(txtLevel.sceneObject);
-            ShowElement(starGroup.sceneObject);
-            ShowElement(btnSuggest.sceneObject);
+            PopupSteps.Show(txtLevel.sceneObject);
+            PopupSteps.Show(starGroup.sceneObject);
+            PopupSteps.Show(btnSuggest.sceneObject);
         });
         seq.InsertCallback(0.7f, () =>
         {
-            ShowElement(btnPause.sceneObject);
-            ShowElement(btnWatchVideo.sceneObject);
-            ShowElement(btnShuffle.sceneObject);
+            PopupSteps.Show(btnPause.sceneObject);
+            PopupSteps.Show(btnWatchVideo.sceneObject);
+            PopupSteps.Show(btnShuffle.sceneObject);
         });
         seq.InsertCallback(1.5f, static () => { });
-    }
-
-    /// <summary>Activates an element and plays its entrance.</summary>
-    internal static void ShowElement(SceneObject obj)
-    {
-        obj.SetActive(true);
-        obj.GetComponent<LMUIView>()?.ShowView();
     }
 
     public void SetStartPlayingGame()

@@ -62,10 +62,7 @@ public sealed class BuyItemPopup : Behaviour
 
     private void InitViews()
     {
-        PopupSteps.Open(popup, lockGroup);
-        btnWatchAds.sceneObject.SetActive(false);
-        PopupSteps.SetUsable(btnWatchAds, true);
-        btnClose.sceneObject.SetActive(false);
+        PopupSteps.Open(popup, lockGroup, btnWatchAds, true, btnClose);
         InitView_ShowView();
     }
 

@@ -81,10 +81,7 @@ public sealed class ChestPopup : Behaviour
 
     private void InitViews()
     {
-        PopupSteps.Open(popup, lockGroup);
-        btnWatchAds.sceneObject.SetActive(false);
-        PopupSteps.SetUsable(btnWatchAds, RewardVideo.IsAvailable());
-        btnClose.sceneObject.SetActive(false);
+        PopupSteps.Open(popup, lockGroup, btnWatchAds, RewardVideo.IsAvailable(), btnClose);
         PopupSteps.DestroyChildren(contentReward);
         _lightSpin?.Kill();
         objLight.transform.localScale = Vector3.Zero;
@@ -97,14 +94,7 @@ public sealed class ChestPopup : Behaviour
 
     private void InitListRewards()
     {
-        _items.Clear();
-        for (int i = 0; i < listDatas.Count; i++)
-        {
-            var item = itemTemplates.For(listDatas[i].shopItemType).Instantiate(contentReward);
-            item.InitSpinItem(listDatas[i]);
-            _items.Add(item);
-        }
-        PopupSteps.ArrangeRow(_items, REWARD_SPACING);
+        PopupSteps.BuildRewardRow(itemTemplates, contentReward, listDatas, _items, REWARD_SPACING);
     }
 
     private void InitView_ShowView()

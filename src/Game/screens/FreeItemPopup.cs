@@ -56,10 +56,7 @@ public sealed class FreeItemPopup : Behaviour
 
     private void InitViews()
     {
-        PopupSteps.Open(popup, lockGroup);
-        btnWatchAds.sceneObject.SetActive(false);
-        PopupSteps.SetUsable(btnWatchAds, RewardVideo.IsAvailable());
-        btnClose.sceneObject.SetActive(false);
+        PopupSteps.Open(popup, lockGroup, btnWatchAds, RewardVideo.IsAvailable(), btnClose);
         InitView_ShowView();
     }
 

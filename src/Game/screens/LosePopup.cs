@@ -68,10 +68,10 @@ public sealed class LosePopup : Behaviour
         seq.InsertCallback(0.01f, () =>
         {
             Log.Debug("AAAAAAA");
-            GamePlayManager.ShowElement(popup);
+            PopupSteps.Show(popup);
         });
-        seq.InsertCallback(0.4f, () => GamePlayManager.ShowElement(btnRevive.sceneObject));
-        seq.InsertCallback(0.6f, () => GamePlayManager.ShowElement(btnReplay.sceneObject));
+        seq.InsertCallback(0.4f, () => PopupSteps.Show(btnRevive.sceneObject));
+        seq.InsertCallback(0.6f, () => PopupSteps.Show(btnReplay.sceneObject));
     }
 
     private static bool IsRewardAvailable() => AdService.instance != null && AdService.instance.isRewardAds_Avaiable();

@@ -49,7 +49,7 @@ public sealed class PausePopup : Behaviour
     private void InitViews_ShowView()
     {
         var seq = Tweens.Sequence();
-        seq.InsertCallback(0.01f, () => GamePlayManager.ShowElement(popup));
+        seq.InsertCallback(0.01f, () => PopupSteps.Show(popup));
     }
 
     private static bool IsInterstitialAvailable() => AdService.instance != null && AdService.instance.isInterstititalAds_Avaiable();

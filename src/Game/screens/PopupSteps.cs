@@ -17,6 +17,18 @@ public static class PopupSteps
         popup.SetActive(false);
     }
 
+    /// <summary>
+    /// The opening of a popup that offers one thing: both buttons wait hidden for their entrance, the offer already
+    /// greyed when it cannot be taken.
+    /// </summary>
+    public static void Open(SceneObject popup, SceneObject lockGroup, LMUIButton offer, bool offerUsable, LMUIButton close)
+    {
+        Open(popup, lockGroup);
+        offer.sceneObject.SetActive(false);
+        SetUsable(offer, offerUsable);
+        close.sceneObject.SetActive(false);
+    }
+
     /// <summary>Activates an element and plays its entrance.</summary>
     public static void Show(SceneObject obj)
     {
@@ -54,6 +66,20 @@ public static class PopupSteps
     public static void DestroyChildren(Transform parent)
     {
         for (int i = 0; i < parent.childCount; i++) SceneObject.Destroy(parent.GetChild(i).sceneObject);
+    }
+
+    /// <summary>Makes one reward picture per entry under <paramref name="content"/>, in order, and spaces them in a row.</summary>
+    public static void BuildRewardRow(RewardTemplates<RewardItem> templates, Transform content,
+        IReadOnlyList<ConfigItemShopData> datas, List<RewardItem> items, float spacing)
+    {
+        items.Clear();
+        for (int i = 0; i < datas.Count; i++)
+        {
+            var item = templates.For(datas[i].shopItemType).Instantiate(content);
+            item.InitSpinItem(datas[i]);
+            items.Add(item);
+        }
+        ArrangeRow(items, spacing);
     }
 
     /// <summary>Spaces a row of reward pictures evenly around the row's centre, in the order they were added.</summary>

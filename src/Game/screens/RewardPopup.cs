@@ -66,14 +66,7 @@ public sealed class RewardPopup : Behaviour
 
     private void InitListRewards()
     {
-        _items.Clear();
-        for (int i = 0; i < listDatas.Count; i++)
-        {
-            var item = itemTemplates.For(listDatas[i].shopItemType).Instantiate(contentReward);
-            item.InitSpinItem(listDatas[i]);
-            _items.Add(item);
-        }
-        PopupSteps.ArrangeRow(_items, REWARD_SPACING);
+        PopupSteps.BuildRewardRow(itemTemplates, contentReward, listDatas, _items, REWARD_SPACING);
     }
 
     private void InitView_ShowView()

@@ -74,12 +74,9 @@ public sealed class SpinPopup : Behaviour
 
     private void InitViews()
     {
-        PopupSteps.Open(popup, lockGroup);
-        btnWatchAds.sceneObject.SetActive(false);
         Log.Debug("isRewardAds_Avaiable" + RewardVideo.IsAvailable());
-        PopupSteps.SetUsable(btnWatchAds, IsFreeSpinAvaiable());
+        PopupSteps.Open(popup, lockGroup, btnWatchAds, IsFreeSpinAvaiable(), btnClose);
         _shownWait = long.MinValue;
-        btnClose.sceneObject.SetActive(false);
         for (int i = 0; i < listItemsPos.Count; i++) listItemsPos[i].SetActive(false);
         InitListItems();
         InitView_ShowView();

@@ -96,7 +96,7 @@ public sealed class WinPopup : Behaviour
         sequenceShowView?.Kill();
         var seq = Tweens.Sequence();
         sequenceShowView = seq;
-        seq.InsertCallback(0.01f, () => GamePlayManager.ShowElement(popup));
+        seq.InsertCallback(0.01f, () => PopupSteps.Show(popup));
         for (int i = 0; i < 3; i++)
         {
             int index = i;
@@ -112,7 +112,7 @@ public sealed class WinPopup : Behaviour
         });
         if (thisLevel == 1)
             seq.InsertCallback(1.61f, () => GamePlayManager.instance?.ShowTut_NextLevel(btnNext.transform.position));
-        seq.InsertCallback(thisLevel == 1 ? 1.8f : 3.5f, () => GamePlayManager.ShowElement(btnNext.sceneObject));
+        seq.InsertCallback(thisLevel == 1 ? 1.8f : 3.5f, () => PopupSteps.Show(btnNext.sceneObject));
         seq.OnComplete(ShowViewFinished);
     }
 
@@ -120,7 +120,7 @@ public sealed class WinPopup : Behaviour
     {
         if (countStar < index + 1 || index >= listStars.Count) return;
         SoundManager.instance?.PlaySound_WinStarPop();
-        GamePlayManager.ShowElement(listStars[index]);
+        PopupSteps.Show(listStars[index]);
     }
 
     private void ShowViewFinished() { }
