@@ -164,14 +164,7 @@ public sealed class ChestPopup : Behaviour
 
     public void TouchWatchAds()
     {
-        RewardVideo.ShowLocked(lockGroup, OnWatchAds_Result);
-    }
-
-    private void OnWatchAds_Result(AdService.ADS_CALLBACK_STATE state)
-    {
-        if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
-        WatchAds_Finished();
-        AnalyticsService.instance?.LogShowReward("ChestCollect");
+        RewardVideo.ShowForReward(lockGroup, WatchAds_Finished, "ChestCollect");
     }
 
     private void WatchAds_Finished()

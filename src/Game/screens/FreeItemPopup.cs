@@ -70,15 +70,13 @@ public sealed class FreeItemPopup : Behaviour
 
     public void TouchWatchAds()
     {
-        RewardVideo.ShowLocked(lockGroup, OnWatchAds_Result);
+        RewardVideo.ShowForReward(lockGroup, OnWatchAds_Success, "FreeItem");
     }
 
-    private void OnWatchAds_Result(AdService.ADS_CALLBACK_STATE state)
+    private void OnWatchAds_Success()
     {
-        if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
         PopupSteps.SetUsable(btnWatchAds, false);
         WatchAds_Finished();
-        AnalyticsService.instance?.LogShowReward("FreeItem");
     }
 
     private void WatchAds_Finished()

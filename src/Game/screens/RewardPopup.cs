@@ -115,14 +115,7 @@ public sealed class RewardPopup : Behaviour
 
     public void TouchWatchAds()
     {
-        RewardVideo.ShowLocked(lockGroup, OnWatchAds_Result);
-    }
-
-    private void OnWatchAds_Result(AdService.ADS_CALLBACK_STATE state)
-    {
-        if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
-        WatchAds_Finished();
-        AnalyticsService.instance?.LogShowReward("RewardPopUp");
+        RewardVideo.ShowForReward(lockGroup, WatchAds_Finished, "RewardPopUp");
     }
 
     private void WatchAds_Finished()

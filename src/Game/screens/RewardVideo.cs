@@ -69,6 +69,18 @@ public sealed class RewardVideo
         return false;
     }
 
+    /// <summary>
+    /// <see cref="ShowLocked"/> for a video that only pays out: a watched video grants through
+    /// <paramref name="onReward"/> and is counted under <paramref name="placement"/>; anything else just unlocks.
+    /// </summary>
+    public static void ShowForReward(SceneObject lockGroup, Action onReward, string placement) =>
+        ShowLocked(lockGroup, state =>
+        {
+            if (state != AdService.ADS_CALLBACK_STATE.SUCCESS) return;
+            onReward();
+            AnalyticsService.instance?.LogShowReward(placement);
+        });
+
     private void OnAnswer(AdService.ADS_CALLBACK_STATE state)
     {
         if (_isAnswered) return;
