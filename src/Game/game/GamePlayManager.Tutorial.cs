@@ -105,6 +105,9 @@ public sealed partial class GamePlayManager
         if (handGuild == null) return;
         var p = button.transform.position;
         handGuild.transform.position = new Vector3(p.X, p.Y, 0f);
+        // The layout moves the buttons when the window is resized; the hand goes with its button.
+        var guide = handGuild.GetComponent<HandGuide>();
+        if (guide != null) guide.follow = button.transform;
     }
 
     private SceneObject? CreateHand(string path)

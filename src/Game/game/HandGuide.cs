@@ -22,6 +22,9 @@ public sealed class HandGuide : Behaviour
     /// <summary>Tap-like bob towards the fingertip's direction, in the hand's own units.</summary>
     public float tapDistance = 0.35f;
 
+    /// <summary>When set, the hand stays on this transform, e.g. a button the layout moves after a resize.</summary>
+    public Transform? follow;
+
     private SceneObject? _art;
 
     protected override void Awake()
@@ -29,6 +32,13 @@ public sealed class HandGuide : Behaviour
         var sprite = Resources.Load<Sprite>(SPRITE_PATH);
         if (sceneObject.GetComponentInParent<Canvas>() != null) BuildUi(sprite);
         else BuildWorld(sprite);
+    }
+
+    protected override void Update()
+    {
+        if (follow == null) return;
+        var p = follow.position;
+        transform.position = new Vector3(p.X, p.Y, 0f);
     }
 
     private void BuildUi(Sprite? sprite)

@@ -174,6 +174,24 @@ public class TutorialTests
         Assert.Equal(Xy(game.btnSuggest.transform.position), Xy(game.handGuild!.transform.position));
     }
 
+    [Theory]
+    [InlineData(3)] // the hint lesson
+    [InlineData(6)] // the idle prompt
+    public void The_button_hand_follows_its_button_when_the_window_is_resized(int level)
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", level));
+        var game = bed.Play();
+        if (level > 4) bed.host.StepSeconds(Config.AUTO_TIME_TO_SUGGEST_SHUFFLE + 0.2f);
+        var before = Xy(game.btnSuggest.transform.position);
+        Assert.Equal(before, Xy(game.handGuild!.transform.position));
+
+        Screen.SetSize(1080, 2340);
+        bed.host.StepSeconds(0.1f);
+        var after = Xy(game.btnSuggest.transform.position);
+        Assert.NotEqual(before, after);
+        Assert.Equal(after, Xy(game.handGuild!.transform.position));
+    }
+
     [Fact]
     public void The_first_start_of_level_5_with_a_free_wheel_opens_it_and_later_starts_do_not()
     {
