@@ -21,8 +21,15 @@ public sealed class ItemLevel : Behaviour
     public Sprite? spriteCell_Current;
     public Sprite? spriteCell_Locked;
 
+    /// <summary>Four-digit numbers draw this much smaller so they keep clear of the cell's rim.</summary>
+    public const float LONG_NUMBER_SCALE = 0.82f;
+    private const int LONG_NUMBER_FROM = 1000;
+
     private int _shownLevel;
+    private float _numberSize;
     private static readonly string?[] _levelNumbers = new string?[BasicGridAdapter.LEVEL_COUNT + 1];
+
+    protected override void Awake() => _numberSize = txtLevel.fontSize;
 
     protected override void Start() => btnLevel.OnPointerClickCallBack_Completed.AddListener(TouchLevel);
 
@@ -89,6 +96,7 @@ public sealed class ItemLevel : Behaviour
         if (level == _shownLevel) return;
         _shownLevel = level;
         txtLevel.text = LevelNumberText(level);
+        txtLevel.fontSize = level >= LONG_NUMBER_FROM ? _numberSize * LONG_NUMBER_SCALE : _numberSize;
     }
 
     private static string LevelNumberText(int level) =>

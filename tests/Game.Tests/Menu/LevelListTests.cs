@@ -108,6 +108,8 @@ public class LevelListTests
         // The pool may breathe by a row or two while gliding, never by a screenful.
         Assert.InRange(grid.createdCellCount, created, created + 3 * grid.columns);
         Assert.Equal(1000, Cell(grid, 1000).infoLevel.level);
+        // A recycled cell takes the number size of the level it now shows.
+        Assert.True(Cell(grid, 1000).txtLevel.fontSize < Cell(grid, 999).txtLevel.fontSize);
     }
 
     // An interstitial that is shown, fails to show or is missing all lead to the chosen level.
