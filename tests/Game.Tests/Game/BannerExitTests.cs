@@ -19,7 +19,7 @@ public class BannerExitTests
         var game = bed.Play();
         if (won) game.SetGameWin(); else game.SetGameLose();
         bed.host.StepSeconds(4f);
-        bed.CloseChestIfOpen();
+        bed.ClosePopupsOverLevelEnd();
         Assert.True(Banner(AdService.instance!.bannerView)?.isVisible, "the level's end showed no banner");
 
         bed.Tap(won ? bed.WinHomeButton() : game.losePopup.btnClose!);

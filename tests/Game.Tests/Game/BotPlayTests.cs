@@ -5,13 +5,13 @@ namespace TileTrio.Game.Tests.Game;
 public class BotPlayTests
 {
     [Fact]
-    public void A_player_wins_levels_1_to_10_through_the_pointer_and_the_profile_keeps_the_progress()
+    public void A_player_wins_levels_1_to_15_through_the_pointer_and_the_profile_keeps_the_progress()
     {
         using var bed = new PlayBed();
         var game = bed.Play();
         int coins = Config.currCoin;
         int stars = 0;
-        for (int level = 1; level <= 10; level++)
+        for (int level = 1; level <= 15; level++)
         {
             Assert.Equal(level, game.level);
             bed.PlayToEnd();
@@ -19,16 +19,16 @@ public class BotPlayTests
             stars += game.starGroup.currStar;
             coins += 4 * game.starGroup.currStar;
             bed.host.StepSeconds(3.6f);
-            bed.CloseChestIfOpen();
+            bed.ClosePopupsOverLevelEnd();
             Assert.Equal(coins, Config.GetCoin());
             bed.Tap(game.winPopup.btnNext);
             game = bed.WaitForNextPlay(game);
             bed.CloseSpinIfOpen();
         }
         bed.Restart();
-        Assert.Equal(11, Config.currLevel);
+        Assert.Equal(16, Config.currLevel);
         Assert.Equal(stars, Config.GetCountStars());
         Assert.Equal(coins, Config.currCoin);
-        Assert.Equal(11, bed.Play().level);
+        Assert.Equal(16, bed.Play().level);
     }
 }

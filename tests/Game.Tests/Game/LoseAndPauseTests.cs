@@ -144,7 +144,7 @@ public class LoseAndPauseTests
         int shown = bed.InterstitialsShown;
         if (won) game.SetGameWin(); else game.SetGameLose();
         bed.host.StepSeconds(4f);
-        bed.CloseChestIfOpen();
+        bed.ClosePopupsOverLevelEnd();
         bed.Tap(won ? bed.WinHomeButton() : game.losePopup.btnClose!);
         Assert.True(bed.host.StepUntil(() => SceneManager.activeSceneName == "Menu", 5f), "home never reached");
         Assert.Equal(ad ? shown + 1 : shown, bed.InterstitialsShown);

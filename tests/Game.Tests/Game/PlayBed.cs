@@ -156,13 +156,36 @@ internal sealed class PlayBed : IDisposable
         Assert.True(host.StepUntil(() => Config.gameState == Config.GAME_STATE.LOSE, 3f), "the full bar did not lose");
     }
 
-    public void CloseChestIfOpen()
+    /// <summary>
+    /// Closes what opened over the win or lose popup (the chest, the rate prompt, or both at once), topmost first,
+    /// the order a player sees them and the order the back key takes.
+    /// </summary>
+    public void ClosePopupsOverLevelEnd()
     {
-        var chest = game.chestPopup;
-        if (!chest.sceneObject.activeSelf) return;
+        if (TopClosablePopup() == null) return;
+        // The chest's opening runs about seven seconds before its close button settles.
         host.StepSeconds(7f);
-        Tap(chest.btnClose);
-        host.StepUntil(() => !chest.sceneObject.activeSelf, 3f);
+        for (var top = TopClosablePopup(); top != null; top = TopClosablePopup())
+        {
+            var close = top.closeButton!;
+            Assert.True(host.StepUntil(() => close.sceneObject.activeInHierarchy && close.Interactable, 5f),
+                $"{top.name} never offered its close button");
+            Tap(close);
+            Assert.True(host.StepUntil(() => !top.sceneObject.activeSelf, 3f), $"{top.name} did not close");
+        }
+    }
+
+    private BackKeyTarget? TopClosablePopup()
+    {
+        var popups = game.transform;
+        for (int i = popups.childCount - 1; i >= 0; i--)
+        {
+            var popup = popups.GetChild(i).sceneObject;
+            if (popup == game.winPopup.sceneObject || popup == game.losePopup.sceneObject) return null;
+            var target = popup.GetComponent<BackKeyTarget>();
+            if (target != null && target.closeButton != null && popup.activeInHierarchy) return target;
+        }
+        return null;
     }
 
     public void CloseSpinIfOpen()

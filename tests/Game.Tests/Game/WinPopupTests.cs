@@ -154,7 +154,7 @@ public class WinPopupTests
         Assert.Same(game, GamePlayManager.instance);
         Assert.True(game.chestPopup.sceneObject.activeSelf);
 
-        bed.CloseChestIfOpen();
+        bed.ClosePopupsOverLevelEnd();
         bed.WaitForNextPlay(game);
         Assert.Equal(7, GamePlayManager.instance!.level);
     }
