@@ -50,7 +50,7 @@ public class EffectTests
         view.ShowBehavior.onCallback_Completed.AddListener(() => others++);
         host.Step();
         view.ShowView();
-        host.StepUntil(() => others == 1);
+        Assert.True(host.StepUntil(() => others == 1), "the entrance completes");
 
         host.StepSeconds(1f);
         Assert.Equal(90f, glow.transform.localRotation, 0);

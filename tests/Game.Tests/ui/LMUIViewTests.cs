@@ -135,7 +135,7 @@ public class LMUIViewTests
         v.ShowBehavior.onCallback_Completed.AddListener(v.HideView);
         host.Step();
         v.ShowView();
-        host.StepUntil(() => v.IsHiding);
+        Assert.True(host.StepUntil(() => v.IsHiding), "the show listener starts the exit");
         v.HideView();
         host.Step(30);
         Assert.Single(log, l => l.StartsWith("hide done"));
