@@ -62,7 +62,13 @@ public sealed partial class GamePlayManager
         ApplyLevelLocks();
     }
 
-    public void SetReplayGame() => SceneManager.LoadScene("Play");
+    /// <summary>The same level again, also when it was picked in the level list (the pick is used up by now).</summary>
+    public void SetReplayGame()
+    {
+        Config.isSelectLevel = true;
+        Config.currSelectLevel = level;
+        SceneManager.LoadScene("Play");
+    }
 
     public void SetNextGame() => SceneManager.LoadScene("Play");
 

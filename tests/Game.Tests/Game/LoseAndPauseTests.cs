@@ -92,6 +92,41 @@ public class LoseAndPauseTests
         Assert.Equal(Config.GAME_STATE.LOSE, Config.gameState);
     }
 
+    public enum Retry { Replay, PauseRestart, ReviveWithoutVideo }
+
+    // A player retrying an old level for its stars must not be dropped onto the newest one.
+    [Theory]
+    [InlineData(Retry.Replay)]
+    [InlineData(Retry.PauseRestart)]
+    [InlineData(Retry.ReviveWithoutVideo)]
+    public void Retrying_a_level_picked_in_the_list_plays_that_level_again(Retry way)
+    {
+        using var bed = Level(10);
+        Config.SetTut_3_Finished();
+        var game = bed.Play(selectLevel: 3);
+        Assert.Equal(3, game.level);
+        if (way == Retry.PauseRestart)
+        {
+            bed.Tap(game.btnPause);
+            bed.Tap(game.pausePopup.btnRestart);
+        }
+        else
+        {
+            game.SetGameLose();
+            bed.host.StepSeconds(0.7f);
+            if (way == Retry.ReviveWithoutVideo)
+            {
+                // The video offered when the popup opened has gone by the time of the tap.
+                SdkServices.localAds.mode = LocalAdMode.NoFill;
+                AdService.instance!.isRewardAd_Loaded = false;
+            }
+            bed.Tap(way == Retry.Replay ? game.losePopup.btnReplay : game.losePopup.btnRevive);
+        }
+        game = bed.WaitForNextPlay(game);
+        Assert.Equal(3, game.level);
+        Assert.Equal(10, Config.currLevel);
+    }
+
     [Fact]
     public void Replay_shows_an_interstitial_on_every_second_counted_loss()
     {

@@ -103,7 +103,7 @@ public sealed class PausePopup : Behaviour
         switch (stateClosePopup)
         {
             case STATE_CLOSEPOPUP.HOME: SceneManager.LoadScene("Menu"); break;
-            case STATE_CLOSEPOPUP.RESTART: SceneManager.LoadScene("Play"); break;
+            case STATE_CLOSEPOPUP.RESTART: GamePlayManager.instance?.SetReplayGame(); break;
             case STATE_CLOSEPOPUP.CONTINNUE: GamePlayManager.instance?.SetUnPause(); break;
         }
         sceneObject.SetActive(false);
