@@ -34,6 +34,7 @@ public sealed partial class GamePlayManager
     public void TouchUndo()
     {
         Log.Error("Touch Undo");
+        if (!IsPlayStarted()) return;
         int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO);
         var board = GameLevelManager.instance;
         if (board != null && board.CheckUndoAvaiable() && count >= 1)
@@ -55,6 +56,7 @@ public sealed partial class GamePlayManager
     public void TouchSuggest()
     {
         Log.Error("Touch Suggest");
+        if (!IsPlayStarted()) return;
         if (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST) < 1)
         {
             OpenBuyItemPopup(Config.ITEMHELP_TYPE.SUGGEST);
@@ -80,6 +82,7 @@ public sealed partial class GamePlayManager
     public void TouchShuffle()
     {
         Log.Error("Touch Shuffle");
+        if (!IsPlayStarted()) return;
         int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE);
         if (count > 0)
         {
@@ -96,6 +99,10 @@ public sealed partial class GamePlayManager
         }
         HideTut_HandGuide();
     }
+
+    // The buttons come in while the board is still flying in: a hint would skip the tiles not yet landed, a
+    // shuffle would be spent on them, and a buy popup would be overrun when play begins.
+    private static bool IsPlayStarted() => Config.gameState != Config.GAME_STATE.START;
 
     public void OpenBuyItemPopup(Config.ITEMHELP_TYPE itemHelpType)
     {

@@ -45,8 +45,9 @@ public static partial class Config
     // A run of doubled rewards must never wrap a balance round to a negative number.
     private static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
+    /// <summary>A count below 0 (a hand-edited profile) reads as 0, so the button offers to buy more.</summary>
     public static int GetCount_ItemHelp(ITEMHELP_TYPE itemHelpType) =>
-        Preferences.GetInt(ItemHelpKey(itemHelpType), itemHelpType == ITEMHELP_TYPE.UNDO ? 3 : 4);
+        Math.Max(0, Preferences.GetInt(ItemHelpKey(itemHelpType), itemHelpType == ITEMHELP_TYPE.UNDO ? 3 : 4));
 
     public static void SetCount_ItemHelp(ITEMHELP_TYPE itemHelpType, int count) => StoreInt(ItemHelpKey(itemHelpType), count);
 

@@ -138,6 +138,67 @@ public class GameScreenTests
         Assert.Equal(0, Config.GetCount_ItemHelp(type));
     }
 
+    // The buttons come in before the board has landed; a tap then must neither spend a count nor act on flying tiles.
+    [Theory]
+    [InlineData(Config.ITEMHELP_TYPE.SUGGEST, 4)]
+    [InlineData(Config.ITEMHELP_TYPE.SHUFFLE, 4)]
+    [InlineData(Config.ITEMHELP_TYPE.UNDO, 0)]
+    public void A_power_up_tapped_while_the_board_flies_in_does_nothing(Config.ITEMHELP_TYPE type, int count)
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 6);
+            Config.SetCount_ItemHelp(type, count);
+        });
+        bed.host.Boot("Play");
+        var game = bed.game;
+        var button = type switch
+        {
+            Config.ITEMHELP_TYPE.UNDO => game.btnUndo,
+            Config.ITEMHELP_TYPE.SUGGEST => game.btnSuggest,
+            _ => game.btnShuffle,
+        };
+        bed.host.Step(2);
+        Assert.True(bed.host.StepUntil(() => button.sceneObject.activeInHierarchy, 2f));
+        var pictures = Pictures(bed);
+        // A moment after it appears, before the next buttons slide in over the tray.
+        bed.host.StepSeconds(0.1f);
+        using var log = new LogRecorder();
+        bed.host.TapUi((RectTransform)button.transform);
+        bed.host.StepSeconds(0.3f);
+        Assert.Contains(log.Of("ERROR"), l => l.StartsWith("Touch ", StringComparison.Ordinal));
+        Assert.Equal(Config.GAME_STATE.START, Config.gameState);
+
+        Assert.True(bed.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 2f));
+        bed.host.StepSeconds(1f);
+        Assert.Equal(count, Config.GetCount_ItemHelp(type));
+        Assert.Equal(0, bed.BarCount);
+        Assert.Equal(pictures, Pictures(bed));
+        Assert.False(game.buyItemPopup.sceneObject.activeSelf);
+    }
+
+    private static Config.ITEM_TYPE[] Pictures(PlayBed bed)
+    {
+        var tiles = new List<ItemTile>();
+        foreach (var floor in bed.board.listFloors) floor.sceneObject.GetComponentsInChildren(tiles);
+        return tiles.Select(t => t.itemData.itemType).ToArray();
+    }
+
+    [Fact]
+    public void A_negative_count_from_a_hand_edited_profile_counts_as_none()
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 6);
+            Preferences.SetInt("UNDO", -3);
+        });
+        var game = bed.Play();
+        Assert.True(game.txtUndoAdd.sceneObject.activeSelf);
+        bed.Tap(game.btnUndo);
+        Assert.True(game.buyItemPopup.sceneObject.activeSelf);
+        Assert.Equal(0, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO));
+    }
+
     [Fact]
     public void Shuffle_spends_one_and_the_pause_button_only_works_while_playing()
     {
