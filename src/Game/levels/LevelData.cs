@@ -10,6 +10,9 @@ public sealed class LevelData
     /// <summary>Local position of the board node, so a board can sit where it reads best above the bar.</summary>
     public Vector2 boardPosition = new(0f, LevelReader.DefaultBoardY);
     public readonly List<FloorData> floors = new();
+    public LevelDifficulty difficulty;
+    /// <summary>Whether the file names its difficulty; files written before the tag existed read as normal.</summary>
+    public bool hasDifficulty;
 
     public int tileCount
     {

@@ -14,6 +14,7 @@ namespace TileTrio;
 /// xvalue 2 3 4 5           reward multipliers
 /// xpercent 50 20 20 10     their chances
 /// board 0 1.3              local position of the board node
+/// difficulty hard          normal, hard or superhard (normal when missing)
 /// floor offset 0.6 0.6 origin -2 -1
 /// .##.                     rows from the top down: 'X' holds a tile, '.' is empty;
 /// XXXX                     the bottom row is y = origin y, the first column x = origin x
@@ -49,10 +50,11 @@ public static class LevelReader
                     var p = Floats(file, lineNo, words, 2);
                     level.boardPosition = new Vector2(p[0], p[1]);
                     break;
+                case "difficulty": ReadDifficulty(file, lineNo, words, level); break;
                 case "floor": i = ReadFloor(file, lines, i, words, level); break;
                 default:
                     throw new LevelFormatException(file, lineNo,
-                        $"expected one of items, timeA, stars, coins, xvalue, xpercent, board, floor; found \"{words[0]}\".");
+                        $"expected one of items, timeA, stars, coins, xvalue, xpercent, board, difficulty, floor; found \"{words[0]}\".");
             }
         }
         if (!sawItems) throw new LevelFormatException(file, LastLine(lines), "expected an \"items\" line naming at least one item kind.");
@@ -75,6 +77,20 @@ public static class LevelReader
                 throw new LevelFormatException(file, lineNo, $"item kind {kind} is listed twice.");
             level.items.Add(kind);
         }
+    }
+
+    private static void ReadDifficulty(string file, int lineNo, string[] words, LevelData level)
+    {
+        LevelDifficulty? d = words.Length != 2 ? null : words[1] switch
+        {
+            "normal" => LevelDifficulty.Normal,
+            "hard" => LevelDifficulty.Hard,
+            "superhard" => LevelDifficulty.SuperHard,
+            _ => null,
+        };
+        if (d == null) throw new LevelFormatException(file, lineNo, "expected \"difficulty normal\", \"difficulty hard\" or \"difficulty superhard\".");
+        level.difficulty = d.Value;
+        level.hasDifficulty = true;
     }
 
     /// <summary>Reads "floor offset X Y origin X Y", its rows and "end"; returns the index of the "end" line.</summary>

@@ -22,9 +22,17 @@ public static class LevelWriter
         Ints(sb, "xvalue", c.listXReward_Value);
         Ints(sb, "xpercent", c.listXReward_Percent);
         sb.Append("board ").Append(F(level.boardPosition.X)).Append(' ').Append(F(level.boardPosition.Y)).Append('\n');
+        sb.Append("difficulty ").Append(DifficultyWord(level.difficulty)).Append('\n');
         foreach (var floor in level.floors) WriteFloor(sb, floor);
         return sb.ToString();
     }
+
+    public static string DifficultyWord(LevelDifficulty d) => d switch
+    {
+        LevelDifficulty.Hard => "hard",
+        LevelDifficulty.SuperHard => "superhard",
+        _ => "normal",
+    };
 
     private static void WriteFloor(StringBuilder sb, FloorData floor)
     {

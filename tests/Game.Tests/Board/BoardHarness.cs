@@ -1,5 +1,6 @@
 using System.Text;
 using TileTrio.Engine;
+using TileTrio.Engine.Sdk;
 
 namespace TileTrio.Game.Tests.Board;
 
@@ -18,12 +19,13 @@ public sealed class BoardHarness : IDisposable
     private readonly int? _replaced;
 
     public BoardHarness(int level = FixtureLevel, string? layout = null, int seed = 1, bool lessonsDone = true,
-        bool fixedDeal = false, bool playTest = false)
+        bool fixedDeal = false, bool playTest = false, int? dealSeed = null, bool ads = false)
     {
         _profile = new TempProfile();
         host = new HeadlessHost(seed: seed);
         GameApp.Initialize();
         if (fixedDeal) FixDeal();
+        if (ads) StartAds();
         if (lessonsDone)
         {
             Config.SetTut_1_Finished();
@@ -41,7 +43,19 @@ public sealed class BoardHarness : IDisposable
         host.Boot("Play");
         play.isPlayTest = playTest;
         // The screen starts in the first frame and loads the level; the board starts in the second.
-        host.Step(2);
+        host.Step();
+        if (dealSeed is int s) GameRandom.Seed(s);
+        host.Step();
+    }
+
+    /// <summary>The ad stand-in answers at once with a success, so a revive can be watched for.</summary>
+    private static void StartAds()
+    {
+        SdkServices.SetSynchronous(true);
+        SdkServices.localAds.mode = LocalAdMode.InstantSuccess;
+        SdkServices.localAds.loadDelaySeconds = 0f;
+        SdkServices.localAnalytics.synchronous = true;
+        ServicesLayout.Create();
     }
 
     /// <summary>Every draw takes the first candidate, so the deal follows the reading order: cells 1-3 get the first item, 4-6 the second…</summary>

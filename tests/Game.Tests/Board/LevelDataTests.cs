@@ -71,10 +71,23 @@ public class LevelDataTests
     [InlineData("items 1\nboard 0 high\nfloor offset 0 0 origin 0 0\nXXX\nend\n", 2, "found \"high\"")]
     [InlineData("items 1\nfloors 2\n", 2, "found \"floors\"")]
     [InlineData("items 1\n", 1, "at least one \"floor\"")]
+    [InlineData("items 1\ndifficulty tough\n", 2, "\"difficulty hard\"")]
     public void A_broken_file_names_the_file_the_line_and_what_was_expected(string text, int line, string expected)
     {
         var e = Assert.Throws<LevelFormatException>(() => LevelReader.Parse("levels/Broken.txt", text));
         Assert.StartsWith($"levels/Broken.txt, line {line}:", e.Message);
         Assert.Contains(expected, e.Message);
+    }
+
+    [Theory]
+    [InlineData("", LevelDifficulty.Normal, false)]
+    [InlineData("difficulty hard\n", LevelDifficulty.Hard, true)]
+    [InlineData("difficulty superhard\n", LevelDifficulty.SuperHard, true)]
+    public void The_difficulty_tag_is_read_and_a_file_without_one_reads_as_normal(string tag, LevelDifficulty expected, bool tagged)
+    {
+        var level = LevelReader.Parse("t", "items 1\n" + tag + Floor0);
+        Assert.Equal(expected, level.difficulty);
+        Assert.Equal(tagged, level.hasDifficulty);
+        Assert.Equal(expected, LevelReader.Parse("t", LevelWriter.Write(level, "t")).difficulty);
     }
 }

@@ -1,0 +1,128 @@
+using TileTrio.Engine;
+using TileTrio.Game.Tests.Board;
+using TileTrio.LevelLab;
+
+namespace TileTrio.Game.Tests.Lab;
+
+/// <summary>
+/// The lab's board against the real "Play" scene, tap by tap: the same deal from the same seed, then after every
+/// tap, undo, hint, shuffle and revive the same uncovered tiles and the same bar, and the same end.
+/// </summary>
+public class LabModelTests
+{
+    public static TheoryData<int, int> Plays()
+    {
+        var data = new TheoryData<int, int>();
+        foreach (int level in new[] { 3, 8, 9, 14, 17, 22, 47 })
+            foreach (int seed in new[] { 1, 2, 3, 4 })
+                data.Add(level, seed);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void The_model_plays_like_the_board(int level, int seed)
+    {
+        var model = new BoardPlay(new BoardShape(LevelAssets.Load(level), level));
+        model.Deal(seed);
+        using var h = new BoardHarness(level: level, dealSeed: seed, ads: true);
+        var tiles = h.BoardTiles();
+        Assert.Equal(model.shape.count, tiles.Count);
+        for (int i = 0; i < tiles.Count; i++)
+            Assert.True(model.shape.kinds[model.item[i]] == (int)tiles[i].itemData.itemType, $"tile {i} was dealt another kind");
+        h.RunOpening();
+        var draws = new List<(int max, int value)>();
+        var source = new Random(seed);
+        GameRandom.intOverride = (min, max) =>
+        {
+            int v = max <= min ? min : source.Next(min, max);
+            draws.Add((max, v));
+            return v;
+        };
+        var picker = new Random(seed * 5 + level);
+        bool revived = false;
+        for (int step = 0; step < 400; step++)
+        {
+            if (model.outcome == PlayOutcome.Lost && !revived)
+            {
+                revived = true;
+                int board = model.onBoard + model.barCount;
+                draws.Clear();
+                var lose = h.play.losePopup;
+                Assert.True(h.host.StepUntil(() => lose.btnRevive.sceneObject.activeInHierarchy && lose.btnRevive.Interactable, 3f), "no revive offered");
+                h.host.TapUi((RectTransform)lose.btnRevive.transform);
+                Assert.True(h.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING && h.board.listItemSlots.Count == 0, 5f), "the revive did not resume play");
+                h.host.StepSeconds(1.5f);
+                model.Revive(Replay(draws, board));
+                AssertSame(model, h, $"revive at step {step}");
+                continue;
+            }
+            if (model.outcome != PlayOutcome.Playing) break;
+            string what = Act(model, h, step, picker, draws);
+            AssertSame(model, h, $"{what} at step {step}");
+        }
+        Assert.NotEqual(PlayOutcome.Playing, model.outcome);
+        h.host.StepSeconds(1.5f);
+        var expected = model.outcome == PlayOutcome.Won ? Config.GAME_STATE.WIN : Config.GAME_STATE.LOSE;
+        Assert.Equal(expected, Config.gameState);
+    }
+
+    /// <summary>Mostly taps (the greedy bot's pick or a random one, so some plays lose), with undos, hints and shuffles between.</summary>
+    private static string Act(BoardPlay model, BoardHarness h, int step, Random picker, List<(int max, int value)> draws)
+    {
+        if (step % 7 == 3 && model.addedCount > 0)
+        {
+            model.Undo();
+            h.board.SetUndo();
+            h.Settle();
+            return "undo";
+        }
+        if (step % 9 == 5 && model.HintAvailable())
+        {
+            model.Hint();
+            h.board.SetSuggest();
+            h.host.StepSeconds(1.2f);
+            return "hint";
+        }
+        if (step % 11 == 8)
+        {
+            int board = model.onBoard;
+            draws.Clear();
+            h.board.SetShuffle();
+            h.Settle();
+            model.Shuffle(Replay(draws, board));
+            return "shuffle";
+        }
+        int t = step % 2 == 0 ? GreedyBot.Pick(model, -1, out _) : model.FreeTile(picker.Next(0, model.freeCount));
+        var tile = h.BoardTiles().Single(x => x.name == t.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        model.Tap(t);
+        h.Tap(tile);
+        h.Settle();
+        if (model.outcome != PlayOutcome.Playing) h.host.StepSeconds(1.2f);
+        return "tap on tile " + t;
+    }
+
+    /// <summary>The shuffle's draws are the last ones the game made: one pick from n, then n − 1, … down to 1.</summary>
+    private static ScriptedRandom Replay(List<(int max, int value)> draws, int board)
+    {
+        var tail = draws.Skip(draws.Count - board).ToList();
+        for (int i = 0; i < board; i++) Assert.Equal(board - i, tail[i].max);
+        return new ScriptedRandom(tail.Select(d => d.value));
+    }
+
+    private static void AssertSame(BoardPlay model, BoardHarness h, string after)
+    {
+        var open = new SortedSet<int>();
+        for (int i = 0; i < model.freeCount; i++) open.Add(model.FreeTile(i));
+        var real = new SortedSet<int>(h.BoardTiles()
+            .Where(t => t.itemTileState == Config.ITEMTILE_STATE.FLOOR && t.GetTouch_Avaiable())
+            .Select(t => int.Parse(t.name, System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.True(open.SetEquals(real), $"after {after}: uncovered tiles differ: model [{string.Join(' ', open)}], game [{string.Join(' ', real)}]");
+        var bar = Enumerable.Range(0, model.barCount).Select(i => model.shape.kinds[model.item[model.BarTile(i)]]).ToArray();
+        Assert.True(bar.SequenceEqual(h.Bar()), $"after {after}: bar differs: model [{string.Join(' ', bar)}], game [{string.Join(' ', h.Bar())}]");
+        var pictures = h.BoardTiles().Select(t => (int)t.itemData.itemType).ToArray();
+        var mine = new int[model.onBoard];
+        model.CollectBoard(mine);
+        Assert.True(mine.Select(t => model.shape.kinds[model.item[t]]).SequenceEqual(pictures), $"after {after}: the board's pictures or order differ");
+    }
+}

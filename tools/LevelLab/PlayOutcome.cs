@@ -1,0 +1,3 @@
+namespace TileTrio.LevelLab;
+
+public enum PlayOutcome { Playing, Won, Lost }

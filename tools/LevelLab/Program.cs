@@ -1,0 +1,4 @@
+using TileTrio.LevelLab;
+
+// Usage: see LabCommands.Usage.
+return LabCommands.Run(args);

@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+
+namespace TileTrio.LevelLab;
+
+/// <summary>Plays every level with the three bots (and the solver when it has a budget) over the same deals, using every core.</summary>
+public static class Rater
+{
+    /// <summary>Rates one level over deal seeds 1 to <paramref name="seeds"/>; a solver budget of 0 skips the solver.</summary>
+    public static LevelRating Rate(LevelData data, int level, int seeds, long solverBudget)
+    {
+        var shape = new BoardShape(data, level);
+        var play = new BoardPlay(shape);
+        var solver = solverBudget > 0 ? new Solver(shape) : null;
+        int greedy = 0, helped = 0, random = 0, solved = 0, undecided = 0;
+        long bar = 0, taps = 0;
+        for (int s = 1; s <= seeds; s++)
+        {
+            var g = GreedyBot.Play(play, s);
+            if (g.outcome == PlayOutcome.Won) greedy++;
+            bar += g.barSum;
+            taps += g.taps;
+            if (solver != null)
+            {
+                // The greedy line is the solver's first line anyway; a greedy win proves the deal.
+                var verdict = g.outcome == PlayOutcome.Won ? SolveOutcome.Won : SolveDeal(play, solver, s, solverBudget);
+                if (verdict == SolveOutcome.Won) solved++;
+                else if (verdict == SolveOutcome.Undecided) undecided++;
+            }
+            if (HelpedBot.Play(play, s, level).outcome == PlayOutcome.Won) helped++;
+            if (RandomBot.Play(play, s).outcome == PlayOutcome.Won) random++;
+        }
+        double per = 1.0 / seeds;
+        return new LevelRating(level, LevelDifficultyName(data), shape.count, shape.floorCount, shape.kindCount,
+            shape.OpenAtStart(), seeds, greedy * per, helped * per, random * per,
+            solver != null ? solved * per : double.NaN, solver != null ? undecided * per : double.NaN,
+            taps == 0 ? 0 : (double)bar / taps);
+    }
+
+    private static SolveOutcome SolveDeal(BoardPlay play, Solver solver, int seed, long budget)
+    {
+        play.Deal(seed);
+        return solver.Solve(play.item, budget);
+    }
+
+    public static string LevelDifficultyName(LevelData data) => data.difficulty.ToString();
+
+    /// <summary>Rates levels <paramref name="from"/> to <paramref name="to"/> in parallel; results in level order.</summary>
+    public static List<LevelRating> RateAll(Func<int, LevelData> load, int from, int to, int seeds, long solverBudget)
+    {
+        var results = new ConcurrentDictionary<int, LevelRating>();
+        var levels = Enumerable.Range(from, to - from + 1).ToArray();
+        // Big boards first, so the last workers are not left with the slowest levels.
+        var datas = levels.ToDictionary(n => n, load);
+        Array.Sort(levels, (a, b) => datas[b].tileCount.CompareTo(datas[a].tileCount));
+        Parallel.ForEach(Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering),
+            n => results[n] = Rate(datas[n], n, seeds, solverBudget));
+        return results.Values.OrderBy(r => r.level).ToList();
+    }
+}

@@ -1,0 +1,3 @@
+namespace TileTrio.LevelLab;
+
+public enum SolveOutcome { Won, ProvenLost, Undecided }
