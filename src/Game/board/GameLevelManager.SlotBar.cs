@@ -15,6 +15,7 @@ public sealed partial class GameLevelManager
     public int countWinVoice;
 
     private readonly List<ItemTileSlot> _match3 = new(3);
+    private int _lossCheckRound;
 
     public bool IsItemTileMoveToSlot() => listItemSlots.Count < SLOT_MAX;
 
@@ -133,11 +134,18 @@ public sealed partial class GameLevelManager
     public IEnumerator CheckGameOver_IEnumerator()
     {
         if (!IsItemTileMoveToSlot()) SoundManager.instance?.PlaySound_NoMoreMove();
+        int round = _lossCheckRound;
         yield return Wait.ForSeconds(LOSE_DELAY);
-        if (CheckGameOver()) SetGameOver();
+        if (round == _lossCheckRound && CheckGameOver()) SetGameOver();
     }
 
-    /// <summary>A full bar loses unless some item has three cells there, that is a removal still on its way.</summary>
+    /// <summary>
+    /// Voids the loss checks still waiting: they looked at a bar that a revive or an undo has since emptied, and
+    /// one firing before the bar is cleared (or after it filled again) would end the play on an old reading.
+    /// </summary>
+    private void CancelPendingLossChecks() => _lossCheckRound++;
+
+    /// <summary>A full bar loses unless some item has three or more cells there, that is a removal still on its way.</summary>
     public bool CheckGameOver()
     {
         if (listItemSlots.Count < SLOT_MAX) return false;
@@ -147,7 +155,8 @@ public sealed partial class GameLevelManager
             int same = 0;
             for (int j = 0; j < listItemSlots.Count; j++)
                 if (listItemSlots[j].itemTile.itemData.itemType == type) same++;
-            if (same == 3) return false;
+            // Four alike happen when a hint adds two to a pair: the first three go as soon as one lands.
+            if (same >= 3) return false;
         }
         return true;
     }
@@ -158,7 +167,11 @@ public sealed partial class GameLevelManager
         GamePlayManager.instance?.SetGameLose();
     }
 
-    public void Revive() => StartRoutine(Revive_IEnumerator());
+    public void Revive()
+    {
+        CancelPendingLossChecks();
+        StartRoutine(Revive_IEnumerator());
+    }
 
     public IEnumerator Revive_IEnumerator()
     {

@@ -17,6 +17,7 @@ public sealed partial class GameLevelManager
         tile.transform.SetParent(listFloors[tile.floorIndex], true);
         tile.SetItemTile_Undo();
         RemoveCell(cell);
+        CancelPendingLossChecks();
         StartRoutine(SetListItemSlot_ResetPosition_Now());
     }
 

@@ -182,4 +182,73 @@ public class SlotBarTests
         h.host.StepSeconds(0.1f);
         Assert.Equal(21, h.board.listShuffle_ItemTiles.Count);
     }
+
+    [Fact]
+    public void A_loss_check_still_pending_at_a_revive_does_not_take_the_revive_away()
+    {
+        using var h = Open(SevenKinds);
+        // The first landing's look at the bar comes after the bar has filled; the others come later still.
+        TapItems(h, 1);
+        h.host.StepSeconds(0.6f);
+        var second = h.Open(2);
+        h.Tap(second);
+        TapItems(h, 3, 4, 5, 6, 7);
+        Assert.True(h.host.StepUntil(() => second.itemTileState == Config.ITEMTILE_STATE.SLOT, 1f));
+        float secondLanded = Time.time;
+        Assert.True(h.host.StepUntil(() => Config.gameState == Config.GAME_STATE.LOSE, 1.5f));
+
+        // Revived just before the second landing's look at the bar, while the bar is still full.
+        Assert.True(h.host.StepUntil(() => Time.time >= secondLanded + 0.95f, 1f));
+        h.board.Revive();
+        h.play.SetRevive_Success();
+        h.host.StepSeconds(1.5f);
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        Assert.Empty(h.board.listItemSlots);
+    }
+
+    [Fact]
+    public void A_loss_check_from_before_an_undo_does_not_end_the_level_before_the_bar_fills_again_for_a_second()
+    {
+        using var h = Open(SevenKinds);
+        TapItems(h, 1, 2, 3, 4, 5, 6);
+        h.host.StepSeconds(1.5f);
+        var seventh = h.Open(7);
+        h.Tap(seventh);
+        Assert.True(h.host.StepUntil(() => seventh.itemTileState == Config.ITEMTILE_STATE.SLOT, 1f));
+        h.host.TapUi((RectTransform)h.play.btnUndo.transform);
+        Assert.True(h.host.StepUntil(() => seventh.itemTileState == Config.ITEMTILE_STATE.FLOOR, 0.6f));
+
+        var again = h.Open(1);
+        h.Tap(again);
+        Assert.True(h.host.StepUntil(() => again.itemTileState == Config.ITEMTILE_STATE.SLOT, 1f));
+        h.host.StepSeconds(0.9f);
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        h.host.StepSeconds(0.15f);
+        Assert.Equal(Config.GAME_STATE.LOSE, Config.gameState);
+    }
+
+    // Four ones of six are covered by the top floor; the bar holds two ones, a two and two threes. The hint then
+    // takes two covered ones: for a moment the bar holds seven cells with four alike, a triple on its way out.
+    private static readonly string FourOnesUnderTheTop = BoardHarness.Layout("1 2 3",
+        (-3f, 0f, "XXXXXX XXXXXX"), (-3f, 0f, "X..X.. XXXX.."));
+
+    [Fact]
+    public void A_full_bar_with_four_alike_is_a_triple_to_clear_not_a_loss()
+    {
+        using var h = Open(FourOnesUnderTheTop);
+        Assert.Equal(4, h.TilesOf(1).Count(t => !t.GetTouch_Avaiable()));
+        TapItems(h, 1, 1, 2, 3, 3);
+        Assert.True(h.host.StepUntil(() => h.board.listItemSlots.All(c => c.itemTile.itemTileState == Config.ITEMTILE_STATE.SLOT), 1f));
+        float landed = Time.time;
+        Assert.Equal(new[] { 1, 1, 2, 3, 3 }, h.Bar());
+
+        // The hint's second tile joins the bar just before the last landing's look at it.
+        Assert.True(h.host.StepUntil(() => Time.time >= landed + 0.5f, 1f));
+        h.host.TapUi((RectTransform)h.play.btnSuggest.transform);
+        Assert.True(h.host.StepUntil(() => h.board.listItemSlots.Count == 7, 1f));
+        Assert.True(Time.time < landed + 1f, "the bar filled after the pending look at it");
+        h.host.StepSeconds(1.5f);
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        Assert.Equal(new[] { 1, 2, 3, 3 }, h.Bar());
+    }
 }
