@@ -32,6 +32,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            Runtime.treeVersion++;
             Runtime.RefreshEnabled(this);
         }
     }

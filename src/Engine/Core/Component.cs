@@ -11,6 +11,9 @@ public abstract class Component
 
     public string name => sceneObject.name;
 
+    /// <summary>What the frame's draw pass does with this component, read there instead of testing its type.</summary>
+    internal DrawRole drawRole;
+
     public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

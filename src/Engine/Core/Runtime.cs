@@ -22,6 +22,10 @@ public static class Runtime
 
     public static IReadOnlyList<SceneObject> rootObjects => roots;
 
+    /// <summary>Rises whenever what the draw pass walks may have changed: objects, their order, activity,
+    /// components or enabled flags. An unchanged number lets the pass reuse the renderers it found last frame.</summary>
+    internal static int treeVersion;
+
     internal static bool IsBuilding => _buildDepth > 0;
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
@@ -69,11 +73,19 @@ public static class Runtime
         }
     }
 
-    internal static void RegisterRoot(SceneObject obj) => roots.Add(obj);
+    internal static void RegisterRoot(SceneObject obj)
+    {
+        roots.Add(obj);
+        treeVersion++;
+    }
 
     internal static void RegisterBuilt(SceneObject obj) => _buildPending.Add(obj);
 
-    internal static void UnregisterRoot(SceneObject obj) => roots.Remove(obj);
+    internal static void UnregisterRoot(SceneObject obj)
+    {
+        roots.Remove(obj);
+        treeVersion++;
+    }
 
     internal static void Awaken(Behaviour b)
     {
@@ -139,6 +151,7 @@ public static class Runtime
         if (obj.activeInHierarchy != active)
         {
             obj.activeInHierarchy = active;
+            treeVersion++;
             // A hook may add components; walk a snapshot. Behaviours are enabled before, and disabled after,
             // the other components react, so overlaps end while handlers still listen and begin once they listen again.
             using var snapshot = new ListSnapshot<Component>(obj.components);
@@ -231,6 +244,7 @@ public static class Runtime
             DestroyNow(obj.transform.children[i].sceneObject);
         var wasActive = obj.activeInHierarchy;
         obj.activeInHierarchy = false;
+        treeVersion++;
         using var comps = new ListSnapshot<Component>(obj.components);
         for (int i = 0; i < comps.Count; i++)
         {
@@ -246,6 +260,7 @@ public static class Runtime
         var parent = obj.transform.parent;
         if (parent != null) parent.children.Remove(obj.transform);
         else roots.Remove(obj);
+        treeVersion++;
     }
 
     /// <summary>Destroys every root object not kept across scene loads, at once.</summary>
@@ -262,6 +277,7 @@ public static class Runtime
         using (var all = new ListSnapshot<SceneObject>(roots))
             for (int i = 0; i < all.Count; i++) DestroyNow(all[i]);
         roots.Clear();
+        treeVersion++;
         pendingDestroys.Clear();
         routines.Clear();
         _updates.Clear();
@@ -277,6 +293,7 @@ public static class Runtime
         Camera.Reset();
         TouchArea.all.Clear();
         TriggerArea.all.Clear();
+        TriggerSystem.Reset();
         reset?.Invoke();
         Time.Reset();
     }

@@ -45,6 +45,7 @@ public sealed class SceneObject
     {
         var c = new T { sceneObject = this };
         components.Add(c);
+        Runtime.treeVersion++;
         c.OnAttached();
         if (c is Behaviour b && !awaitingAwake && activeInHierarchy) Runtime.Awaken(b);
         return c;

@@ -15,6 +15,8 @@ public class Transform : Component
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
     internal readonly List<Transform> children = new();
+    /// <summary>The trigger areas on this object (chained), told when the world matrix changes.</summary>
+    internal TriggerArea? triggers;
 
     public Transform? parent => _parent;
     public int childCount => children.Count;
@@ -120,8 +122,10 @@ public class Transform : Component
 
     internal void MarkDirty()
     {
+        // Already dirty means the areas were told when it became so, and nothing has measured them since.
         if (_worldDirty && children.Count == 0) return;
         _worldDirty = true;
+        for (var t = triggers; t != null; t = t.nextOnObject) TriggerSystem.broadPhase.Moved(t);
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 
@@ -138,6 +142,7 @@ public class Transform : Component
         _parent = newParent;
         if (newParent == null) Runtime.RegisterRoot(sceneObject);
         else newParent.children.Add(this);
+        Runtime.treeVersion++;
         OnParentChanged();
         if (worldPositionStays)
         {
@@ -158,6 +163,7 @@ public class Transform : Component
         if (list == null) return;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Runtime.treeVersion++;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

@@ -11,16 +11,43 @@ namespace TileTrio.Engine;
 public sealed class TriggerArea : Component
 {
     internal static readonly List<TriggerArea> all = new();
-    private static TriggerArea[] _scratch = new TriggerArea[64];
+    // One search buffer per nesting level: a handler may show another area, which searches anew.
+    private static readonly List<TriggerArea[]> _buffers = new();
+    private static int _depth;
+    private static long _added;
 
     internal readonly List<TriggerArea> overlaps = new();
     internal Rect cachedBounds;
-    /// <summary>The trigger pass that last measured <see cref="cachedBounds"/>.</summary>
-    internal int pass;
+    /// <summary>The trigger pass that last measured <see cref="cachedBounds"/>, and this area's place in it.</summary>
+    internal int pass, passIndex;
+    /// <summary>Rises with every area added: the order of <see cref="all"/>, kept through removals.</summary>
+    internal long sequence;
+    /// <summary>The next area on the same object, for the transform to tell them all that they moved.</summary>
+    internal TriggerArea? nextOnObject;
     private bool _live;
+    private Vector2 _size = Vector2.One;
+    private Vector2 _offset;
 
-    public Vector2 size = Vector2.One;
-    public Vector2 offset;
+    // What the grid knows of this area: where it was placed, in which cells, and whether it moved since.
+    internal Rect indexedBounds;
+    internal bool indexed, wide, stale;
+    // Whether it moved, came or went since the grid last measured it, which pass that was, and whether it had then.
+    internal bool movedSinceMeasured, changedSinceMeasured, changedInPass;
+    internal int gridPass;
+    internal int cellX0, cellY0, cellX1, cellY1, cellCount, queryStamp;
+    internal TriggerCell[] cells = Array.Empty<TriggerCell>();
+
+    public Vector2 size
+    {
+        get => _size;
+        set { _size = value; TriggerSystem.broadPhase.Moved(this); }
+    }
+
+    public Vector2 offset
+    {
+        get => _offset;
+        set { _offset = value; TriggerSystem.broadPhase.Moved(this); }
+    }
 
     /// <summary>The tag of the owning object, which handlers use to filter.</summary>
     public string tag => sceneObject.tag;
@@ -32,7 +59,10 @@ public sealed class TriggerArea : Component
 
     internal override void OnAttached()
     {
+        sequence = ++_added;
         all.Add(this);
+        nextOnObject = transform.triggers;
+        transform.triggers = this;
         if (sceneObject.activeInHierarchy) GoLive();
     }
 
@@ -40,6 +70,22 @@ public sealed class TriggerArea : Component
     {
         GoDead();
         all.Remove(this);
+        UnlinkFromTransform();
+    }
+
+    private void UnlinkFromTransform()
+    {
+        if (transform.triggers == this)
+        {
+            transform.triggers = nextOnObject;
+            return;
+        }
+        for (var t = transform.triggers; t != null; t = t.nextOnObject)
+            if (t.nextOnObject == this)
+            {
+                t.nextOnObject = nextOnObject;
+                return;
+            }
     }
 
     internal override void OnBuilt() => GoLive();
@@ -56,8 +102,8 @@ public sealed class TriggerArea : Component
         get
         {
             var m = transform.localToWorldMatrix;
-            var c = Vector3.Transform(new Vector3(offset, 0), m);
-            float hx = size.X * 0.5f, hy = size.Y * 0.5f;
+            var c = Vector3.Transform(new Vector3(_offset, 0), m);
+            float hx = _size.X * 0.5f, hy = _size.Y * 0.5f;
             float ex = MathF.Abs(m.M11) * hx + MathF.Abs(m.M21) * hy;
             float ey = MathF.Abs(m.M12) * hx + MathF.Abs(m.M22) * hy;
             return new Rect(c.X - ex, c.Y - ey, ex * 2, ey * 2);
@@ -69,14 +115,22 @@ public sealed class TriggerArea : Component
         // An object still being built goes live when its build ends, so its own handlers hear the first overlaps.
         if (_live || sceneObject.awaitingAwake) return;
         _live = true;
+        var broadPhase = TriggerSystem.broadPhase;
         var mine = worldBounds;
-        int n = Snapshot();
-        for (int i = 0; i < n; i++)
+        if (_depth == _buffers.Count) _buffers.Add(new TriggerArea[16]);
+        var touching = _buffers[_depth];
+        int n = broadPhase.Touching(this, mine, ref touching);
+        _buffers[_depth++] = touching;
+        broadPhase.Insert(this);
+        try
         {
-            var other = _scratch[i];
-            _scratch[i] = null!;
-            if (other == this || !other._live || !_live) continue;
-            if (mine.Overlaps(other.worldBounds)) Begin(this, other);
+            for (int i = 0; i < n && _live; i++)
+                if (touching[i]._live) Begin(this, touching[i]);
+        }
+        finally
+        {
+            _depth--;
+            Array.Clear(touching, 0, n);
         }
     }
 
@@ -84,14 +138,8 @@ public sealed class TriggerArea : Component
     {
         if (!_live) return;
         _live = false;
+        TriggerSystem.broadPhase.Remove(this);
         while (overlaps.Count > 0) End(this, overlaps[^1]);
-    }
-
-    private static int Snapshot()
-    {
-        if (_scratch.Length < all.Count) _scratch = new TriggerArea[all.Count * 2];
-        all.CopyTo(_scratch);
-        return all.Count;
     }
 
     internal static void Begin(TriggerArea a, TriggerArea b)

@@ -3,28 +3,26 @@ namespace TileTrio.Engine;
 /// <summary>Once per frame: finds overlaps that ended or began because areas moved, reporting the ends first.</summary>
 internal static class TriggerSystem
 {
+    /// <summary>Where the searches for touching areas look; the grid, unless a test puts another in its place.</summary>
+    internal static BroadPhase broadPhase = new TriggerGrid();
+
     private static TriggerArea[] _live = new TriggerArea[256];
-    // The bounds again, side by side, for the all-pairs test to run through memory in order.
-    private static Rect[] _bounds = new Rect[256];
+    private static int[] _later = new int[16];
     private static int _pass;
 
     internal static void Update()
     {
         var all = TriggerArea.all;
         int n = 0;
-        if (_live.Length < all.Count)
-        {
-            _live = new TriggerArea[all.Count * 2];
-            _bounds = new Rect[all.Count * 2];
-        }
+        if (_live.Length < all.Count) _live = new TriggerArea[all.Count * 2];
         _pass++;
         for (int i = 0; i < all.Count; i++)
         {
             var a = all[i];
             if (!a.live) continue;
-            a.cachedBounds = a.worldBounds;
             a.pass = _pass;
-            _bounds[n] = a.cachedBounds;
+            a.passIndex = n;
+            broadPhase.Measure(a);
             _live[n++] = a;
         }
         EndSeparated(n);
@@ -41,6 +39,7 @@ internal static class TriggerSystem
         for (int i = 0; i < n; i++)
         {
             var a = _live[i];
+            if (!broadPhase.MayHaveSeparated(a)) continue;
             var overlaps = a.overlaps;
             // A handler may end or begin other overlaps of this area meanwhile.
             for (int k = overlaps.Count - 1; k >= 0 && a.live; k = Math.Min(k, overlaps.Count) - 1)
@@ -53,20 +52,22 @@ internal static class TriggerSystem
         }
     }
 
+    /// <summary>Pairs in the pass's order (i before j, j rising), as a test of every pair would meet them.</summary>
     private static void BeginTouching(int n)
     {
         for (int i = 0; i < n; i++)
         {
-            var bounds = _bounds[i];
-            for (int j = i + 1; j < n; j++)
+            int found = broadPhase.Later(i, _live, n, ref _later);
+            for (int k = 0; k < found; k++)
             {
-                if (!bounds.Overlaps(_bounds[j])) continue;
                 var a = _live[i];
-                var b = _live[j];
+                var b = _live[_later[k]];
                 // A handler may have hidden either area meanwhile.
                 if (!a.live || !b.live) continue;
                 if (!a.overlaps.Contains(b)) TriggerArea.Begin(a, b);
             }
         }
     }
+
+    internal static void Reset() => broadPhase.Clear();
 }

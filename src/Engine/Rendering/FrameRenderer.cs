@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace TileTrio.Engine;
 
 /// <summary>Builds the frame's draw list: world renderers sorted, then the UI canvases on top.</summary>
@@ -12,6 +14,8 @@ public static class FrameRenderer
     private static int[] _order = new int[512];
     private static int _count;
     private static int _lastCount = -1;
+    // The renderers and canvases are walked for anew only when the tree changed; otherwise last frame's are used.
+    private static int _collectedVersion = -1;
     private static readonly List<Canvas> _canvases = new();
 
     /// <summary>The canvases of the last built frame, bottom to top; pointer raycasts walk them top-down.</summary>
@@ -22,24 +26,33 @@ public static class FrameRenderer
     public static void Build(DrawList list)
     {
         list.Clear();
-        _count = 0;
-        _canvases.Clear();
-        var roots = Runtime.roots;
-        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
+        if (_collectedVersion != Runtime.treeVersion) CollectAll();
+        else RefreshKeys();
         var camera = Camera.main;
         if (camera != null)
         {
             list.clearColor = camera.backgroundColor;
             if (!SameKeysAsLastFrame()) SortKeys();
-            for (int i = 0; i < _count; i++)
-            {
-                int k = _order[i];
-                _renderers[k]!.Emit(list, camera);
-                _renderers[k] = null;
-            }
+            for (int i = 0; i < _count; i++) _renderers[_order[i]]!.Emit(list, camera);
         }
         if (_canvases.Count > 1) _canvases.Sort(_canvasOrder);
         for (int i = 0; i < _canvases.Count; i++) _canvases[i].Emit(list);
+    }
+
+    private static void CollectAll()
+    {
+        Array.Clear(_renderers, 0, _count);
+        _count = 0;
+        _canvases.Clear();
+        var roots = Runtime.roots;
+        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
+        _collectedVersion = Runtime.treeVersion;
+    }
+
+    /// <summary>Layers, orders and depths change without changing the tree.</summary>
+    private static void RefreshKeys()
+    {
+        for (int i = 0; i < _count; i++) _keys[i] = KeyOf(_renderers[i]!, i);
     }
 
     private static bool SameKeysAsLastFrame() =>
@@ -63,11 +76,13 @@ public static class FrameRenderer
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c is Renderer r)
+            if (c.drawRole == DrawRole.None) continue;
+            if (c.drawRole == DrawRole.Renderer)
             {
+                var r = Unsafe.As<Renderer>(c);
                 if (r.enabled) Push(r);
             }
-            else if (c is Canvas canvas && canvas.enabled)
+            else if (Unsafe.As<Canvas>(c) is { enabled: true } canvas)
             {
                 canvas.drawSeq = _count + _canvases.Count;
                 _canvases.Add(canvas);
@@ -90,9 +105,12 @@ public static class FrameRenderer
             Array.Resize(ref _order, _count * 2);
         }
         _renderers[_count] = r;
-        _keys[_count] = SortKey(r.sortingLayerIndex, r.sortingOrder, r.transform.localToWorldMatrix.M43, _count);
+        _keys[_count] = KeyOf(r, _count);
         _count++;
     }
+
+    private static UInt128 KeyOf(Renderer r, int seq) =>
+        SortKey(r.sortingLayerIndex, r.sortingOrder, r.transform.localToWorldMatrix.M43, seq);
 
     /// <summary>Layer, then order in layer, then depth (farther first), then hierarchy order, as one unsigned number.</summary>
     internal static UInt128 SortKey(int layer, int order, float z, int seq)

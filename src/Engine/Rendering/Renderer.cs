@@ -5,7 +5,18 @@ public abstract class Renderer : Component
 {
     private string _sortingLayerName = "Default";
     internal int sortingLayerIndex;
-    public bool enabled = true;
+    private bool _enabled = true;
+
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Runtime.treeVersion++;
+        }
+    }
 
     public string sortingLayerName
     {
@@ -14,6 +25,8 @@ public abstract class Renderer : Component
     }
 
     public int sortingOrder;
+
+    protected Renderer() => drawRole = DrawRole.Renderer;
 
     /// <summary>Appends this renderer's commands for the given camera.</summary>
     internal abstract void Emit(DrawList list, Camera camera);

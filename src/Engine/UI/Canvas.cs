@@ -11,6 +11,8 @@ public sealed class Canvas : Behaviour
     public int sortingOrder;
     internal int drawSeq;
 
+    public Canvas() => drawRole = DrawRole.Canvas;
+
     /// <summary>Maps world (canvas-root) coordinates to screen pixels; rebuilt for every emit and raycast.</summary>
     private Matrix4x4 _worldToScreen;
     private readonly List<Rect> _clips = new();

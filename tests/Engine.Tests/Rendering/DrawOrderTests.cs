@@ -37,4 +37,46 @@ public class DrawOrderTests
         foreach (var c in host.drawList.AsSpan()) names.Add(c.owner!.name);
         Assert.Equal(new[] { "ground", "far", "tieA", "tieB", "near", "front", "moving", "hud" }, names);
     }
+
+    /// <summary>The pass reuses last frame's renderers while the tree is unchanged; every kind of change is seen.</summary>
+    [Fact]
+    public void Each_change_to_the_tree_shows_in_the_next_draw_list()
+    {
+        using var host = new HeadlessHost();
+        new SceneObject("cam").AddComponent<Camera>();
+        var pic = new Sprite("p", new Texture("t", 1, 1, new byte[4]), new RectInt(0, 0, 1, 1));
+        var parent = new SceneObject("parent");
+        SpriteRenderer Put(string name)
+        {
+            var r = new SceneObject(name, parent.transform).AddComponent<SpriteRenderer>();
+            r.sprite = pic;
+            return r;
+        }
+        var a = Put("a");
+        var b = Put("b");
+        string Drawn()
+        {
+            host.Step();
+            var names = new List<string>();
+            foreach (var c in host.drawList.AsSpan()) names.Add(c.owner!.name);
+            return string.Join(",", names);
+        }
+        Assert.Equal("a,b", Drawn());
+        Assert.Equal("a,b", Drawn());
+        a.enabled = false;
+        Assert.Equal("b", Drawn());
+        a.enabled = true;
+        a.transform.SetAsLastSibling();
+        Assert.Equal("b,a", Drawn());
+        b.sceneObject.SetActive(false);
+        Assert.Equal("a", Drawn());
+        b.sceneObject.SetActive(true);
+        var c = Put("c");
+        Assert.Equal("b,a,c", Drawn());
+        c.transform.SetParent(null);
+        SceneObject.Destroy(a.sceneObject);
+        Assert.Equal("b,c", Drawn());
+        parent.SetActive(false);
+        Assert.Equal("c", Drawn());
+    }
 }

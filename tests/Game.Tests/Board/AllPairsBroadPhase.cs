@@ -1,0 +1,30 @@
+using TileTrio.Engine;
+
+namespace TileTrio.Game.Tests.Board;
+
+/// <summary>The overlap search as it was before the grid: every pair tested, in the order the areas were added.</summary>
+internal sealed class AllPairsBroadPhase : BroadPhase
+{
+    internal override void Insert(TriggerArea area) { }
+    internal override void Remove(TriggerArea area) { }
+    internal override void Measure(TriggerArea area) => area.cachedBounds = area.worldBounds;
+    internal override bool MayHaveSeparated(TriggerArea area) => true;
+    internal override void Moved(TriggerArea area) { }
+    internal override void Clear() { }
+
+    internal override int Later(int i, TriggerArea[] live, int count, ref int[] into)
+    {
+        int found = 0;
+        for (int j = i + 1; j < count; j++)
+            if (live[i].cachedBounds.Overlaps(live[j].cachedBounds)) Append(ref into, found++, j);
+        return found;
+    }
+
+    internal override int Touching(TriggerArea area, Rect bounds, ref TriggerArea[] into)
+    {
+        int found = 0;
+        foreach (var other in TriggerArea.all)
+            if (other != area && other.live && bounds.Overlaps(other.worldBounds)) Append(ref into, found++, other);
+        return found;
+    }
+}
