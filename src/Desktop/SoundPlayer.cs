@@ -29,7 +29,7 @@ public sealed class SoundPlayer : IDisposable
             switch (r.kind)
             {
                 case SoundRequestKind.OneShot:
-                    if (r.clip != null) Effect(r.clip).Play(r.volume, 0f, 0f);
+                    if (r.clip != null) Effect(r.clip).Play(r.volume, r.pitch, 0f);
                     break;
                 case SoundRequestKind.Play: Start(r); break;
                 case SoundRequestKind.Stop: StopVoice(r.sourceId); break;

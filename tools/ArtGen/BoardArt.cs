@@ -17,6 +17,22 @@ static class BoardArt
             Draw.Solid(c, shape, Palette.Ink.WithAlpha(140));
         });
         art.Save("board/slot_bar", BarW, BarH, SlotBar);
+        art.Save("board/slot_bar_warning", BarW + 2 * WarnPad, BarH + 2 * WarnPad, SlotBarWarning);
+    }
+
+    /// <summary>How far the warning glow reaches beyond the bar picture on every side.</summary>
+    const int WarnPad = 22;
+
+    /// <summary>A soft white ring around the bar's outline, tinted and pulsed by the game when the bar is nearly full.</summary>
+    static void SlotBarWarning(SKCanvas c)
+    {
+        var panel = new SKRect(6 + WarnPad, 6 + WarnPad, BarW - 6 + WarnPad, BarH - 7 + WarnPad);
+        panel.Inflate(7, 7);
+        using var ring = Shapes.RoundRect(panel, 50);
+        using (var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 16, Color = SKColors.White.WithAlpha(170),
+                   MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7) })
+            c.DrawPath(ring, glow);
+        Draw.Trace(c, ring, SKColors.White, 7);
     }
 
     static SKRect Face => new(3, 2, TileW - 3, FaceH - 1);

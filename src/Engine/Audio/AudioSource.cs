@@ -21,15 +21,15 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Plays a clip once over whatever plays; a missing clip logs one warning.</summary>
-    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
+    /// <summary>Plays a clip once over whatever plays, shifted by <paramref name="pitch"/> octaves; a missing clip logs one warning.</summary>
+    public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f, float pitch = 0f)
     {
         if (oneShot == null)
         {
             Log.Warning($"PlayOneShot on '{name}': no clip assigned.");
             return;
         }
-        AudioOutput.Add(new SoundRequest(SoundRequestKind.OneShot, sourceId, oneShot, _volume * volumeScale, false));
+        AudioOutput.Add(new SoundRequest(SoundRequestKind.OneShot, sourceId, oneShot, _volume * volumeScale, false, Math.Clamp(pitch, -1f, 1f)));
     }
 
     /// <summary>Starts <see cref="clip"/> from its beginning.</summary>

@@ -7,6 +7,9 @@ namespace TileTrio.Engine;
 /// random direction, speed, lifetime and spin, falls with <see cref="gravity"/>, and blends from its start to its end
 /// colour and scale. Drawn in the canvas pass like any graphic; lets pointer hits through. Runs on real time by
 /// default so it also plays over a paused game. Uses its own random source so effects never shift the game's draws.
+/// With <see cref="worldSpace"/> the particles live in the world instead: <see cref="EmitAt"/> starts them at a world
+/// point, their sizes, speeds and gravity are world units, and they are drawn where the main camera sees them, over the
+/// world and independent of where the element sits. Particles never allocate once the pool has its size.
 /// </summary>
 public sealed class ParticleBurst : Graphic
 {
@@ -18,6 +21,7 @@ public sealed class ParticleBurst : Graphic
         public float lifetime;
         public float angle;
         public float spin;
+        public Color tint;
     }
 
     private static readonly Random _random = new(0x5EED);
@@ -39,6 +43,12 @@ public sealed class ParticleBurst : Graphic
     public float startScale = 1f, endScale = 0.4f;
     public bool useRealTime = true;
     public bool playOnEnable;
+    /// <summary>Particles are placed, moved and sized in world units and drawn through the main camera.</summary>
+    public bool worldSpace;
+    /// <summary>Each particle takes one of these tints at random (the colours of a fruit, confetti); none = white.</summary>
+    public Color[]? palette;
+    /// <summary>How many particles <see cref="EmitAt"/> keeps alive at once; further ones replace nothing and are dropped.</summary>
+    public int maxParticles = 256;
 
     private Particle[] _particles = Array.Empty<Particle>();
     private int _alive;
@@ -47,25 +57,44 @@ public sealed class ParticleBurst : Graphic
 
     public bool isPlaying => _alive > 0;
 
-    /// <summary>Starts a fresh burst, replacing any particles still in flight.</summary>
+    /// <summary>Starts a fresh burst at the element's centre, replacing any particles still in flight.</summary>
     public void Play()
     {
         int n = Math.Max(0, count);
         if (_particles.Length < n) _particles = new Particle[n];
-        for (int i = 0; i < n; i++)
-        {
-            float a = Lerp(angleMin, angleMax, Next()) * MathF.PI / 180f;
-            float speed = Lerp(speedMin, speedMax, Next());
-            _particles[i] = new Particle
-            {
-                velocity = new Vector2(MathF.Cos(a), MathF.Sin(a)) * speed,
-                lifetime = MathF.Max(0.01f, Lerp(lifetimeMin, lifetimeMax, Next())),
-                angle = Next() * 360f,
-                spin = Lerp(-spinMax, spinMax, Next()),
-            };
-        }
-        _alive = n;
+        _alive = 0;
+        for (int i = 0; i < n; i++) Spawn(Vector2.Zero);
     }
+
+    /// <summary>
+    /// Adds <paramref name="n"/> particles at a world point (a point in the element's own units when not <see cref="worldSpace"/>), keeping
+    /// those already in flight: several bursts can run at once from one element.
+    /// </summary>
+    public void EmitAt(Vector3 point, int n)
+    {
+        if (_particles.Length < maxParticles) Array.Resize(ref _particles, maxParticles);
+        int room = Math.Min(n, _particles.Length - _alive);
+        var at = new Vector2(point.X, point.Y);
+        for (int i = 0; i < room; i++) Spawn(at);
+    }
+
+    private void Spawn(Vector2 at)
+    {
+        float a = Lerp(angleMin, angleMax, Next()) * MathF.PI / 180f;
+        float speed = Lerp(speedMin, speedMax, Next());
+        _particles[_alive++] = new Particle
+        {
+            position = at,
+            velocity = new Vector2(MathF.Cos(a), MathF.Sin(a)) * speed,
+            lifetime = MathF.Max(0.01f, Lerp(lifetimeMin, lifetimeMax, Next())),
+            angle = Next() * 360f,
+            spin = Lerp(-spinMax, spinMax, Next()),
+            tint = palette is { Length: > 0 } ? palette[_random.Next(palette.Length)] : Color.white,
+        };
+    }
+
+    /// <summary>Particles now in flight.</summary>
+    public int aliveCount => _alive;
 
     public void Stop() => _alive = 0;
 
@@ -96,18 +125,27 @@ public sealed class ParticleBurst : Graphic
 
     internal override void Emit(DrawList list, in Matrix4x4 toScreen, float alpha)
     {
+        var camera = worldSpace ? Camera.main : null;
+        if (worldSpace && camera == null) return;
         var s = sprite ?? whiteSprite;
         var tint = color;
         for (int i = 0; i < _alive; i++)
         {
             ref var p = ref _particles[i];
             float t = p.age / p.lifetime;
-            var c = Color.Lerp(startColor, endColor, t) * tint;
+            var c = Color.Lerp(startColor, endColor, t) * tint * p.tint;
             c.a *= alpha;
             if (c.a <= 0f) continue;
             float k = Lerp(startScale, endScale, t);
-            var local = Matrix4x4.CreateRotationZ(p.angle * MathF.PI / 180f) * Matrix4x4.CreateTranslation(p.position.X, p.position.Y, 0f);
-            var m = local * toScreen;
+            var local = Matrix4x4.CreateRotationZ(p.angle * MathF.PI / 180f);
+            Matrix4x4 m;
+            if (camera != null)
+            {
+                var screen = camera.WorldToScreen(new Vector3(p.position, 0f));
+                float ppu = camera.pixelsPerUnit;
+                m = local * Matrix4x4.CreateScale(ppu, -ppu, 1f) * Matrix4x4.CreateTranslation(screen.X, screen.Y, 0f);
+            }
+            else m = local * Matrix4x4.CreateTranslation(p.position.X, p.position.Y, 0f) * toScreen;
             float w = particleSize.X * k, h = particleSize.Y * k;
             EmitQuad(list, m, s, s.rect, -w * 0.5f, h * 0.5f, w, h, c);
         }

@@ -57,7 +57,8 @@ public sealed class SoundManager : Behaviour
     public void PlaySound_BlockClick() => Play(block_click, nameof(block_click));
     public void PlaySound_Wind() => Play(sfx_wind, nameof(sfx_wind));
     public void PlaySound_BlockMoveFinish() => Play(blockMoveFinish, nameof(blockMoveFinish));
-    public void PlaySound_FreeBlock() => Play(free_block, nameof(free_block));
+    /// <summary>The triple's clear; a combo raises its <paramref name="pitch"/> (octaves).</summary>
+    public void PlaySound_FreeBlock(float pitch = 0f) => Play(free_block, nameof(free_block), pitch);
     public void PlaySound_NoMoreMove() => Play(no_more_move, nameof(no_more_move));
     public void PlaySound_Clear() => Play(blockClear, nameof(blockClear));
     public void PlaySound_ShowBoard() => Play(showBoard, nameof(showBoard));
@@ -74,6 +75,12 @@ public sealed class SoundManager : Behaviour
     public void PlaySound_Notification() => Play(notification, nameof(notification));
     public void PlaySound_Gold() => Play(gold, nameof(gold));
     public void PlaySound_Horeo() => Play(horeo, nameof(horeo));
+
+    /// <summary>The nearly-full bar's soft tick: the spare click, quieter and a little lower.</summary>
+    public void PlaySound_WarningTick() => Play(click3, nameof(click3), WARNING_TICK_PITCH, WARNING_TICK_VOLUME);
+
+    public const float WARNING_TICK_VOLUME = 0.5f;
+    public const float WARNING_TICK_PITCH = -0.25f;
 
     /// <summary>Plays spoken line <paramref name="index"/>, counting from 1.</summary>
     public void PlaySound_Voice(int index)
@@ -97,7 +104,7 @@ public sealed class SoundManager : Behaviour
         _ => "voice" + index,
     };
 
-    private void Play(AudioClip? clip, string field)
+    private void Play(AudioClip? clip, string field, float pitch = 0f, float volume = 1f)
     {
         if (!Config.isSound) return;
         if (clip == null || audioSound == null)
@@ -106,6 +113,6 @@ public sealed class SoundManager : Behaviour
                 Log.Warning(audioSound == null ? $"SoundManager '{name}' has no AudioSource; '{field}' stays silent." : $"SoundManager: no clip for '{field}'; the effect stays silent.");
             return;
         }
-        audioSound.PlayOneShot(clip, 1f);
+        audioSound.PlayOneShot(clip, volume, pitch);
     }
 }

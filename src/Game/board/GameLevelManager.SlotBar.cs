@@ -67,6 +67,7 @@ public sealed partial class GameLevelManager
         var cells = FindMatch3_ItemTile_Slots(_itemTile);
         if (cells.Count == 3)
         {
+            float pitch = PlayFeedback.instance?.OnTriple(cells) ?? 0f;
             if (countWinVoice % 3 == 0)
             {
                 countWinVoice = 0;
@@ -82,7 +83,7 @@ public sealed partial class GameLevelManager
             }
             StartRoutine(SetListItemSlot_ResetPosition());
             StartRoutine(CheckGameWin());
-            SoundManager.instance?.PlaySound_FreeBlock();
+            SoundManager.instance?.PlaySound_FreeBlock(pitch);
             GamePlayManager.instance?.SetAddScore();
             return;
         }
@@ -111,7 +112,11 @@ public sealed partial class GameLevelManager
     public IEnumerator CheckGameWin()
     {
         bool finished = CheckGameFinished();
-        if (finished) SoundManager.instance?.PlaySound_Clear();
+        if (finished)
+        {
+            SoundManager.instance?.PlaySound_Clear();
+            PlayFeedback.instance?.OnBoardCleared();
+        }
         yield return Wait.ForSeconds(WIN_DELAY);
         // An undo in the meantime may have put a tile that was still flying back on the board.
         if (finished && CheckGameFinished()) SetGameWin();

@@ -32,12 +32,14 @@ public static class PlayScene
         var game = screen.AddComponent<GamePlayManager>();
         screen.AddComponent<LaunchShow>();
         screen.AddComponent<MetaLaunchShow>();
+        screen.AddComponent<FeelLaunchShow>();
         var safe = UiBuild.Stretch("SafeArea", screen.transform);
         safe.sceneObject.AddComponent<SafeArea>();
         BuildHeader(game, safe);
         BuildFooter(game, safe);
         game.tut1Obj = BuildTut1Overlay(safe, game);
         BuildSlotMarker(game, safe);
+        PlayFeedbackLayout.Build(screen.transform, game);
         BuildPopups(game, screen.transform);
     }
 

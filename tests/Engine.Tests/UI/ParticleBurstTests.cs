@@ -53,4 +53,39 @@ public class ParticleBurstTests
         Assert.Equal(burst.count, drawn);
         Assert.Equal(panel.sceneObject, canvas.Raycast(new Vector2(540, 960)));
     }
+
+    [Fact]
+    public void World_particles_start_where_the_camera_sees_the_point_keep_earlier_bursts_and_take_their_tints()
+    {
+        using var host = new HeadlessHost();
+        var cam = new SceneObject("camera").AddComponent<Camera>();
+        cam.orthographicSize = 10f;
+        var canvas = UiBuild.Canvas();
+        // The element sits far from the point: world particles ignore where it is.
+        var obj = new SceneObject("fx", canvas.transform, ui: true);
+        ((RectTransform)obj.transform).anchoredPosition = new Vector2(300, -500);
+        var burst = obj.AddComponent<ParticleBurst>();
+        burst.worldSpace = true;
+        burst.speedMin = burst.speedMax = 0f;
+        burst.gravity = 0f;
+        burst.particleSize = new Vector2(1f, 1f);
+        burst.maxParticles = 5;
+        burst.palette = new[] { new Color(1f, 0f, 0f) };
+        var a = new Vector3(2f, 3f, 0f);
+        burst.EmitAt(a, 2);
+        burst.EmitAt(new Vector3(-4f, 0f, 0f), 4);
+        host.Step();
+
+        Assert.Equal(5, burst.aliveCount);
+        var drawn = host.drawList.AsSpan().ToArray().Where(c => c.owner == obj).ToArray();
+        Assert.Equal(5, drawn.Length);
+        // A unit quad turned about its centre: its centre is the quad's corner plus half its diagonal.
+        var d = drawn[0];
+        float ppu = cam.pixelsPerUnit;
+        float cos = MathF.Cos(d.rotation), sin = MathF.Sin(d.rotation);
+        var centre = d.position + new Vector2(cos * 0.5f * ppu - sin * 0.5f * ppu, sin * 0.5f * ppu + cos * 0.5f * ppu);
+        var expected = cam.WorldToScreen(a);
+        Assert.InRange(Vector2.Distance(centre, expected), 0f, 1f);
+        Assert.All(drawn, c => Assert.Equal(0f, c.color.g));
+    }
 }

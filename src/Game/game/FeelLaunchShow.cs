@@ -1,0 +1,101 @@
+using System.Collections;
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>
+/// Plays a few taps by itself once play starts, when the launch option "show" asks for one of the play screen's
+/// effects ("triple", "combo", "warning"), so they can be screenshotted at chosen frame counts. The taps go through
+/// the pointer path like a player's. They begin at frame <see cref="START_FRAME"/> at the earliest: how soon play
+/// begins depends on the services' start-up, and a fixed first frame makes a screenshot at a given frame count always
+/// show the same moment.
+/// </summary>
+public sealed class FeelLaunchShow : Behaviour
+{
+    public const float TAP_GAP = 0.3f;
+    public const int START_FRAME = 240;
+
+    protected override void Start()
+    {
+        var show = LaunchOptions.current.show;
+        if (show is not ("triple" or "combo" or "warning")) return;
+        LaunchOptions.current.show = null;
+        StartRoutine(Play_IEnumerator(show));
+    }
+
+    private IEnumerator Play_IEnumerator(string show)
+    {
+        while (Config.gameState != Config.GAME_STATE.PLAYING || GameLevelManager.instance == null || Time.frameCount < START_FRAME)
+            yield return null;
+        if (show == "warning")
+        {
+            for (int i = 0; i < PlayFeedback.WARNING_MIN_CELLS; i++)
+            {
+                TapTile(FreeTileOfNewKind());
+                yield return Wait.ForSeconds(TAP_GAP);
+            }
+            yield break;
+        }
+        yield return Triple_IEnumerator();
+        if (show == "combo")
+        {
+            yield return Wait.ForSeconds(0.5f);
+            yield return Triple_IEnumerator();
+        }
+    }
+
+    /// <summary>Three of the kind with the most free tiles; taking one may free the next.</summary>
+    private IEnumerator Triple_IEnumerator()
+    {
+        var kind = KindWithMostFree();
+        if (kind == null) yield break;
+        for (int i = 0; i < 3; i++)
+        {
+            TapTile(FreeTileOf(kind.Value));
+            yield return Wait.ForSeconds(0.12f);
+        }
+    }
+
+    private static List<ItemTile> FreeTiles()
+    {
+        var list = new List<ItemTile>();
+        var board = GameLevelManager.instance!;
+        foreach (var floor in board.listFloors)
+            for (int i = 0; i < floor.childCount; i++)
+            {
+                var tile = floor.GetChild(i).sceneObject.GetComponent<ItemTile>();
+                if (tile != null && tile.itemTileState == Config.ITEMTILE_STATE.FLOOR && tile.GetTouch_Avaiable()) list.Add(tile);
+            }
+        return list;
+    }
+
+    private static Config.ITEM_TYPE? KindWithMostFree()
+    {
+        var free = FreeTiles();
+        Config.ITEM_TYPE? best = null;
+        int most = 0;
+        foreach (var t in free)
+        {
+            int n = free.FindAll(o => o.itemData.itemType == t.itemData.itemType).Count;
+            if (n > most) (best, most) = (t.itemData.itemType, n);
+        }
+        return best;
+    }
+
+    private static ItemTile? FreeTileOf(Config.ITEM_TYPE kind) => FreeTiles().Find(t => t.itemData.itemType == kind);
+
+    private static ItemTile? FreeTileOfNewKind()
+    {
+        var bar = GameLevelManager.instance!.listItemSlots;
+        return FreeTiles().Find(t => !bar.Exists(c => c.itemTile.itemData.itemType == t.itemData.itemType));
+    }
+
+    private static void TapTile(ItemTile? tile)
+    {
+        if (tile == null || Camera.main == null) return;
+        var at = Camera.main.WorldToScreen(tile.transform.position);
+        Input.Push(new PointerEvent(PointerEventType.Move, at));
+        Input.Push(new PointerEvent(PointerEventType.Down, at));
+        Input.Push(new PointerEvent(PointerEventType.Up, at));
+    }
+}

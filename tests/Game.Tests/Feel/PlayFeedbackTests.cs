@@ -1,0 +1,145 @@
+using TileTrio.Engine;
+using TileTrio.Game.Tests.Board;
+
+namespace TileTrio.Game.Tests.Feel;
+
+public class PlayFeedbackTests
+{
+    // Seven items in three rows of one floor, all uncovered; the fixed deal gives rows (from the bottom)
+    // 1 1 1 2 2 2 3 / 3 3 4 4 4 5 5 / 5 6 6 6 7 7 7.
+    private static readonly string SevenKinds = BoardHarness.Layout("1 2 3 4 5 6 7", (-3.6f, -1.2f, "XXXXXXX XXXXXXX XXXXXXX"));
+
+    private static BoardHarness Open(bool reduceMotion = false)
+    {
+        var h = new BoardHarness(layout: SevenKinds, fixedDeal: true);
+        if (reduceMotion) Config.SetReduceMotion(true);
+        h.RunOpening();
+        return h;
+    }
+
+    private static PlayFeedback Feel => PlayFeedback.instance!;
+
+    private static void TapItems(BoardHarness h, params int[] items)
+    {
+        foreach (int item in items) h.Tap(h.Open(item));
+    }
+
+    private static float[] ClearPitches(BoardHarness h) =>
+        h.host.sounds.Where(s => s.clip?.name == "free_block").Select(s => s.pitch).ToArray();
+
+    [Theory]
+    [InlineData(0.5f, 2)]
+    [InlineData(2.5f, 1)]
+    public void A_second_triple_inside_the_window_shows_the_combo_and_raises_the_clear_sound(float pause, int combo)
+    {
+        using var h = Open();
+        TapItems(h, 1, 1, 1);
+        h.Settle();
+        h.host.StepSeconds(pause);
+        TapItems(h, 2, 2, 2);
+        h.host.StepSeconds(0.4f);
+
+        Assert.Equal(combo, Feel.comboCount);
+        Assert.Equal(combo == 2, Feel.txtCombo.sceneObject.activeInHierarchy);
+        if (combo == 2) Assert.Equal("Combo \u00d72", Feel.txtCombo.text);
+        Assert.Equal(new[] { 0f, combo == 2 ? PlayFeedback.COMBO_PITCH_STEP : 0f }, ClearPitches(h));
+        // The cue goes again and nothing of the play waited for it.
+        h.host.StepSeconds(PlayFeedback.COMBO_SHOW_TIME);
+        Assert.False(Feel.txtCombo.sceneObject.activeInHierarchy);
+        Assert.Equal(15, h.BoardTiles().Count);
+    }
+
+    [Fact]
+    public void The_bar_warns_once_per_change_at_five_and_six_cells_and_stops_when_it_drops_back()
+    {
+        using var h = Open();
+        var rim = () => h.board.slotBG.transform.Find("slotWarning")?.sceneObject;
+        int Ticks() => h.SoundCount("click3");
+        TapItems(h, 1, 2, 3, 4);
+        h.Settle();
+        Assert.Equal((0, 0), (Feel.warnedCount, Ticks()));
+        Assert.False(rim()?.activeInHierarchy ?? false);
+
+        TapItems(h, 5);
+        h.Settle();
+        Assert.Equal((5, 1), (Feel.warnedCount, Ticks()));
+        Assert.True(rim()!.activeInHierarchy);
+        var first = rim()!.GetComponent<SpriteRenderer>()!.color.a;
+        h.host.StepSeconds(0.2f);
+        Assert.NotEqual(first, rim()!.GetComponent<SpriteRenderer>()!.color.a);
+
+        TapItems(h, 6);
+        h.Settle();
+        Assert.Equal((6, 2), (Feel.warnedCount, Ticks()));
+        h.board.SetUndo();
+        h.host.Step(2);
+        Assert.Equal((5, 3), (Feel.warnedCount, Ticks()));
+        h.board.SetUndo();
+        h.host.Step(2);
+        Assert.Equal((0, 3), (Feel.warnedCount, Ticks()));
+        Assert.False(rim()!.activeInHierarchy);
+    }
+
+    [Fact]
+    public void Five_cells_that_hold_a_triple_still_on_its_way_are_no_danger()
+    {
+        using var h = Open();
+        TapItems(h, 1, 2, 3, 3);
+        h.Settle();
+        h.Tap(h.Open(3));
+        h.host.Step(2);
+        Assert.Equal(5, h.board.listItemSlots.Count);
+        Assert.False(Feel.isWarning);
+    }
+
+    [Fact]
+    public void The_tiles_left_counter_follows_take_undo_shuffle_and_revive()
+    {
+        using var h = Open();
+        h.host.Step();
+        string Shown() => Feel.txtTilesLeft.text;
+        Assert.Equal("Tiles left: 21", Shown());
+        TapItems(h, 1);
+        h.host.Step();
+        Assert.Equal("Tiles left: 20", Shown());
+        h.board.SetUndo();
+        h.host.Step();
+        Assert.Equal("Tiles left: 21", Shown());
+        h.board.SetShuffle();
+        h.host.Step();
+        Assert.Equal("Tiles left: 21", Shown());
+        TapItems(h, 1, 2, 3, 4, 5, 6, 7);
+        h.Settle();
+        Assert.Equal("Tiles left: 14", Shown());
+        h.board.Revive();
+        h.host.StepSeconds(0.3f);
+        Assert.Equal("Tiles left: 21", Shown());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reduce_motion_leaves_out_the_bursts_the_cue_and_the_confetti(bool reduce)
+    {
+        using var h = Open(reduce);
+        TapItems(h, 1, 1, 1);
+        h.host.StepSeconds(0.4f);
+        Assert.Equal(!reduce, Feel.burstTriple.aliveCount > 0);
+        Assert.Equal(!reduce, Feel.burstPop.aliveCount > 0);
+        Assert.Equal(!reduce, Feel.scoreCues.Any(c => c.sceneObject.activeInHierarchy));
+        Assert.Equal(!reduce, h.host.drawList.AsSpan().ToArray().Any(c => c.owner == Feel.burstTriple.sceneObject));
+        Feel.OnBoardCleared();
+        h.host.Step();
+        Assert.Equal(!reduce, Feel.burstConfetti.aliveCount > 0);
+    }
+
+    [Fact]
+    public void Emptying_the_board_throws_confetti_before_the_win_is_declared()
+    {
+        using var h = new BoardHarness(layout: BoardHarness.Layout("4", (0f, 0f, "XXX")), fixedDeal: true);
+        h.RunOpening();
+        foreach (var t in h.BoardTiles()) h.Tap(t);
+        Assert.True(h.host.StepUntil(() => Feel.burstConfetti.aliveCount > 0, 1f));
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+    }
+}
