@@ -10,9 +10,19 @@ public sealed partial class GamePlayManager
     // cannot tell a real win from it.
     private Config.GAME_STATE? _finishedState;
 
+    // A win or loss the board reported while popups were open: it waits for them to close, so its popup opens on
+    // top and never under them.
+    private Config.GAME_STATE? _heldEnd;
+
     public void SetGameWin()
     {
         if (_finishedState == Config.GAME_STATE.WIN) return;
+        if (popupStack.HasOpen)
+        {
+            _heldEnd = Config.GAME_STATE.WIN;
+            return;
+        }
+        _heldEnd = null;
         _finishedState = Config.GAME_STATE.WIN;
         AnalyticsService.instance?.LogLevelWin(level);
         SetFinishedGame();
@@ -30,6 +40,12 @@ public sealed partial class GamePlayManager
     public void SetGameLose()
     {
         if (_finishedState != null) return;
+        if (popupStack.HasOpen)
+        {
+            _heldEnd ??= Config.GAME_STATE.LOSE;
+            return;
+        }
+        _heldEnd = null;
         _finishedState = Config.GAME_STATE.LOSE;
         AnalyticsService.instance?.LogLevelLose(Config.currLevel);
         SetFinishedGame();
@@ -37,6 +53,31 @@ public sealed partial class GamePlayManager
         AdService.instance?.Request_Banner();
         AdService.instance?.Request_Banner2();
         losePopup.ShowLosePopup(level, isRevive);
+    }
+
+    /// <summary>
+    /// Play has just resumed: a held win opens now. A held loss is looked at again the way the board does after a
+    /// move, with its grace second, since the popup may have been where the player got what saves the play.
+    /// </summary>
+    private bool DecideHeldEnd()
+    {
+        var held = _heldEnd;
+        if (held == null) return false;
+        _heldEnd = null;
+        if (held == Config.GAME_STATE.WIN)
+        {
+            SetGameWin();
+            return true;
+        }
+        var board = GameLevelManager.instance;
+        if (board != null) board.StartRoutine(board.CheckGameOver_IEnumerator());
+        return false;
+    }
+
+    /// <summary>Held ends wait for the popups to close even when none of them resumes the play on its way out.</summary>
+    private void UpdateHeldEnd()
+    {
+        if (_heldEnd != null && _finishedState == null && _isPlayBegun && !popupStack.HasOpen) Resume();
     }
 
     private void SetFinishedGame() => SetButtonsInteractable(false);
@@ -55,8 +96,7 @@ public sealed partial class GamePlayManager
         _finishedState = null;
         isRevive = true;
         starGroup.Revive_InitStarGroup();
-        // A loss can land while the pause popup is open; the revive goes back to that pause, which Continue ends.
-        Config.gameState = pausePopup.sceneObject.activeSelf ? Config.GAME_STATE.PAUSE : Config.GAME_STATE.PLAYING;
+        Resume();
         SetButtonsInteractable(true);
         // A power-up that still shows its lock stays shut: the revive frees the buttons, not the lessons' order.
         ApplyLevelLocks();

@@ -11,11 +11,36 @@ public sealed partial class GamePlayManager
 
     public void SetRewardPpopup_Finished() => Resume();
 
-    /// <summary>Back to play, unless the play ended while a popup was over it: then the end stands.</summary>
+    /// <summary>
+    /// A popup over the play has gone. The end of the play stands; while other popups stay open the play stays
+    /// held; before the board is ready it is not yet running; once it runs again, an end that came while popups
+    /// were open is decided.
+    /// </summary>
     private void Resume()
     {
-        Config.gameState = _finishedState ?? Config.GAME_STATE.PLAYING;
-        if (_finishedState == null) ShowLessonHandAgain();
+        if (_finishedState != null)
+        {
+            Config.gameState = _finishedState.Value;
+            return;
+        }
+        if (popupStack.HasOpen)
+        {
+            if (Config.gameState != Config.GAME_STATE.PAUSE) Config.gameState = Config.GAME_STATE.SHOP;
+            return;
+        }
+        if (!_isBoardReady)
+        {
+            Config.gameState = Config.GAME_STATE.START;
+            return;
+        }
+        if (!_isPlayBegun)
+        {
+            SetStartPlayingGame();
+            return;
+        }
+        Config.gameState = Config.GAME_STATE.PLAYING;
+        if (DecideHeldEnd()) return;
+        ShowLessonHandAgain();
     }
 
     public void SetFreeItem_Success()
@@ -35,10 +60,6 @@ public sealed partial class GamePlayManager
     {
         if (winPopup.sceneObject.activeInHierarchy) winPopup.SetEnableNativeAd();
     }
-
-    /// <summary>True while a popup that the win popup can open (the chest, its rewards, the rating prompt) is open.</summary>
-    public bool IsPopupOverWin() =>
-        chestPopup.sceneObject.activeSelf || rewardPopup.sceneObject.activeSelf || ratePopup.sceneObject.activeSelf;
 
     public void OpenRewardPopup(List<ConfigItemShopData> _listDatas, bool _isShowCollectx2)
     {
@@ -61,18 +82,10 @@ public sealed partial class GamePlayManager
         spinPopup.OpenSpinPopup();
     }
 
-    /// <summary>Escape pauses a running play; otherwise it closes the topmost open popup that can be closed.</summary>
+    /// <summary>Escape goes to the top popup; with none open it pauses a running play.</summary>
     private void OnEscape()
     {
-        if (Config.gameState == Config.GAME_STATE.PLAYING)
-        {
-            TouchPause();
-            return;
-        }
-        for (int i = transform.childCount - 1; i >= 0; i--)
-        {
-            var target = transform.GetChild(i).sceneObject.GetComponent<BackKeyTarget>();
-            if (target != null && target.TryBack()) return;
-        }
+        if (popupStack.Back()) return;
+        if (Config.gameState == Config.GAME_STATE.PLAYING) TouchPause();
     }
 }

@@ -145,7 +145,8 @@ public sealed partial class GamePlayManager
     {
         timeAutoSuggest_Shuffle = 0f;
         isShowAutoSuggest_Shuffle = true;
-        if (IsOpen(spinPopup) || IsOpen(freeItemPopup) || IsOpen(shopPopup)) return;
+        // No hand points past an open popup at a button it covers.
+        if (popupStack.HasOpen) return;
         var board = GameLevelManager.instance;
         if (board != null && board.CheckSuggestAvaiable() && Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST) >= 1)
             ShowTut3_HandGuild();
@@ -154,6 +155,4 @@ public sealed partial class GamePlayManager
         else
             ShowTut3_HandGuild();
     }
-
-    private static bool IsOpen(Component popup) => popup.sceneObject.activeInHierarchy;
 }

@@ -50,6 +50,8 @@ public sealed partial class GamePlayManager : Behaviour
     public RatePopup ratePopup = null!;
     public ShopPopup2 shopPopup = null!;
     public FreeItemPopup freeItemPopup = null!;
+    /// <summary>The popups of this screen that are open, in order; play runs only while it is empty.</summary>
+    public PopupStack popupStack = null!;
 
     public bool isRevive;
 
@@ -66,6 +68,10 @@ public sealed partial class GamePlayManager : Behaviour
     public bool isShowAutoSuggest_Shuffle;
 
     private Sequence? _sequenceShowView;
+
+    // The board has finished flying in; play itself begins once no popup is open any more.
+    private bool _isBoardReady;
+    private bool _isPlayBegun;
 
     protected override void Awake()
     {
@@ -180,7 +186,8 @@ public sealed partial class GamePlayManager : Behaviour
     private void InitViews_ShowView()
     {
         _sequenceShowView?.Kill();
-        var seq = Tweens.Sequence();
+        // Owned by the screen, so no step of the entrance reaches a button of a scene that has gone.
+        var seq = Tweens.Sequence().SetTarget(this);
         _sequenceShowView = seq;
         seq.InsertCallback(0.2f, () =>
         {
@@ -206,6 +213,10 @@ public sealed partial class GamePlayManager : Behaviour
     public void SetStartPlayingGame()
     {
         Log.Debug("SetStartPlayingGameSetStartPlayingGame");
+        _isBoardReady = true;
+        // A popup opened during the fly-in keeps the play from starting under it; closing it starts the play.
+        if (popupStack.HasOpen) return;
+        _isPlayBegun = true;
         Config.gameState = Config.GAME_STATE.PLAYING;
         if (Config.CheckTutorial_1()) ShowTut1();
         if (Config.CheckTutorial_3()) ShowTut3();
@@ -225,6 +236,7 @@ public sealed partial class GamePlayManager : Behaviour
     protected override void Update()
     {
         if (Input.GetKeyDown("Escape")) OnEscape();
+        UpdateHeldEnd();
         UpdateAutoSuggest();
     }
 }

@@ -91,22 +91,17 @@ public static class MenuScene
         });
     }
 
-    /// <summary>In drawing order: a popup opened from another lies above it. Esc closes through each close button.</summary>
+    /// <summary>The popups' layer keeps them in the order they opened: a popup opened from another lies above it.</summary>
     private static void BuildPopups(MenuManager menu, Transform canvas)
     {
         var layer = UiBuild.Stretch("Popups", canvas);
         menu.objPopups = layer;
+        menu.popupStack = layer.sceneObject.AddComponent<PopupStack>();
         menu.levelPopup = LevelPopupLayout.Build(layer);
-        BackKeyTarget.Attach(menu.levelPopup, menu.levelPopup.btnClose, menu.levelPopup.lockGroup);
         menu.shopPopup = ShopPopupLayout.Build(layer);
         menu.settingPopup = SettingPopupLayout.Build(layer);
         menu.ratePopup = RatePopupLayout.Build(layer);
         menu.chestPopup = ChestPopupLayout.Build(layer);
         menu.rewardPopup = RewardPopupLayout.Build(layer);
-        BackKeyTarget.Attach(menu.shopPopup, menu.shopPopup.btnClose, menu.shopPopup.lockGroup);
-        BackKeyTarget.Attach(menu.settingPopup, menu.settingPopup.btnClose, menu.settingPopup.lockGroup);
-        BackKeyTarget.Attach(menu.ratePopup, menu.ratePopup.btnClose, menu.ratePopup.lockGroup);
-        BackKeyTarget.Attach(menu.chestPopup, menu.chestPopup.btnClose, menu.chestPopup.lockGroup);
-        BackKeyTarget.Attach(menu.rewardPopup, menu.rewardPopup.btnClose, menu.rewardPopup.lockGroup);
     }
 }

@@ -192,32 +192,25 @@ public static class PlayScene
         game.slotBGTranform = marker.transform;
     }
 
-    /// <summary>In drawing order: a popup opened from another one lies above it.</summary>
+    /// <summary>
+    /// The popups' layer keeps them in the order they opened, so one opened later always lies above; the toasts
+    /// lie above them all.
+    /// </summary>
     private static void BuildPopups(GamePlayManager game, Transform screen)
     {
-        game.pausePopup = PausePopupLayout.Build(screen);
-        game.losePopup = LosePopupLayout.Build(screen);
-        game.winPopup = WinPopupLayout.Build(screen);
-        game.chestPopup = ChestPopupLayout.Build(screen);
-        game.spinPopup = SpinPopupLayout.Build(screen);
-        game.rewardPopup = RewardPopupLayout.Build(screen);
-        game.buyItemPopup = BuyItemPopupLayout.Build(screen);
-        game.freeItemPopup = FreeItemPopupLayout.Build(screen);
-        game.shopPopup = ShopPopupLayout.Build(screen);
-        game.ratePopup = RatePopupLayout.Build(screen);
-        game.pausePopup.levelPopup = LevelPopupLayout.Build(screen);
+        var layer = UiBuild.Stretch("Popups", screen);
+        game.popupStack = layer.sceneObject.AddComponent<PopupStack>();
+        game.pausePopup = PausePopupLayout.Build(layer);
+        game.losePopup = LosePopupLayout.Build(layer);
+        game.winPopup = WinPopupLayout.Build(layer);
+        game.chestPopup = ChestPopupLayout.Build(layer);
+        game.spinPopup = SpinPopupLayout.Build(layer);
+        game.rewardPopup = RewardPopupLayout.Build(layer);
+        game.buyItemPopup = BuyItemPopupLayout.Build(layer);
+        game.freeItemPopup = FreeItemPopupLayout.Build(layer);
+        game.shopPopup = ShopPopupLayout.Build(layer);
+        game.ratePopup = RatePopupLayout.Build(layer);
+        game.pausePopup.levelPopup = LevelPopupLayout.Build(layer);
         NotificationPopupLayout.Build(screen);
-        BackKeyTarget.Attach(game.pausePopup, game.pausePopup.btnContinue, game.pausePopup.lockGroup);
-        BackKeyTarget.Attach(game.losePopup, game.losePopup.btnClose, game.losePopup.lockGroup);
-        BackKeyTarget.Attach(game.winPopup, null, null);
-        var levels = game.pausePopup.levelPopup;
-        BackKeyTarget.Attach(levels, levels.btnClose, levels.lockGroup);
-        BackKeyTarget.Attach(game.chestPopup, game.chestPopup.btnClose, game.chestPopup.lockGroup);
-        BackKeyTarget.Attach(game.spinPopup, game.spinPopup.btnClose, game.spinPopup.lockGroup);
-        BackKeyTarget.Attach(game.rewardPopup, game.rewardPopup.btnClose, game.rewardPopup.lockGroup);
-        BackKeyTarget.Attach(game.buyItemPopup, game.buyItemPopup.btnClose, game.buyItemPopup.lockGroup);
-        BackKeyTarget.Attach(game.freeItemPopup, game.freeItemPopup.btnClose, game.freeItemPopup.lockGroup);
-        BackKeyTarget.Attach(game.shopPopup, game.shopPopup.btnClose, game.shopPopup.lockGroup);
-        BackKeyTarget.Attach(game.ratePopup, game.ratePopup.btnClose, game.ratePopup.lockGroup);
     }
 }

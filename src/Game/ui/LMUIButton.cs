@@ -9,6 +9,10 @@ namespace TileTrio;
 /// <see cref="OnPointerClickCallBack_Start"/> at once and <see cref="OnPointerClickCallBack_Completed"/> when
 /// that duration has passed: game actions belong in the completed list. Needs a <see cref="UIButton"/> on the
 /// same object for its pointer events and interactable flag.
+/// A click is taken only when the button may take input on its screen (<see cref="PopupStack.AcceptsInput"/>), and
+/// its action is dropped when, by the time it is due, the screen has switched the button off or covered it with a
+/// popup: a press just before the end of a play never acts after it. The click's own lock hands the button back
+/// in the state the screen last asked for, never switching on a button the screen switched off meanwhile.
 /// </summary>
 public sealed class LMUIButton : UIComponentBase
 {
@@ -24,6 +28,8 @@ public sealed class LMUIButton : UIComponentBase
     public readonly UIEvent OnPointerUpCallBack = new();
 
     private Routine? _reEnableHandle;
+    // What the screen asked for while the click's own lock held the button off.
+    private bool _interactableAfterLock = true;
     private UIButton? m_button;
     private Action? _onClick, _onDown, _onUp;
 
@@ -33,7 +39,11 @@ public sealed class LMUIButton : UIComponentBase
     public bool Interactable
     {
         get => Button.interactable;
-        set => Button.interactable = value;
+        set
+        {
+            if (_reEnableHandle != null) _interactableAfterLock = value;
+            else Button.interactable = value;
+        }
     }
 
     protected override void Awake()
@@ -61,8 +71,7 @@ public sealed class LMUIButton : UIComponentBase
         if (_reEnableHandle != null)
         {
             _reEnableHandle.Stop();
-            _reEnableHandle = null;
-            Interactable = true;
+            EndClickLock();
         }
     }
 
@@ -77,7 +86,7 @@ public sealed class LMUIButton : UIComponentBase
     /// <summary>The click pipeline: gate, interactable flag, locks, start listeners, animation, completion wait.</summary>
     public void OnPointerClick()
     {
-        if (!UseOnPointerClick || !SettingLMUIButton.isClickAvaiable || !Interactable) return;
+        if (!UseOnPointerClick || !SettingLMUIButton.isClickAvaiable || !Interactable || !PopupStack.AcceptsInput(this)) return;
         var behavior = OnPointerClick_LMUIButtonBehavior;
         if (!AllowMultipleClicks) DisableButton(behavior.GetTotalDuration());
         if (BlockAllButtonClicks) DisableAllLMUIButton(behavior.GetTotalDuration());
@@ -104,8 +113,10 @@ public sealed class LMUIButton : UIComponentBase
     public void DisableButton(float duration)
     {
         if (!Interactable) return;
-        Interactable = false;
+        _interactableAfterLock = true;
+        Button.interactable = false;
         _reEnableHandle = StartRoutine(DisableButtonEnumerator(duration));
+        if (_reEnableHandle.isDone) EndClickLock();
     }
 
     /// <summary>
@@ -122,10 +133,15 @@ public sealed class LMUIButton : UIComponentBase
 
     private IEnumerator DisableButtonEnumerator(float duration)
     {
-        Interactable = false;
+        Button.interactable = false;
         yield return UIKitSettings.WaitFor(duration);
-        Interactable = true;
+        EndClickLock();
+    }
+
+    private void EndClickLock()
+    {
         _reEnableHandle = null;
+        Button.interactable = _interactableAfterLock;
     }
 
     private IEnumerator DisableAllLMUIButtonEnumerator(float duration)
@@ -137,6 +153,7 @@ public sealed class LMUIButton : UIComponentBase
     private IEnumerator CallBack_OnPointerClick_Completed_IEnumerator(float duration)
     {
         yield return UIKitSettings.WaitFor(duration);
+        if (!Interactable || !PopupStack.AcceptsInput(this)) yield break;
         OnPointerClickCallBack_Completed.Invoke();
     }
 

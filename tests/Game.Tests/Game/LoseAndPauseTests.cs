@@ -59,23 +59,27 @@ public class LoseAndPauseTests
     }
 
     [Fact]
-    public void A_loss_that_comes_while_paused_revives_into_the_pause_it_came_from()
+    public void A_loss_that_comes_while_paused_waits_for_the_pause_to_close_and_then_opens_on_top()
     {
         using var bed = Level(6);
         var game = bed.Play();
-        bed.Tap(game.btnPause);
-        game.SetGameLose();
-        bed.host.StepSeconds(0.7f);
-        bed.Tap(game.losePopup.btnRevive);
-        Assert.True(bed.host.StepUntil(() => !game.losePopup.sceneObject.activeSelf, 3f));
+        while (bed.BarCount < 6)
+        {
+            bed.Tap(bed.TappableTiles().Find(t => bed.BarCountOf(t.itemData.itemType) < 2)!);
+            bed.host.StepSeconds(0.4f);
+        }
+        bed.host.TapWorld(bed.TappableTiles().Find(t => bed.BarCountOf(t.itemData.itemType) < 2)!.transform.position);
+        bed.host.Step();
+        bed.host.TapUi((RectTransform)game.btnPause.transform);
+        bed.host.StepSeconds(3f);
+        Assert.Equal(7, bed.BarCount);
+        Assert.False(game.losePopup.sceneObject.activeSelf, "the loss opened under or over the pause");
         Assert.Equal(Config.GAME_STATE.PAUSE, Config.gameState);
-        float score = game.starGroup.score;
-        bed.host.StepSeconds(10f);
-        Assert.Equal(score, game.starGroup.score);
 
         bed.Tap(game.pausePopup.btnContinue);
-        Assert.True(bed.host.StepUntil(() => !game.pausePopup.sceneObject.activeSelf, 3f));
-        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        Assert.True(bed.host.StepUntil(() => game.losePopup.sceneObject.activeSelf, 3f), "the held loss never came");
+        Assert.False(game.pausePopup.sceneObject.activeSelf);
+        Assert.Equal(Config.GAME_STATE.LOSE, Config.gameState);
     }
 
     [Fact]

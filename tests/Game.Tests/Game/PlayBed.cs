@@ -143,6 +143,26 @@ internal sealed class PlayBed : IDisposable
         throw new TimeoutException($"level {game.level} did not end in time: {Config.gameState}, bar {BarCount}, {TappableTiles().Count} free tiles, lessons {Config.isShowTut2}{Config.isShowTut3}{Config.isShowTut4}");
     }
 
+    /// <summary>
+    /// Plays as <see cref="PlayToEnd"/> does until one tile is left on the board, its two mates waiting in the bar:
+    /// the next tap on it wins. Returns that tile.
+    /// </summary>
+    public ItemTile PlayToLastTile(float maxSeconds = 400f)
+    {
+        for (float limit = maxSeconds; limit > 0f; limit -= host.frameTime)
+        {
+            if (Config.gameState != Config.GAME_STATE.PLAYING || IsBoardBusy())
+            {
+                host.Step();
+                continue;
+            }
+            var lying = BoardTiles();
+            if (lying.Count == 1 && BarCount == 2 && BarCountOf(lying[0].itemData.itemType) == 2) return lying[0];
+            TakeTurn();
+        }
+        throw new TimeoutException($"level {game.level} never came down to its last tile: {Config.gameState}, bar {BarCount}");
+    }
+
     /// <summary>Fills the bar with seven tiles without a triple, as a careless player would, and waits for the loss.</summary>
     public void LoseByFillingTheBar()
     {
@@ -167,7 +187,7 @@ internal sealed class PlayBed : IDisposable
         host.StepSeconds(7f);
         for (var top = TopClosablePopup(); top != null; top = TopClosablePopup())
         {
-            var close = top.closeButton!;
+            var close = top.btnClose;
             Assert.True(host.StepUntil(() => close.sceneObject.activeInHierarchy && close.Interactable, 5f),
                 $"{top.name} never offered its close button");
             Tap(close);
@@ -175,17 +195,10 @@ internal sealed class PlayBed : IDisposable
         }
     }
 
-    private BackKeyTarget? TopClosablePopup()
+    private PopupBase? TopClosablePopup()
     {
-        var popups = game.transform;
-        for (int i = popups.childCount - 1; i >= 0; i--)
-        {
-            var popup = popups.GetChild(i).sceneObject;
-            if (popup == game.winPopup.sceneObject || popup == game.losePopup.sceneObject) return null;
-            var target = popup.GetComponent<BackKeyTarget>();
-            if (target != null && target.closeButton != null && popup.activeInHierarchy) return target;
-        }
-        return null;
+        var top = game.popupStack.Top;
+        return top == null || top == game.winPopup || top == game.losePopup ? null : top;
     }
 
     public void CloseSpinIfOpen()

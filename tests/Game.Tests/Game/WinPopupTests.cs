@@ -273,16 +273,18 @@ public class WinPopupTests
     }
 
     [Fact]
-    public void A_win_that_comes_while_the_wheel_is_open_stands_when_the_wheel_closes()
+    public void A_win_that_comes_while_the_wheel_is_open_opens_on_top_once_the_wheel_closes()
     {
         using var bed = Level(6);
         var game = bed.Play();
         game.OpenSpinPopup();
         bed.host.StepSeconds(2.5f);
         game.SetGameWin();
-        Assert.True(game.winPopup.sceneObject.activeSelf);
+        Assert.False(game.winPopup.sceneObject.activeSelf, "no win popup under the wheel");
         bed.Tap(game.spinPopup.btnClose);
         Assert.True(bed.host.StepUntil(() => !game.spinPopup.sceneObject.activeSelf, 3f));
+        Assert.True(game.winPopup.sceneObject.activeSelf);
+        Assert.Same(game.winPopup, game.popupStack.Top);
         Assert.Equal(Config.GAME_STATE.WIN, Config.gameState);
     }
 
@@ -293,7 +295,10 @@ public class WinPopupTests
         var game = bed.Play();
         game.OpenRewardPopup(new List<ConfigItemShopData> { new(Config.SHOPITEM.COIN, 10) }, false);
         game.SetGameWin();
-        Assert.True(game.winPopup.sceneObject.activeSelf);
+        bed.host.StepSeconds(1.5f);
+        bed.Tap(game.rewardPopup.btnClose);
+        Assert.True(bed.host.StepUntil(() => game.winPopup.sceneObject.activeSelf, 3f), "the win opens once the rewards are taken");
+        Assert.Equal(Config.GAME_STATE.WIN, Config.gameState);
         Assert.Equal(7, Config.currLevel);
     }
 }

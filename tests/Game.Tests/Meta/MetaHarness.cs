@@ -48,7 +48,7 @@ internal sealed class MetaHarness : IDisposable
         rate = game.ratePopup!;
         screen = game.transform;
         // The settings live in the menu; here they sit on the game screen so they can be tested alone.
-        using (Runtime.BeginBuild()) settings = SettingPopupLayout.Build(screen);
+        using (Runtime.BeginBuild()) settings = SettingPopupLayout.Build(game.popupStack.transform);
         host.StepUntil(() => AdService.instance!.isRewardAd_Loaded || mode is LocalAdMode.NoFill or LocalAdMode.LoadFailure, 2f);
         host.Step(2);
         host.ClearSounds();

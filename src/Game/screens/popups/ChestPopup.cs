@@ -9,57 +9,25 @@ namespace TileTrio;
 /// The star chest: rolls its rewards, flies the closed chest in, shakes and bursts it open, and grants the rewards
 /// only for a watched video. Closing it forfeits them.
 /// </summary>
-public sealed class ChestPopup : Behaviour
+public sealed class ChestPopup : RewardListPopup<ChestPopup>
 {
-    public static ChestPopup? instance;
-
-    /// <summary>Distance between the centres of neighbouring reward pictures.</summary>
-    public const float REWARD_SPACING = 210f;
-
     /// <summary>Where the closed chest waits before it flies in, and where it lands (anchored positions).</summary>
     public static readonly Vector2 CHEST_START_POS = new(390f, -173f);
     public static readonly Vector2 CHEST_LAND_POS = new(0f, -338f);
 
-    public LMUIButton btnClose = null!;
-    public LMUIButton btnWatchAds = null!;
-    public SceneObject popup = null!;
-    public SceneObject lockGroup = null!;
-    public SceneObject objLight = null!;
     public SceneObject objChest = null!;
     public SceneObject objChest2 = null!;
-    public List<ConfigItemShopData> listDatas = new();
-    public RewardTemplates<RewardItem> itemTemplates = new();
-    public Transform contentReward = null!;
     public ParticleBurst fx1 = null!;
     public ParticleBurst fx2 = null!;
     public ParticleBurst fx3 = null!;
 
-    private Sequence? _show;
-    private Tween? _lightSpin;
-    private readonly List<RewardItem> _items = new();
-
-    protected override void Awake() => instance = this;
-
-    protected override void Start()
-    {
-        btnClose.OnPointerClickCallBack_Completed.AddListener(TouchClose);
-        btnWatchAds.OnPointerClickCallBack_Completed.AddListener(TouchWatchAds);
-        popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(HidePopup_Finished);
-    }
+    public override LMUIButton? MainButton => btnWatchAds;
 
     protected override void Update() => RewardVideo.OfferWhenReady(btnWatchAds, lockGroup);
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-        _show?.Kill();
-        _lightSpin?.Kill();
-    }
 
     public void OpenChestPopup(bool isFullStar)
     {
         RollRewards(isFullStar);
-        sceneObject.SetActive(true);
         InitViews();
     }
 
@@ -81,10 +49,8 @@ public sealed class ChestPopup : Behaviour
 
     private void InitViews()
     {
-        PopupSteps.Open(popup, lockGroup, btnWatchAds, RewardVideo.IsAvailable(), btnClose);
-        PopupSteps.DestroyChildren(contentReward);
-        _lightSpin?.Kill();
-        objLight.transform.localScale = Vector3.Zero;
+        BeginOffer(btnWatchAds, RewardVideo.IsAvailable());
+        ClearRewards();
         objChest.transform.localScale = Vector3.Zero;
         objChest2.transform.localScale = Vector3.Zero;
         ((RectTransform)objChest2.transform).anchoredPosition = CHEST_START_POS;
@@ -92,22 +58,16 @@ public sealed class ChestPopup : Behaviour
         InitView_ShowView();
     }
 
-    private void InitListRewards()
-    {
-        PopupSteps.BuildRewardRow(itemTemplates, contentReward, listDatas, _items, REWARD_SPACING);
-    }
-
     private void InitView_ShowView()
     {
-        _show?.Kill();
         var chest = objChest2.transform;
-        var seq = Tweens.Sequence();
+        var seq = Timeline();
         seq.InsertCallback(0f, () =>
         {
             objChest2.SetActive(true);
             chest.localScale = new Vector3(0.35f);
-            Tweens.AnchorPos((RectTransform)chest, CHEST_LAND_POS, 0.3f).SetEase(Ease.OutQuad);
-            Tweens.Scale(chest, 1f, 0.3f).SetEase(Ease.OutBack);
+            Own(Tweens.AnchorPos((RectTransform)chest, CHEST_LAND_POS, 0.3f).SetEase(Ease.OutQuad));
+            Own(Tweens.Scale(chest, 1f, 0.3f).SetEase(Ease.OutBack));
         });
         seq.InsertCallback(0.5f, ShakeChest);
         seq.InsertCallback(2.6f, () => PopupSteps.Show(popup));
@@ -117,19 +77,18 @@ public sealed class ChestPopup : Behaviour
             SetRotateLight();
             fx3.sceneObject.SetActive(true);
             fx3.Play();
-            ShowRewards();
+            ShowRewards(false);
         });
         seq.InsertCallback(3.5f, () => PopupSteps.Replay(btnWatchAds.sceneObject));
         seq.InsertCallback(6.5f, () => PopupSteps.Replay(btnClose.sceneObject));
-        _show = seq;
     }
 
     private void ShakeChest()
     {
         Log.Debug("AAAAAAAAAAAAA");
         var chest = objChest2.transform;
-        Tweens.PunchPosition(chest, new Vector3(10f, 10f, 10f), 2f, 10, 3f).SetEase(Ease.InQuart);
-        Tweens.PunchRotation(chest, new Vector3(0f, 0f, 20f), 2f, 10, 3f).SetEase(Ease.InQuart);
+        Own(Tweens.PunchPosition(chest, new Vector3(10f, 10f, 10f), 2f, 10, 3f).SetEase(Ease.InQuart));
+        Own(Tweens.PunchRotation(chest, new Vector3(0f, 0f, 20f), 2f, 10, 3f).SetEase(Ease.InQuart));
     }
 
     private void BurstOpen()
@@ -140,29 +99,11 @@ public sealed class ChestPopup : Behaviour
         fx2.sceneObject.SetActive(true);
         fx2.Play();
         SoundManager.instance?.PlaySound_PhaoGiay();
-        Tweens.Scale(objLight.transform, 1f, 0.3f).SetEase(Ease.OutBack);
-        Tweens.Scale(objChest.transform, 1f, 0.3f).SetEase(Ease.OutBack);
+        Own(Tweens.Scale(objLight.transform, 1f, 0.3f).SetEase(Ease.OutBack));
+        Own(Tweens.Scale(objChest.transform, 1f, 0.3f).SetEase(Ease.OutBack));
     }
 
-    private void ShowRewards()
-    {
-        for (int i = 0; i < _items.Count; i++) _items[i].ShowView();
-    }
-
-    private void SetRotateLight()
-    {
-        _lightSpin?.Kill();
-        _lightSpin = SpinLight(objLight.transform);
-    }
-
-    /// <summary>The light behind a reward turns clockwise, 90° a second, for as long as it is shown.</summary>
-    public static Tween SpinLight(Transform light) =>
-        Tweens.LocalRotate(light, new Vector3(0f, 0f, -90f), 1f, RotateMode.FastBeyond360)
-            .SetRelative()
-            .SetEase(Ease.Linear)
-            .SetLoops(-1, LoopType.Incremental);
-
-    public void TouchWatchAds()
+    public override void TouchWatchAds()
     {
         RewardVideo.ShowForReward(lockGroup, WatchAds_Finished, "ChestCollect");
     }
@@ -171,22 +112,15 @@ public sealed class ChestPopup : Behaviour
     {
         SoundManager.instance?.PlaySound_Cash();
         for (int i = 0; i < listDatas.Count; i++) Config.BuySucces_ItemShop(listDatas[i]);
-        lockGroup.SetActive(true);
-        popup.GetComponent<LMUIView>()!.HideView();
+        HidePanel();
         if (GamePlayManager.instance != null && GamePlayManager.instance.isActiveAndEnabled) GamePlayManager.instance.SetUpdate_CountItem();
     }
 
-    public void TouchClose()
-    {
-        lockGroup.SetActive(true);
-        popup.GetComponent<LMUIView>()!.HideView();
-    }
+    protected override void OnPanelHidden() => HidePopup_Finished();
 
     public void HidePopup_Finished()
     {
         if (GamePlayManager.instance != null && GamePlayManager.instance.isActiveAndEnabled) GamePlayManager.instance.CloseChestPopup();
-        _show?.Kill();
-        _lightSpin?.Kill();
         fx1.sceneObject.SetActive(false);
         fx2.sceneObject.SetActive(false);
         fx3.sceneObject.SetActive(false);

@@ -4,39 +4,24 @@ using TileTrio.Engine.Tweening;
 namespace TileTrio;
 
 /// <summary>Opens when the slot bar is full: one revive per play for a video, a replay, or back to the menu.</summary>
-public sealed class LosePopup : Behaviour
+public sealed class LosePopup : Popup<LosePopup>
 {
     public enum LOSE_TYPE_ACTION { REVIVE = 0, RESTART = 1, CLOSE = 2 }
 
-    public static LosePopup? instance;
-
-    public SceneObject popup = null!;
     public LMUIButton btnRevive = null!;
     public LMUIButton btnReplay = null!;
-    /// <summary>Optional close control; the layout may leave it out.</summary>
-    public LMUIButton? btnClose;
     public Label txtLevel = null!;
-    public SceneObject lockGroup = null!;
     public LOSE_TYPE_ACTION typeAction = LOSE_TYPE_ACTION.CLOSE;
     public int level;
     public bool isRevive;
 
-    protected override void Awake()
-    {
-        instance = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    public override LMUIButton? MainButton => btnReplay;
 
     protected override void Start()
     {
+        base.Start();
         btnRevive.OnPointerClickCallBack_Completed.AddListener(TouchRevive);
         btnReplay.OnPointerClickCallBack_Completed.AddListener(TouchReplay);
-        btnClose?.OnPointerClickCallBack_Completed.AddListener(TouchClose);
-        popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(HidePopup_Finished);
     }
 
     public void ShowLosePopup(int _level, bool _isRevive)
@@ -45,14 +30,12 @@ public sealed class LosePopup : Behaviour
         SoundManager.instance?.PlaySound_GameOver();
         level = _level;
         isRevive = _isRevive;
-        sceneObject.SetActive(true);
         InitViews();
     }
 
     private void InitViews()
     {
-        lockGroup.SetActive(false);
-        popup.SetActive(false);
+        BeginOpening();
         btnRevive.sceneObject.SetActive(false);
         // Greyed when it cannot be taken: the revive of this play is spent, or no video is there to pay for it.
         PopupSteps.SetUsable(btnRevive, IsRewardAvailable() && !isRevive);
@@ -64,7 +47,7 @@ public sealed class LosePopup : Behaviour
     private void InitViews_ShowView()
     {
         Log.Debug("InitViews_ShowViewInitViews_ShowView");
-        var seq = Tweens.Sequence();
+        var seq = Timeline();
         seq.InsertCallback(0.01f, () =>
         {
             Log.Debug("AAAAAAA");
@@ -102,7 +85,7 @@ public sealed class LosePopup : Behaviour
         typeAction = LOSE_TYPE_ACTION.REVIVE;
         lockGroup.SetActive(true);
         GameLevelManager.instance?.Revive();
-        HidePopupView();
+        PanelView.HideView();
         GamePlayManager.instance?.SetRevive_Success();
     }
 
@@ -120,12 +103,11 @@ public sealed class LosePopup : Behaviour
     private void Replay()
     {
         typeAction = LOSE_TYPE_ACTION.RESTART;
-        lockGroup.SetActive(true);
-        HidePopupView();
+        HidePanel();
         GamePlayManager.instance?.SetReplayGame();
     }
 
-    public void TouchClose()
+    public override void TouchClose()
     {
         if (Config.currLevel >= 2 && Config.interstitialAd_countLose % 2 == 0 && IsInterstitialAvailable())
         {
@@ -139,15 +121,14 @@ public sealed class LosePopup : Behaviour
     private void Close()
     {
         typeAction = LOSE_TYPE_ACTION.CLOSE;
-        lockGroup.SetActive(true);
-        HidePopupView();
+        HidePanel();
         // The menu comes before the hide animation ends, so the banners go now rather than in HidePopup_Finished.
         AdService.instance?.HideBannerAd();
         AdService.instance?.HideBanner2Ad();
         SceneManager.LoadScene("Menu");
     }
 
-    private void HidePopupView() => popup.GetComponent<LMUIView>()?.HideView();
+    protected override void OnPanelHidden() => HidePopup_Finished();
 
     public void HidePopup_Finished()
     {

@@ -4,41 +4,44 @@ using TileTrio.Engine.Tweening;
 namespace TileTrio;
 
 /// <summary>Opens from the pause button: continue, restart, home or pick another level.</summary>
-public sealed class PausePopup : Behaviour
+public sealed class PausePopup : Popup<PausePopup>
 {
     public enum STATE_CLOSEPOPUP { CONTINNUE = 0, RESTART = 1, HOME = 2, LEVELSELECT = 3 }
 
-    public SceneObject popup = null!;
     public LMUIButton btnContinue = null!;
     public LMUIButton btnRestart = null!;
     public LMUIButton btnHome = null!;
     public LMUIButton btnLevelSelect = null!;
     public Label txtLevel = null!;
-    public SceneObject lockGroup = null!;
     public LevelPopup? levelPopup;
     public STATE_CLOSEPOPUP stateClosePopup;
     public int level = 1;
 
+    /// <summary>Back resumes the play, as Continue does.</summary>
+    public override LMUIButton? BackButton => btnContinue;
+
+    public override LMUIButton? MainButton => btnContinue;
+
     protected override void Start()
     {
+        base.Start();
         btnContinue.OnPointerClickCallBack_Completed.AddListener(TouchContinue);
         btnRestart.OnPointerClickCallBack_Completed.AddListener(TouchRestart);
         btnHome.OnPointerClickCallBack_Completed.AddListener(TouchHome);
         btnLevelSelect.OnPointerClickCallBack_Completed.AddListener(TouchLevelSelect);
-        popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(PopupHideView_Finished);
     }
 
     public void OpenPausePopup(int _level)
     {
         level = _level;
         Config.interstitialAd_countPause += 1;
-        sceneObject.SetActive(true);
         InitViews();
     }
 
     private void InitViews()
     {
-        PopupSteps.Open(popup, lockGroup);
+        BeginOpening();
+        SoundManager.instance?.PlaySound_Popup();
         btnContinue.sceneObject.SetActive(true);
         btnRestart.sceneObject.SetActive(true);
         btnHome.sceneObject.SetActive(true);
@@ -48,8 +51,7 @@ public sealed class PausePopup : Behaviour
 
     private void InitViews_ShowView()
     {
-        var seq = Tweens.Sequence();
-        seq.InsertCallback(0.01f, () => PopupSteps.Show(popup));
+        Timeline().InsertCallback(0.01f, () => PopupSteps.Show(popup));
     }
 
     private static bool IsInterstitialAvailable() => AdService.instance != null && AdService.instance.isInterstititalAds_Avaiable();
@@ -59,9 +61,8 @@ public sealed class PausePopup : Behaviour
     public void TouchLevelSelect()
     {
         stateClosePopup = STATE_CLOSEPOPUP.LEVELSELECT;
-        lockGroup.SetActive(true);
         levelPopup?.ShowLevelPopup();
-        HidePopupView();
+        HidePanel();
     }
 
     public void TouchRestart()
@@ -83,20 +84,19 @@ public sealed class PausePopup : Behaviour
         lockGroup.SetActive(true);
         if (Config.currLevel >= 2 && IsInterstitialAvailable())
         {
-            AdService.instance!.ShowInterstitialAd_CallBack(_ => HidePopupView());
+            AdService.instance!.ShowInterstitialAd_CallBack(_ => HidePanel());
             return;
         }
-        HidePopupView();
+        HidePanel();
     }
 
     private void Close(STATE_CLOSEPOPUP state)
     {
         stateClosePopup = state;
-        lockGroup.SetActive(true);
-        HidePopupView();
+        HidePanel();
     }
 
-    private void HidePopupView() => popup.GetComponent<LMUIView>()?.HideView();
+    protected override void OnPanelHidden() => PopupHideView_Finished();
 
     public void PopupHideView_Finished()
     {

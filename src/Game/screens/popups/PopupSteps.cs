@@ -3,32 +3,9 @@ using TileTrio.Engine;
 
 namespace TileTrio;
 
-/// <summary>The moves every popup's opening and reveal timeline are made of.</summary>
+/// <summary>The moves every popup's reveal timeline is made of.</summary>
 public static class PopupSteps
 {
-    /// <summary>
-    /// The first step of every opening: the popup sound, input unlocked, and the panel switched off so its entrance
-    /// plays from the start.
-    /// </summary>
-    public static void Open(SceneObject popup, SceneObject lockGroup)
-    {
-        SoundManager.instance?.PlaySound_Popup();
-        lockGroup.SetActive(false);
-        popup.SetActive(false);
-    }
-
-    /// <summary>
-    /// The opening of a popup that offers one thing: both buttons wait hidden for their entrance, the offer already
-    /// greyed when it cannot be taken.
-    /// </summary>
-    public static void Open(SceneObject popup, SceneObject lockGroup, LMUIButton offer, bool offerUsable, LMUIButton close)
-    {
-        Open(popup, lockGroup);
-        offer.sceneObject.SetActive(false);
-        SetUsable(offer, offerUsable);
-        close.sceneObject.SetActive(false);
-    }
-
     /// <summary>Activates an element and plays its entrance.</summary>
     public static void Show(SceneObject obj)
     {

@@ -4,54 +4,34 @@ using TileTrio.Engine.Tweening;
 namespace TileTrio;
 
 /// <summary>Asks for a rating; the like button records it and opens the game's store page.</summary>
-public sealed class RatePopup : Behaviour
+public sealed class RatePopup : Popup<RatePopup>
 {
-    public static RatePopup? instance;
-
     public string rateLinkAndorid = BuildSettings.RateLink_Android;
     public string rateLinkIOS = "";
-    public SceneObject popup = null!;
-    public LMUIButton btnClose = null!;
     public LMUIButton btnLike = null!;
-    public SceneObject lockGroup = null!;
 
-    protected override void Awake() => instance = this;
+    public override LMUIButton? MainButton => btnLike;
 
     protected override void Start()
     {
-        btnClose.OnPointerClickCallBack_Completed.AddListener(TouchClose);
+        base.Start();
         btnLike.OnPointerClickCallBack_Completed.AddListener(TouchLike);
-        popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(PopupHideView_Finished);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
-
-    public void OpenRatePopup()
-    {
-        sceneObject.SetActive(true);
-        InitViews();
-    }
+    public void OpenRatePopup() => InitViews();
 
     private void InitViews()
     {
-        lockGroup.SetActive(false);
-        popup.SetActive(false);
+        BeginOpening();
         btnClose.sceneObject.SetActive(false);
         btnLike.sceneObject.SetActive(false);
-        var seq = Tweens.Sequence();
+        var seq = Timeline();
         seq.InsertCallback(0.01f, () => PopupSteps.Show(popup));
         seq.InsertCallback(0.4f, () => PopupSteps.Show(btnClose.sceneObject));
         seq.InsertCallback(0.5f, () => PopupSteps.Show(btnLike.sceneObject));
     }
 
-    public void TouchClose()
-    {
-        lockGroup.SetActive(true);
-        popup.GetComponent<LMUIView>()!.HideView();
-    }
+    protected override void OnPanelHidden() => PopupHideView_Finished();
 
     public void PopupHideView_Finished() => sceneObject.SetActive(false);
 

@@ -7,75 +7,39 @@ using TileTrio.Engine.Tweening;
 namespace TileTrio;
 
 /// <summary>Shows a list of rewards (the wheel's prize) and grants them on collect, or doubled after a video.</summary>
-public sealed class RewardPopup : Behaviour
+/// <remarks>Its video button is the double collect, hidden when the caller offers no doubling.</remarks>
+public sealed class RewardPopup : RewardListPopup<RewardPopup>
 {
-    public static RewardPopup? instance;
-
-    /// <summary>Distance between the centres of neighbouring reward pictures.</summary>
-    public const float REWARD_SPACING = 210f;
-
-    public LMUIButton btnClose = null!;
-    /// <summary>The double-collect control; hidden when the caller offers no doubling.</summary>
-    public LMUIButton btnWatchAds = null!;
-    public SceneObject popup = null!;
-    public SceneObject lockGroup = null!;
-    public SceneObject objLight = null!;
-    public List<ConfigItemShopData> listDatas = new();
-    public RewardTemplates<RewardItem> itemTemplates = new();
-    public Transform contentReward = null!;
     public bool isShowCollectx2 = true;
 
-    private Tween? _lightSpin;
-    private readonly List<RewardItem> _items = new();
-
-    protected override void Awake() => instance = this;
-
-    protected override void Start()
-    {
-        btnClose.OnPointerClickCallBack_Completed.AddListener(TouchClose);
-        btnWatchAds.OnPointerClickCallBack_Completed.AddListener(TouchWatchAds);
-        popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(HidePopup_Finished);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    /// <summary>Collect: the rewards as they are.</summary>
+    public override LMUIButton? MainButton => btnClose;
 
     public void OpenRewardPopup(List<ConfigItemShopData> _listDatas, bool _isShowCollectx2)
     {
         listDatas = _listDatas;
-        sceneObject.SetActive(true);
         isShowCollectx2 = _isShowCollectx2;
         InitViews();
     }
 
     private void InitViews()
     {
+        BeginOpening();
         SoundManager.instance?.PlaySound_Reward();
-        lockGroup.SetActive(false);
-        popup.SetActive(false);
         btnClose.sceneObject.SetActive(false);
         btnWatchAds.sceneObject.SetActive(false);
-        PopupSteps.DestroyChildren(contentReward);
-        _lightSpin?.Kill();
-        objLight.transform.localScale = Vector3.Zero;
+        ClearRewards();
         InitListRewards();
         InitView_ShowView();
     }
 
-    private void InitListRewards()
-    {
-        PopupSteps.BuildRewardRow(itemTemplates, contentReward, listDatas, _items, REWARD_SPACING);
-    }
-
     private void InitView_ShowView()
     {
-        var seq = Tweens.Sequence();
+        var seq = Timeline();
         seq.InsertCallback(0.1f, () => PopupSteps.Show(popup));
-        seq.InsertCallback(0.2f, () => Tweens.Scale(objLight.transform, 1f, 0.3f).SetEase(Ease.OutBack));
+        seq.InsertCallback(0.2f, () => Own(Tweens.Scale(objLight.transform, 1f, 0.3f).SetEase(Ease.OutBack)));
         seq.InsertCallback(0.6f, SetRotateLight);
-        seq.InsertCallback(0.6f, ShowRewards);
+        seq.InsertCallback(0.6f, () => ShowRewards(true));
         seq.InsertCallback(1.0f, () =>
         {
             PopupSteps.Replay(btnClose.sceneObject);
@@ -83,22 +47,7 @@ public sealed class RewardPopup : Behaviour
         });
     }
 
-    private void ShowRewards()
-    {
-        for (int i = 0; i < _items.Count; i++)
-        {
-            SoundManager.instance?.PlaySound_WinStarPop();
-            _items[i].ShowView();
-        }
-    }
-
-    private void SetRotateLight()
-    {
-        _lightSpin?.Kill();
-        _lightSpin = ChestPopup.SpinLight(objLight.transform);
-    }
-
-    public void TouchClose()
+    public override void TouchClose()
     {
         SoundManager.instance?.PlaySound_Cash();
         for (int i = 0; i < listDatas.Count; i++) Config.BuySucces_ItemShop(listDatas[i]);
@@ -110,10 +59,10 @@ public sealed class RewardPopup : Behaviour
     private IEnumerator TouchClose_IEnumerator()
     {
         yield return Wait.ForSeconds(0.1f);
-        popup.GetComponent<LMUIView>()!.HideView();
+        PanelView.HideView();
     }
 
-    public void TouchWatchAds()
+    public override void TouchWatchAds()
     {
         RewardVideo.ShowForReward(lockGroup, WatchAds_Finished, "RewardPopUp");
     }
@@ -127,8 +76,7 @@ public sealed class RewardPopup : Behaviour
             var entry = listDatas[i];
             Config.BuySucces_ItemShop(new ConfigItemShopData(entry.shopItemType, entry.countItem * 2));
         }
-        lockGroup.SetActive(true);
-        popup.GetComponent<LMUIView>()!.HideView();
+        HidePanel();
         RefreshGameCounts();
     }
 
@@ -137,22 +85,12 @@ public sealed class RewardPopup : Behaviour
         if (GamePlayManager.instance != null) GamePlayManager.instance.SetUpdate_CountItem();
     }
 
+    protected override void OnPanelHidden() => HidePopup_Finished();
+
     public void HidePopup_Finished()
     {
-        _lightSpin?.Kill();
         if (MenuManager.instance != null) MenuManager.instance.SetRewardPpopup_Finished();
-        else if (IsOverOpenWheel()) Config.gameState = Config.GAME_STATE.SHOP;
         else if (GamePlayManager.instance != null) GamePlayManager.instance.SetRewardPpopup_Finished();
         sceneObject.SetActive(false);
-    }
-
-    /// <summary>
-    /// The wheel's prize goes back to the wheel, which stays open for another spin: play stays paused (the star
-    /// meter must not drain behind it) until the wheel itself closes.
-    /// </summary>
-    private static bool IsOverOpenWheel()
-    {
-        var wheel = SpinPopup.instance;
-        return wheel != null && wheel.sceneObject.activeSelf && GamePlayManager.instance != null;
     }
 }

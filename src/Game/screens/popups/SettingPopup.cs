@@ -4,14 +4,10 @@ using TileTrio.Engine.Tweening;
 namespace TileTrio;
 
 /// <summary>Sound and music switches, and the way to the rate popup.</summary>
-public sealed class SettingPopup : Behaviour
+public sealed class SettingPopup : Popup<SettingPopup>
 {
     public enum STATE_CLOSEPOPUP { CLOSE = 0, RATE = 1 }
 
-    public static SettingPopup? instance;
-
-    public SceneObject popup = null!;
-    public LMUIButton btnClose = null!;
     public LMUIButton btnRate = null!;
     public LMUIButton btnSound = null!;
     public LMUIButton btnMusic = null!;
@@ -21,34 +17,22 @@ public sealed class SettingPopup : Behaviour
     public Image icon_Music = null!;
     public Sprite? sprite_MusicOn;
     public Sprite? sprite_MusicOff;
-    public SceneObject lockGroup = null!;
     public STATE_CLOSEPOPUP stateClosePopup;
-
-    protected override void Awake() => instance = this;
 
     protected override void Start()
     {
-        btnClose.OnPointerClickCallBack_Completed.AddListener(TouchClose);
+        base.Start();
         btnSound.OnPointerClickCallBack_Completed.AddListener(TouchSound);
         btnMusic.OnPointerClickCallBack_Completed.AddListener(TouchMusic);
         btnRate.OnPointerClickCallBack_Completed.AddListener(TouchRate);
-        popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(PopupHideView_Finished);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
-
-    public void OpenSettingPopup()
-    {
-        sceneObject.SetActive(true);
-        InitViews();
-    }
+    public void OpenSettingPopup() => InitViews();
 
     private void InitViews()
     {
-        PopupSteps.Open(popup, lockGroup);
+        BeginOpening();
+        SoundManager.instance?.PlaySound_Popup();
         btnClose.sceneObject.SetActive(false);
         btnSound.sceneObject.SetActive(true);
         btnMusic.sceneObject.SetActive(true);
@@ -60,7 +44,7 @@ public sealed class SettingPopup : Behaviour
 
     private void InitViews_ShowView()
     {
-        var seq = Tweens.Sequence();
+        var seq = Timeline();
         seq.InsertCallback(0.01f, () => PopupSteps.Show(popup));
         seq.InsertCallback(0.4f, () => PopupSteps.Show(btnClose.sceneObject));
     }
@@ -91,16 +75,17 @@ public sealed class SettingPopup : Behaviour
         ShowButtonMusic();
     }
 
-    public void TouchClose() => Close(STATE_CLOSEPOPUP.CLOSE);
+    public override void TouchClose() => Close(STATE_CLOSEPOPUP.CLOSE);
 
     public void TouchRate() => Close(STATE_CLOSEPOPUP.RATE);
 
     private void Close(STATE_CLOSEPOPUP state)
     {
         stateClosePopup = state;
-        lockGroup.SetActive(true);
-        popup.GetComponent<LMUIView>()!.HideView();
+        HidePanel();
     }
+
+    protected override void OnPanelHidden() => PopupHideView_Finished();
 
     public void PopupHideView_Finished()
     {

@@ -5,34 +5,30 @@ using TileTrio.Engine;
 namespace TileTrio;
 
 /// <summary>The shop: a scrolling list of offers, the last of them behind a "more" button until it is tapped.</summary>
-public sealed class ShopPopup2 : Behaviour
+public sealed class ShopPopup2 : Popup<ShopPopup2>
 {
-    public static ShopPopup2? instance;
-
     /// <summary>Space below the last entry of the list.</summary>
     public const float LIST_PADDING = 30f;
 
-    public LMUIView popup = null!;
-    public LMUIButton btnClose = null!;
-    public SceneObject lockGroup = null!;
+    /// <summary>The shop panel, held as its view (the other popups hold the panel's object).</summary>
+    public new LMUIView popup = null!;
     public ScrollView scrollView = null!;
     public LMUIButton btnLoadMores = null!;
     public SceneObject loadMoreObj = null!;
     public List<SceneObject> listLoadMore_ItemShops = new();
 
-    protected override void Awake() => instance = this;
+    protected override LMUIView PanelView => popup;
 
     protected override void Start()
     {
+        base.Start();
         popup.ShowBehavior.onCallback_Completed.AddListener(ShowView_Finished);
-        popup.HideBehavior.onCallback_Completed.AddListener(HideView_Finished);
-        btnClose.OnPointerClickCallBack_Completed.AddListener(TouchClose);
         btnLoadMores.OnPointerClickCallBack_Completed.AddListener(TouchLoadMore);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        base.OnDestroy();
         popup.ShowBehavior.onCallback_Completed.RemoveAllListeners();
         popup.HideBehavior.onCallback_Completed.RemoveAllListeners();
         btnClose.OnPointerClickCallBack_Completed.RemoveAllListeners();
@@ -41,8 +37,9 @@ public sealed class ShopPopup2 : Behaviour
 
     public void OpenPopup()
     {
+        BeginOpening();
+        // Locked until the panel has come in.
         lockGroup.SetActive(true);
-        sceneObject.SetActive(true);
         InitLoadMores();
         scrollView.ScrollTo(1f);
         SoundManager.instance?.PlaySound_Popup();
@@ -51,7 +48,6 @@ public sealed class ShopPopup2 : Behaviour
 
     private IEnumerator ShowView_IEnumerator()
     {
-        popup.sceneObject.SetActive(false);
         btnClose.sceneObject.SetActive(false);
         yield return Wait.ForSeconds(0.1f);
         popup.ShowView();
@@ -89,11 +85,7 @@ public sealed class ShopPopup2 : Behaviour
         content.sizeDelta = content.sizeDelta with { Y = bottom + LIST_PADDING };
     }
 
-    public void TouchClose()
-    {
-        lockGroup.SetActive(true);
-        popup.HideView();
-    }
+    protected override void OnPanelHidden() => HideView_Finished();
 
     public void HideView_Finished() => sceneObject.SetActive(false);
 }

@@ -9,22 +9,17 @@ namespace TileTrio;
 /// The wheel of eight 45° segments. A spin costs coins, or a video once a day; the wheel turns for 5 s, stops with
 /// the drawn segment under the pointer, and hands its prize to the reward popup.
 /// </summary>
-public sealed class SpinPopup : Behaviour
+public sealed class SpinPopup : Popup<SpinPopup>
 {
-    public static SpinPopup? instance;
-
     public const int SEGMENT_COUNT = 8;
     public const float SEGMENT_ANGLE = 360f / SEGMENT_COUNT;
     public const float SPIN_DURATION = 5f;
     public const string TEXT_FREE_READY = "Your free spin is ready!";
     public const string TEXT_FREE_WAIT = "Next free spin in ";
 
-    public LMUIButton btnClose = null!;
     public LMUIButton btnWatchAds = null!;
     /// <summary>The paid spin; its click runs <see cref="TouchSpinCoin"/>.</summary>
     public LMUIButton btnSpinCoin = null!;
-    public SceneObject popup = null!;
-    public SceneObject lockGroup = null!;
     public SceneObject spinObj = null!;
     public List<ConfigItemShopData> listDatas = new();
     public List<float> listPercents = new();
@@ -41,19 +36,14 @@ public sealed class SpinPopup : Behaviour
     private readonly List<ConfigItemShopData> _pool = new();
     private long _shownWait = long.MinValue;
 
-    protected override void Awake() => instance = this;
+    /// <summary>The paid spin: always there, where the free one comes once a day.</summary>
+    public override LMUIButton? MainButton => btnSpinCoin;
 
     protected override void Start()
     {
-        btnClose.OnPointerClickCallBack_Completed.AddListener(TouchClose);
+        base.Start();
         btnWatchAds.OnPointerClickCallBack_Completed.AddListener(TouchWatchAds);
         btnSpinCoin.OnPointerClickCallBack_Completed.AddListener(TouchSpinCoin);
-        popup.GetComponent<LMUIView>()!.HideBehavior.onCallback_Completed.AddListener(HidePopup_Finished);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
     }
 
     protected override void Update()
@@ -66,16 +56,12 @@ public sealed class SpinPopup : Behaviour
         SoundManager.instance?.PlaySound_Spin();
     }
 
-    public void OpenSpinPopup()
-    {
-        sceneObject.SetActive(true);
-        InitViews();
-    }
+    public void OpenSpinPopup() => InitViews();
 
     private void InitViews()
     {
         Log.Debug("isRewardAds_Avaiable" + RewardVideo.IsAvailable());
-        PopupSteps.Open(popup, lockGroup, btnWatchAds, IsFreeSpinAvaiable(), btnClose);
+        BeginOffer(btnWatchAds, IsFreeSpinAvaiable());
         _shownWait = long.MinValue;
         for (int i = 0; i < listItemsPos.Count; i++) listItemsPos[i].SetActive(false);
         InitListItems();
@@ -121,7 +107,7 @@ public sealed class SpinPopup : Behaviour
 
     private void InitView_ShowView()
     {
-        var seq = Tweens.Sequence();
+        var seq = Timeline();
         seq.InsertCallback(0.1f, () => PopupSteps.Show(popup));
         for (int k = 0; k <= SEGMENT_COUNT; k++)
         {
@@ -179,9 +165,9 @@ public sealed class SpinPopup : Behaviour
         float start = NormalizedAngle(wheel.localRotation);
         wheel.localRotation = start;
         rotateSoundIndex = (int)MathF.Floor(start / SEGMENT_ANGLE);
-        Tweens.LocalRotate(wheel, new Vector3(0f, 0f, RestAngle(indexResult)), SPIN_DURATION, RotateMode.FastBeyond360)
+        Own(Tweens.LocalRotate(wheel, new Vector3(0f, 0f, RestAngle(indexResult)), SPIN_DURATION, RotateMode.FastBeyond360)
             .SetEase(Ease.InOutExpo)
-            .OnComplete(Spin_Finished);
+            .OnComplete(Spin_Finished));
     }
 
     /// <summary>
@@ -208,11 +194,7 @@ public sealed class SpinPopup : Behaviour
         return a < 0f ? a + 360f : a;
     }
 
-    public void TouchClose()
-    {
-        lockGroup.SetActive(true);
-        popup.GetComponent<LMUIView>()!.HideView();
-    }
+    protected override void OnPanelHidden() => HidePopup_Finished();
 
     public void HidePopup_Finished()
     {

@@ -9,21 +9,17 @@ namespace TileTrio;
 /// The panel of a won level: grants four coins per star, records the stars, reveals them one by one, offers
 /// ten times the coins for a video, feeds the chest-star meter and leads on with interstitials by the win rhythm.
 /// </summary>
-public sealed class WinPopup : Behaviour
+public sealed class WinPopup : Popup<WinPopup>
 {
-    public static WinPopup? instance;
-
     /// <summary>Where the effect stars land: the chest icon, in the meter's coordinates.</summary>
     public static readonly Vector2 CHEST_TARGET = new(276f, 8f);
 
-    public SceneObject popup = null!;
     public LMUIButton btnReward = null!;
     public LMUIButton btnNext = null!;
     public LMUIButton btnChest = null!;
     public Image objLight = null!;
     public List<SceneObject> listStars = new();
     public Label txtRewardCoin = null!;
-    public SceneObject lockGroup = null!;
     public Image bgPopup = null!;
     public int countStar;
     public int coinValue;
@@ -39,20 +35,18 @@ public sealed class WinPopup : Behaviour
     private readonly List<Vector2> _efxStarStarts = new();
     private Tween? _lightTween;
 
+    public override LMUIButton? MainButton => btnNext;
+
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         for (int i = 0; i < listChest_EfxStars.Count; i++)
             _efxStarStarts.Add(listChest_EfxStars[i].rectTransform.anchoredPosition);
     }
 
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
-
     protected override void Start()
     {
+        base.Start();
         btnChest.OnPointerClickCallBack_Completed.AddListener(TouchOpenChest);
         btnReward.OnPointerClickCallBack_Completed.AddListener(TouchXReward);
         btnNext.OnPointerClickCallBack_Completed.AddListener(TouchNext);
@@ -66,7 +60,7 @@ public sealed class WinPopup : Behaviour
         Log.Debug("_countStar" + _countStar + "_" + Config.currSelectLevel + "_" + Config.LevelStar(Config.currSelectLevel));
         countStar = _countStar;
         coinValue = _countStar * 4;
-        sceneObject.SetActive(true);
+        BeginOpening();
         txtRewardCoin.text = string.Format("{0}", coinValue);
         Config.SetCoin(Config.currCoin + coinValue);
         // The previous best is read before the new result is recorded: a replay adds only the stars above it. It is
@@ -80,8 +74,6 @@ public sealed class WinPopup : Behaviour
 
     private void InitViews()
     {
-        lockGroup.SetActive(false);
-        popup.SetActive(false);
         btnNext.sceneObject.SetActive(false);
         btnReward.sceneObject.SetActive(false);
         txtOffer.text = string.Format("{0}", coinValue * 10);
@@ -94,7 +86,7 @@ public sealed class WinPopup : Behaviour
     private void InitViews_ShowView()
     {
         sequenceShowView?.Kill();
-        var seq = Tweens.Sequence();
+        var seq = Timeline();
         sequenceShowView = seq;
         seq.InsertCallback(0.01f, () => PopupSteps.Show(popup));
         for (int i = 0; i < 3; i++)
@@ -129,8 +121,8 @@ public sealed class WinPopup : Behaviour
     private void SetRotateLight()
     {
         _lightTween?.Kill();
-        _lightTween = Tweens.LocalRotate(objLight.transform, new System.Numerics.Vector3(0f, 0f, -90f), 1.0f, RotateMode.FastBeyond360)
-            .SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        _lightTween = Own(Tweens.LocalRotate(objLight.transform, new System.Numerics.Vector3(0f, 0f, -90f), 1.0f, RotateMode.FastBeyond360)
+            .SetRelative().SetEase(Ease.Linear).SetLoops(-1, LoopType.Incremental));
     }
 
     public void TouchNext()
@@ -201,7 +193,7 @@ public sealed class WinPopup : Behaviour
     private void xReward_Finished()
     {
         txtRewardCoin.text = string.Format("{0}", coinValue * 10);
-        Tweens.PunchScale(txtRewardCoin.transform, new System.Numerics.Vector3(0.2f, 0.2f, 0.2f), 2.0f, 5, 1.0f).SetEase(Ease.InQuart);
+        Own(Tweens.PunchScale(txtRewardCoin.transform, new System.Numerics.Vector3(0.2f, 0.2f, 0.2f), 2.0f, 5, 1.0f).SetEase(Ease.InQuart));
         Config.SetCoin(Config.currCoin + coinValue * 9);
         StartRoutine(WaitToNextGame(1.5f));
     }
@@ -210,7 +202,7 @@ public sealed class WinPopup : Behaviour
     {
         yield return Wait.ForSeconds(x);
         // A chest or rating prompt that opened over the popup meanwhile is not torn down by the next level's load.
-        while (GamePlayManager.instance != null && GamePlayManager.instance.IsPopupOverWin()) yield return null;
+        while (PopupStack.instance != null && PopupStack.instance.IsCovered(this)) yield return null;
         GamePlayManager.instance?.SetNextGame();
     }
 
@@ -233,7 +225,7 @@ public sealed class WinPopup : Behaviour
         Config.SetChestCountStar(Config.GetChestCountStar() + addStar);
         int stored = Config.GetChestCountStar();
         txtChestCountStar.text = string.Format("{0}/{1}", stored, Config.CHEST_STAR_MAX);
-        Tweens.Fill(imgChestProgress, stored / (float)Config.CHEST_STAR_MAX, 0.2f);
+        Own(Tweens.Fill(imgChestProgress, stored / (float)Config.CHEST_STAR_MAX, 0.2f));
         var chestImage = btnChest.sceneObject.GetComponent<Image>();
         if (stored < Config.CHEST_STAR_MAX)
         {
@@ -256,8 +248,8 @@ public sealed class WinPopup : Behaviour
             rt.anchoredPosition = _efxStarStarts[i];
             rt.localScale = Vector3.One;
             efx.sceneObject.SetActive(true);
-            Tweens.AnchorPos(rt, CHEST_TARGET, 0.5f).OnComplete(() => efx.sceneObject.SetActive(false));
-            Tweens.Scale(rt, 0.2f, 0.4f);
+            Own(Tweens.AnchorPos(rt, CHEST_TARGET, 0.5f).OnComplete(() => efx.sceneObject.SetActive(false)));
+            Own(Tweens.Scale(rt, 0.2f, 0.4f));
         }
     }
 

@@ -36,8 +36,9 @@ public sealed class MenuManager : Behaviour
     public RewardPopup? rewardPopup;
     public ChestPopup? chestPopup;
 
-    /// <summary>The layer of the popups, in drawing order; those marked with a back-key target answer Esc.</summary>
+    /// <summary>The layer of the popups, in the order they opened.</summary>
     public Transform? objPopups;
+    public PopupStack? popupStack;
 
     /// <summary>A pulsing badge on the shop button while today's free gift waits to be claimed.</summary>
     public SceneObject? objShopNotify;
@@ -187,12 +188,8 @@ public sealed class MenuManager : Behaviour
     /// <summary>Esc goes to the topmost open popup, which closes as its own close button would; a scene load ignores it.</summary>
     public void CloseTopPopup()
     {
-        if (objPopups == null || lockGroup.activeSelf) return;
-        for (int i = objPopups.childCount - 1; i >= 0; i--)
-        {
-            var target = objPopups.GetChild(i).sceneObject.GetComponent<BackKeyTarget>();
-            if (target != null && target.TryBack()) return;
-        }
+        if (lockGroup.activeSelf) return;
+        popupStack?.Back();
     }
 
     private static void Show(SceneObject obj)
