@@ -96,7 +96,8 @@ public sealed partial class GamePlayManager
         _finishedState = null;
         isRevive = true;
         starGroup.Revive_InitStarGroup();
-        Resume();
+        // The lose popup that paid for the revive is on its way out.
+        Resume(losePopup);
         SetButtonsInteractable(true);
         // A power-up that still shows its lock stays shut: the revive frees the buttons, not the lessons' order.
         ApplyLevelLocks();

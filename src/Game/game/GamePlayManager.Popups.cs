@@ -16,14 +16,14 @@ public sealed partial class GamePlayManager
     /// held; before the board is ready it is not yet running; once it runs again, an end that came while popups
     /// were open is decided.
     /// </summary>
-    private void Resume()
+    private void Resume(PopupBase? leaving = null)
     {
         if (_finishedState != null)
         {
             Config.gameState = _finishedState.Value;
             return;
         }
-        if (popupStack.HasOpen)
+        if (popupStack.HasOpenBesides(leaving))
         {
             if (Config.gameState != Config.GAME_STATE.PAUSE) Config.gameState = Config.GAME_STATE.SHOP;
             return;

@@ -35,6 +35,14 @@ public sealed class PopupStack : Behaviour
     /// <summary>True while any popup is open.</summary>
     public bool HasOpen => Top != null;
 
+    /// <summary>True while a popup other than <paramref name="leaving"/> is open.</summary>
+    public bool HasOpenBesides(PopupBase? leaving)
+    {
+        for (int i = 0; i < _popups.Count; i++)
+            if (_popups[i] != leaving && _popups[i].IsOpen) return true;
+        return false;
+    }
+
     /// <summary>True while a popup that opened after <paramref name="popup"/> is still there, exit included.</summary>
     public bool IsCovered(PopupBase popup)
     {

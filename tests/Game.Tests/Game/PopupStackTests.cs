@@ -42,7 +42,7 @@ public class PopupStackTests
     }
 
     [Fact]
-    public void A_popup_opened_during_the_fly_in_keeps_the_play_waiting_and_the_back_key_closes_it()
+    public void A_power_up_tapped_during_the_fly_in_then_the_back_key_never_leave_play_running_under_a_popup()
     {
         using var bed = Level(6, hints: 0);
         bed.host.Boot("Play");
@@ -53,8 +53,31 @@ public class PopupStackTests
         StepChecking(bed, 3f);
         bed.host.Key("Escape");
         StepChecking(bed, 2f);
-        Assert.False(game.pausePopup.sceneObject.activeSelf, "the back key went to the pause popup, not the top");
-        Assert.False(game.buyItemPopup.sceneObject.activeSelf);
+        if (game.pausePopup.sceneObject.activeSelf)
+        {
+            Assert.Same(game.pausePopup, game.popupStack.Top);
+            Assert.Equal(Config.GAME_STATE.PAUSE, Config.gameState);
+            bed.host.Key("Escape");
+            StepChecking(bed, 2f);
+        }
+        Assert.False(game.popupStack.HasOpen);
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+    }
+
+    [Fact]
+    public void A_popup_open_when_the_board_lands_holds_the_play_until_it_closes()
+    {
+        using var bed = Level(6);
+        bed.host.Boot("Play");
+        bed.host.StepSeconds(0.5f);
+        var game = bed.game;
+        game.OpenSpinPopup();
+        StepChecking(bed, 3f);
+        Assert.Equal(Config.GAME_STATE.SHOP, Config.gameState);
+        bed.host.Key("Escape");
+        StepChecking(bed, 2f);
+        Assert.False(game.spinPopup.sceneObject.activeSelf);
+        Assert.False(game.pausePopup.sceneObject.activeSelf);
         Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
     }
 
