@@ -97,6 +97,24 @@ public class WinPopupTests
         Assert.True(bed.game.chestPopup.sceneObject.activeSelf);
     }
 
+    public enum EarlyExit { Home, VideoOfferWithoutVideo }
+
+    // The level's stars are stored as its best at once, so a chest star lost here could never be earned again.
+    [Theory]
+    [InlineData(EarlyExit.Home, 0.9f)]
+    [InlineData(EarlyExit.VideoOfferWithoutVideo, 1.55f)]
+    public void Leaving_the_win_popup_early_still_stores_the_chest_stars_once(EarlyExit way, float at)
+    {
+        using var bed = Level(6, chestStars: 4, ads: way == EarlyExit.Home ? LocalAdMode.InstantSuccess : LocalAdMode.NoFill);
+        var game = bed.Play();
+        var win = Win(bed, 3);
+        bed.host.StepSeconds(at);
+        bed.Tap(way == EarlyExit.Home ? bed.WinHomeButton() : win.btnReward);
+        Assert.True(bed.host.StepUntil(() => GamePlayManager.instance != game, 3f), "the popup was not left");
+        bed.host.StepSeconds(3f);
+        Assert.Equal(7, Config.GetChestCountStar());
+    }
+
     [Fact]
     public void Level_1_shows_next_early_with_the_hand_pointing_at_it_once_per_profile()
     {

@@ -33,6 +33,7 @@ public sealed class WinPopup : Popup<WinPopup>
     public List<Image> listChest_EfxStars = new();
 
     private readonly List<Vector2> _efxStarStarts = new();
+    private int _chestStarsBefore;
     private Tween? _lightTween;
 
     public override LMUIButton? MainButton => btnNext;
@@ -69,6 +70,10 @@ public sealed class WinPopup : Popup<WinPopup>
         addStar = Math.Max(countStar - Config.LevelStar(_level), 0);
         Log.Debug("AddStar " + addStar);
         Config.SetLevelStar(_level, _countStar);
+        // Stored now, with the level's new best: the meter only shows the stars arriving, and a player who leaves
+        // before it has must not lose them for good. A full meter stays full until a chest opens from it.
+        _chestStarsBefore = Config.GetChestCountStar();
+        Config.SetChestCountStar(_chestStarsBefore + addStar);
         InitViews();
     }
 
@@ -210,9 +215,8 @@ public sealed class WinPopup : Popup<WinPopup>
 
     private void InitChestStar()
     {
-        int stored = Config.GetChestCountStar();
-        txtChestCountStar.text = string.Format("{0}/{1}", stored, Config.CHEST_STAR_MAX);
-        imgChestProgress.fillAmount = stored / (float)Config.CHEST_STAR_MAX;
+        txtChestCountStar.text = string.Format("{0}/{1}", _chestStarsBefore, Config.CHEST_STAR_MAX);
+        imgChestProgress.fillAmount = _chestStarsBefore / (float)Config.CHEST_STAR_MAX;
         btnChest.Interactable = false;
         StartRoutine(AddChestStar_Finished());
     }
@@ -222,7 +226,6 @@ public sealed class WinPopup : Popup<WinPopup>
         yield return Wait.ForSeconds(1.5f);
         AddChestStar(addStar);
         yield return Wait.ForSeconds(0.45f);
-        Config.SetChestCountStar(Config.GetChestCountStar() + addStar);
         int stored = Config.GetChestCountStar();
         txtChestCountStar.text = string.Format("{0}/{1}", stored, Config.CHEST_STAR_MAX);
         Own(Tweens.Fill(imgChestProgress, stored / (float)Config.CHEST_STAR_MAX, 0.2f));
