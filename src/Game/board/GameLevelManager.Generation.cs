@@ -84,6 +84,7 @@ public sealed partial class GameLevelManager
         if (n % 3 != 0)
         {
             Log.Error("Số phần tử phải là x3: " + n);
+            GamePlayManager.instance?.SetLevelLoadFailed();
             return;
         }
         var copy = new List<ItemData>(listItemDataOnMaps);

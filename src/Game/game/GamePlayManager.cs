@@ -12,6 +12,8 @@ namespace TileTrio;
 public sealed partial class GamePlayManager : Behaviour
 {
     public const string LEVEL_PATH = "NewLevel/Level";
+    public const string LEVEL_LOAD_FAILED = "This level could not be loaded.";
+    public const float LEVEL_LOAD_FAILED_DELAY = 1.2f;
 
     public static GamePlayManager? instance;
 
@@ -68,6 +70,7 @@ public sealed partial class GamePlayManager : Behaviour
     public bool isShowAutoSuggest_Shuffle;
 
     private Sequence? _sequenceShowView;
+    private bool _isLevelLoadFailed;
 
     // The board has finished flying in; play itself begins once no popup is open any more.
     private bool _isBoardReady;
@@ -133,6 +136,7 @@ public sealed partial class GamePlayManager : Behaviour
         if (template == null)
         {
             Log.Error($"Level {level} has no layout; the board cannot be built.");
+            SetLevelLoadFailed();
             return;
         }
         var board = template.Instantiate();
@@ -149,6 +153,22 @@ public sealed partial class GamePlayManager : Behaviour
         yield return Wait.ForSeconds(0.02f);
         Log.Debug(slotBGTranform.position.ToString());
         GameLevelManager.instance?.InitSlotPosition(slotBGTranform.position);
+    }
+
+    /// <summary>The board cannot be built: tell the player and go back to the menu; nothing is stored.</summary>
+    public void SetLevelLoadFailed()
+    {
+        if (_isLevelLoadFailed) return;
+        _isLevelLoadFailed = true;
+        NotificationPopup.instance?.AddNotification(LEVEL_LOAD_FAILED);
+        StartRoutine(BackToMenu_IEnumerator());
+    }
+
+    /// <summary>Back once the message has been seen: an empty board offers nothing to do.</summary>
+    private static IEnumerator BackToMenu_IEnumerator()
+    {
+        yield return Wait.ForSeconds(LEVEL_LOAD_FAILED_DELAY);
+        SceneManager.LoadScene("Menu");
     }
 
     public void InitViews()

@@ -31,7 +31,8 @@ public class GenerationTests
     {
         using var log = new LogRecorder();
         using var h = new BoardHarness(layout: BoardHarness.Layout("1 2", (0f, 0f, "XXXXX XXXXX")));
-        h.host.StepSeconds(3f);
+        // Past the time play would have begun, before the way back to the menu.
+        h.host.StepSeconds(1.1f);
         Assert.Contains("Số phần tử phải là x3: 10", log.Of("ERROR"));
         Assert.Empty(h.BoardTiles());
         Assert.Equal(Config.GAME_STATE.START, Config.gameState);

@@ -199,6 +199,42 @@ public class GameScreenTests
         Assert.Equal(0, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO));
     }
 
+    public enum BrokenLevel { TilesNotInTriples, Unreadable }
+
+    [Theory]
+    [InlineData(BrokenLevel.TilesNotInTriples)]
+    [InlineData(BrokenLevel.Unreadable)]
+    public void A_level_that_cannot_be_built_says_so_and_goes_back_to_the_menu_storing_nothing(BrokenLevel broken)
+    {
+        using var bed = new PlayBed(profile: () => Config.SetCurrLevel(7));
+        string path = LevelAssets.PathPrefix + 7;
+        object asset = broken == BrokenLevel.Unreadable
+            ? "not a level layout"
+            : LevelLayout.Build(7, LevelReader.Parse("test layout", Board.BoardHarness.Layout("1", (0f, 0f, "XX"))));
+        Resources.Register(path, asset);
+        try
+        {
+            string before = File.ReadAllText(Preferences.filePath);
+            using var log = new LogRecorder();
+            bed.host.Boot("Play");
+            Assert.True(bed.host.StepUntil(() => ToastTexts().Contains("This level could not be loaded."), 1f), "no message");
+            Assert.True(bed.host.StepUntil(() => SceneManager.activeSceneName == "Menu", 3f), "the menu never came back");
+            Assert.Equal(before, File.ReadAllText(Preferences.filePath));
+            if (broken == BrokenLevel.TilesNotInTriples) Assert.Contains("Số phần tử phải là x3: 2", log.Of("ERROR"));
+        }
+        finally
+        {
+            Resources.Register(path, LevelAssets.Template(7));
+        }
+    }
+
+    private static List<string> ToastTexts()
+    {
+        var toasts = new List<ItemNotification>();
+        NotificationPopup.instance?.sceneObject.GetComponentsInChildren(toasts);
+        return toasts.Select(t => t.txtContent.text).ToList();
+    }
+
     [Fact]
     public void Shuffle_spends_one_and_the_pause_button_only_works_while_playing()
     {
