@@ -22,6 +22,9 @@ public sealed class LocalAnalyticsPlatform : IAnalyticsPlatform
     /// <summary>Real seconds the dependency check takes when not <see cref="synchronous"/>.</summary>
     public float readyDelaySeconds = 0.4f;
 
+    /// <summary>No byte-order mark: each line must parse as JSON on its own, the first one too.</summary>
+    private static readonly UTF8Encoding Utf8NoMark = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly object _fileGate = new();
     private volatile bool _retired;
     private bool _fileFailed;
@@ -80,7 +83,7 @@ public sealed class LocalAnalyticsPlatform : IAnalyticsPlatform
             if (_fileFailed) return;
             try
             {
-                File.AppendAllText(DataFolder.File(EventsFileName), line, Encoding.UTF8);
+                File.AppendAllText(DataFolder.File(EventsFileName), line, Utf8NoMark);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using TileTrio.Engine;
 using TileTrio.Engine.Sdk;
@@ -28,7 +29,10 @@ public sealed class LocalAnalyticsPlatformTests : IDisposable
         platform.LogEvent("Lv_400_S", "Plus", 20);
         platform.LogEvent("Ads_Reward", "Type", "Spin \"x2\"");
 
-        var lines = File.ReadAllLines(LocalAnalyticsPlatform.eventsFilePath);
+        // Read as raw bytes: line readers that do not strip a byte-order mark see the first line as broken JSON.
+        var bytes = File.ReadAllBytes(LocalAnalyticsPlatform.eventsFilePath);
+        Assert.Equal((byte)'{', bytes[0]);
+        var lines = new UTF8Encoding(false).GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal(3, lines.Length);
         var docs = lines.Select(l => JsonDocument.Parse(l).RootElement).ToArray();
         Assert.Equal(new[] { "Ads_Rewarded", "Lv_400_S", "Ads_Reward" }, docs.Select(d => d.GetProperty("name").GetString()));
