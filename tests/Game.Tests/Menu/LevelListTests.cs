@@ -92,6 +92,40 @@ public class LevelListTests
         Assert.InRange(grid.createdCellCount, 8, 40);
     }
 
+    [Theory]
+    [InlineData("drag")]
+    [InlineData("wheel")]
+    public void Esc_closes_the_list_after_it_was_scrolled(string how)
+    {
+        using var run = OpenList();
+        var popup = MenuHarness.menu.levelPopup;
+        var centre = HeadlessHost.UiToScreen(Grid().scrollView!.viewport);
+        if (how == "drag") run.Drag(centre, centre - new Vector2(0f, 200f));
+        else run.host.Scroll(centre, -1f);
+        run.host.StepSeconds(2f);
+        run.host.Key("Escape");
+
+        Assert.True(run.host.StepUntil(() => !popup.sceneObject.activeSelf, 3f), "the list is still open after Esc");
+    }
+
+    [Fact]
+    public void Back_at_the_top_the_first_row_sits_below_its_padding_again()
+    {
+        using var run = OpenList();
+        var grid = Grid();
+        var view = grid.scrollView!;
+        var centre = HeadlessHost.UiToScreen(view.viewport);
+        float Gap() => view.viewport.worldRect.yMax - grid.CellFor(0)!.worldRect.yMax;
+        float opening = Gap();
+        run.host.Scroll(centre, -6f);
+        run.host.StepSeconds(1f);
+        run.host.Scroll(centre, 20f);
+        run.host.StepSeconds(1f);
+
+        Assert.True(opening > 1f, $"the first row opens below a padding, gap {opening}");
+        Assert.Equal(opening, Gap(), 0.5f);
+    }
+
     [Fact]
     public void Scrolling_far_down_the_list_still_builds_only_a_screenful_of_cells()
     {

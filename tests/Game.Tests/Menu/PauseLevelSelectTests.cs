@@ -31,6 +31,20 @@ public class PauseLevelSelectTests
         Assert.False(list.sceneObject.activeSelf);
     }
 
+    [Fact]
+    public void Esc_closes_the_scrolled_pause_list_and_resumes_the_game()
+    {
+        var (bed, _, list) = PausedList();
+        using var _bed = bed;
+        var view = list.sceneObject.GetComponentInChildren<ScrollView>()!;
+        bed.host.Scroll(HeadlessHost.UiToScreen(view.viewport), -1f);
+        bed.host.StepSeconds(2f);
+        bed.host.Key("Escape");
+
+        Assert.True(bed.host.StepUntil(() => !list.sceneObject.activeSelf, 3f), "the list is still open after Esc");
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+    }
+
     [Theory]
     [InlineData(LocalAdMode.NoFill)]
     [InlineData(LocalAdMode.InstantSuccess)]
