@@ -46,7 +46,8 @@ public static class CommandLine
                 error = $"unknown option '{name}'";
                 return false;
             }
-            if (i + 1 >= args.Count)
+            // An option in the value's place means the value was left out; it must not be swallowed as one.
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
             {
                 error = $"{name} needs a value";
                 return false;

@@ -40,6 +40,8 @@ public class CommandLineTests
     [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--level", "--level needs a value")]
+    [InlineData("--level --seed 3", "--level needs a value")]
+    [InlineData("--data-dir --level 3", "--data-dir needs a value")]
     [InlineData("--level 0", "--level must be a positive whole number")]
     [InlineData("--level -3", "--level must be a positive whole number")]
     [InlineData("--level 2.5", "--level must be a positive whole number")]
