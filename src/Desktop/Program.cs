@@ -17,13 +17,18 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        DataFolder.SetOverride(options.dataDir);
+        if (!DataFolder.TryPrepare(out error))
+        {
+            Console.Error.WriteLine($"TileTrio: {error}");
+            return 2;
+        }
         return Run(options);
     }
 
     private static int Run(LaunchOptions options)
     {
         LaunchOptions.current = options;
-        DataFolder.SetOverride(options.dataDir);
         Log.toConsole = true;
         if (options.seed.HasValue) GameRandom.Seed(options.seed.Value);
         TileTrioGame? game = null;

@@ -33,6 +33,51 @@ public static class DataFolder
         return !string.IsNullOrWhiteSpace(xdg) ? xdg : Path.Combine(home, ".local", "share");
     }
 
+    /// <summary>
+    /// Makes sure the folder exists and takes files, before anything is read or saved; false with a one-line reason
+    /// naming the folder when it is a file, cannot be created or cannot be written.
+    /// </summary>
+    public static bool TryPrepare(out string error)
+    {
+        error = "";
+        string dir;
+        try { dir = path; }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            error = $"the data folder is not a usable path: {e.Message}";
+            return false;
+        }
+        if (System.IO.File.Exists(dir))
+        {
+            error = $"the data folder '{dir}' is a file, not a folder";
+            return false;
+        }
+        try { Directory.CreateDirectory(dir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"the data folder '{dir}' cannot be created: {e.Message}";
+            return false;
+        }
+        return CanWrite(dir, out error);
+    }
+
+    /// <summary>A probe file written and removed at once: a read-only folder would otherwise lose every save quietly.</summary>
+    private static bool CanWrite(string dir, out string error)
+    {
+        error = "";
+        var probe = Path.Combine(dir, $".write-check-{Environment.ProcessId}");
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = $"the data folder '{dir}' cannot be written: {e.Message}";
+            return false;
+        }
+    }
+
     /// <summary>Creates the folder if needed and returns the full path of a file in it.</summary>
     public static string File(string fileName)
     {
