@@ -34,6 +34,7 @@ public static class Program
         TileTrioGame? game = null;
         try
         {
+            if (!TileTrioGame.IsScripted(options) && VideoDriver.noDisplayNamed) throw new InvalidOperationException(VideoDriver.NoDisplay);
             game = new TileTrioGame(options);
             game.Run();
             return game.exitCode;

@@ -33,7 +33,9 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     public TileTrioGame(LaunchOptions options)
     {
         _options = options;
-        _scripted = options.screenshot != null || options.benchDrawFrames > 0;
+        _scripted = IsScripted(options);
+        // Screenshots and benchmarks may draw off-screen; a player's game must not run where nobody can see it.
+        if (!_scripted && VideoDriver.IsOffScreen(VideoDriver.current)) throw new InvalidOperationException(VideoDriver.NoDisplay);
         _graphics = new GraphicsDeviceManager(this)
         {
             SynchronizeWithVerticalRetrace = !_scripted,
@@ -50,6 +52,9 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => _resizePending = true;
     }
+
+    /// <summary>Screenshot and benchmark runs: a fixed clock, no vsync, and allowed to draw off-screen.</summary>
+    public static bool IsScripted(LaunchOptions o) => o.screenshot != null || o.benchDrawFrames > 0;
 
     /// <summary>The process exit code once the window has closed.</summary>
     public int exitCode { get; private set; }

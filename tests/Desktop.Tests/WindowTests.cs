@@ -105,6 +105,23 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         Assert.DoesNotContain("   at ", run.stderr);
     }
 
+    // With no display named the game refuses before the window library starts; with one named that cannot be
+    // reached, the library falls back to drawing off-screen (and prints its own notes), which is refused too.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(":987", false)]
+    public void WithoutADisplayAnInteractiveStartSaysSoAndExitsWithOne(string? display, bool onlyLine)
+    {
+        var run = HostProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+            "--data-dir", _dir);
+
+        Assert.Equal(1, run.exitCode);
+        var lines = run.stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (onlyLine) Assert.Single(lines);
+        Assert.Contains(lines, l => l.StartsWith("TileTrio could not open its window: no display was found."));
+        Assert.DoesNotContain("   at ", run.stderr);
+    }
+
     private static (int r, int g, int b) Pixel(ImageResult img, int x, int y)
     {
         int i = (y * img.Width + x) * 4;
