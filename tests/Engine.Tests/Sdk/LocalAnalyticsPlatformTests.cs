@@ -8,12 +8,13 @@ namespace TileTrio.Engine.Tests.Sdk;
 public sealed class LocalAnalyticsPlatformTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tiletrio-analytics-" + Guid.NewGuid().ToString("N"));
+    private readonly string? _previous = DataFolder.overridePath;
 
     public LocalAnalyticsPlatformTests() => DataFolder.SetOverride(_folder);
 
     public void Dispose()
     {
-        DataFolder.SetOverride(null);
+        DataFolder.SetOverride(_previous);
         Log.CloseFile();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
     }

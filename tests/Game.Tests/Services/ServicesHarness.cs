@@ -9,6 +9,7 @@ namespace TileTrio.Game.Tests.Services;
 internal sealed class ServicesHarness : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tiletrio-services-" + Guid.NewGuid().ToString("N"));
+    private readonly string? _previous = DataFolder.overridePath;
     public readonly HeadlessHost host;
     public readonly List<string> log = new();
 
@@ -67,7 +68,7 @@ internal sealed class ServicesHarness : IDisposable
     {
         Log.written -= Capture;
         host.Dispose();
-        DataFolder.SetOverride(null);
+        DataFolder.SetOverride(_previous);
         Log.CloseFile();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
     }
