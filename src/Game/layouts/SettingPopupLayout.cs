@@ -3,10 +3,10 @@ using TileTrio.Engine;
 
 namespace TileTrio;
 
-/// <summary>Settings: a sound row and a music row with their switches, and "Rate us".</summary>
+/// <summary>Settings: the sound, music, reduce-motion and tiles-left rows with their switches, and "Rate us".</summary>
 public static class SettingPopupLayout
 {
-    private static readonly Vector2 PanelSize = new(860f, 900f);
+    private static readonly Vector2 PanelSize = new(860f, 1260f);
     private static readonly Vector2 RowSize = new(700f, 170f);
 
     public static SettingPopup Build(Transform parent)
@@ -22,9 +22,13 @@ public static class SettingPopupLayout
         settings.sprite_SoundOff = UiBuild.LoadSprite("ui/switch_off");
         settings.sprite_MusicOn = settings.sprite_SoundOn;
         settings.sprite_MusicOff = settings.sprite_SoundOff;
-        settings.btnSound = SwitchRow(panel, "Sound", "ui/icon_sound_on", 170f, UiPalette.Blue, out settings.icon_Sound);
-        settings.btnMusic = SwitchRow(panel, "Music", "ui/icon_music_on", -20f, UiPalette.Purple, out settings.icon_Music);
-        settings.btnRate = UiBuild.Button("BtnRate", panel, "green", UiBuild.Center, new Vector2(440f, 140f), new Vector2(0f, -250f),
+        settings.sprite_SwitchOn = settings.sprite_SoundOn;
+        settings.sprite_SwitchOff = settings.sprite_SoundOff;
+        settings.btnSound = SwitchRow(panel, "Sound", "ui/icon_sound_on", 350f, UiPalette.Blue, out settings.icon_Sound);
+        settings.btnMusic = SwitchRow(panel, "Music", "ui/icon_music_on", 165f, UiPalette.Purple, out settings.icon_Music);
+        settings.btnReduceMotion = SwitchRow(panel, "Reduce motion", "ui/sparkle", -20f, UiPalette.Orange, out settings.icon_ReduceMotion);
+        settings.btnTilesLeft = SwitchRow(panel, "Show tiles left", "ui/icon_level", -205f, UiPalette.Green, out settings.icon_TilesLeft);
+        settings.btnRate = UiBuild.Button("BtnRate", panel, "green", UiBuild.Center, new Vector2(440f, 140f), new Vector2(0f, -430f),
             "ui/icon_like", "Rate us");
         settings.btnClose = MetaBuild.CloseButton(panel, PanelSize);
         return settings;
@@ -36,8 +40,10 @@ public static class SettingPopupLayout
         var row = UiBuild.Image("Row" + title, panel, "ui/panel_inner", UiBuild.Center, RowSize, new Vector2(0f, y));
         var badge = UiBuild.Image("Disc", row.transform, "ui/btn_round", UiBuild.Center, new Vector2(120f, 120f), new Vector2(-270f, 0f), disc);
         UiBuild.Image("Glyph", badge.transform, glyph, UiBuild.Center, new Vector2(80f, 80f), Vector2.Zero).preserveAspect = true;
-        UiBuild.Label("TxtTitle", row.transform, title, 56f, UiPalette.DeepBlue, UiBuild.Center, new Vector2(260f, 80f),
-            new Vector2(-70f, 0f), TextAlign.Left);
+        // Long names take a smaller size so every title ends clear of its switch.
+        float size = title.Length > 8 ? 44f : 56f;
+        UiBuild.Label("TxtTitle", row.transform, title, size, UiPalette.DeepBlue, UiBuild.Center, new Vector2(360f, 80f),
+            new Vector2(-20f, 0f), TextAlign.Left);
         switchIcon = UiBuild.Image("Switch", row.transform, "ui/switch_on", UiBuild.Center, new Vector2(180f, 90f), new Vector2(220f, 0f));
         var button = UiBuild.MakeButton(row);
         // The row keeps its place; only the switch flips.

@@ -3,7 +3,7 @@ using TileTrio.Engine.Tweening;
 
 namespace TileTrio;
 
-/// <summary>Opens from the pause button: continue, restart, home or pick another level.</summary>
+/// <summary>Opens from the pause button: continue, restart, home or pick another level, and the sound and music switches.</summary>
 public sealed class PausePopup : Popup<PausePopup>
 {
     public enum STATE_CLOSEPOPUP { CONTINNUE = 0, RESTART = 1, HOME = 2, LEVELSELECT = 3 }
@@ -13,6 +13,14 @@ public sealed class PausePopup : Popup<PausePopup>
     public LMUIButton btnHome = null!;
     public LMUIButton btnLevelSelect = null!;
     public Label txtLevel = null!;
+    public LMUIButton btnSound = null!;
+    public LMUIButton btnMusic = null!;
+    public Image icon_Sound = null!;
+    public Image icon_Music = null!;
+    public Sprite? sprite_SoundOn;
+    public Sprite? sprite_SoundOff;
+    public Sprite? sprite_MusicOn;
+    public Sprite? sprite_MusicOff;
     public LevelPopup? levelPopup;
     public STATE_CLOSEPOPUP stateClosePopup;
     public int level = 1;
@@ -29,6 +37,8 @@ public sealed class PausePopup : Popup<PausePopup>
         btnRestart.OnPointerClickCallBack_Completed.AddListener(TouchRestart);
         btnHome.OnPointerClickCallBack_Completed.AddListener(TouchHome);
         btnLevelSelect.OnPointerClickCallBack_Completed.AddListener(TouchLevelSelect);
+        btnSound.OnPointerClickCallBack_Completed.AddListener(TouchSound);
+        btnMusic.OnPointerClickCallBack_Completed.AddListener(TouchMusic);
     }
 
     public void OpenPausePopup(int _level)
@@ -46,12 +56,32 @@ public sealed class PausePopup : Popup<PausePopup>
         btnRestart.sceneObject.SetActive(true);
         btnHome.sceneObject.SetActive(true);
         txtLevel.text = string.Format("Level:{0}", level);
+        ShowSoundSwitches();
         InitViews_ShowView();
     }
 
     private void InitViews_ShowView()
     {
         Timeline().InsertCallback(0.01f, () => PopupSteps.Show(popup));
+    }
+
+    /// <summary>The switches show the stored settings, which the menu's settings may have changed since the last pause.</summary>
+    private void ShowSoundSwitches()
+    {
+        icon_Sound.sprite = Config.isSound ? sprite_SoundOn : sprite_SoundOff;
+        icon_Music.sprite = Config.isMusic ? sprite_MusicOn : sprite_MusicOff;
+    }
+
+    public void TouchSound()
+    {
+        SoundSwitches.ToggleSound();
+        ShowSoundSwitches();
+    }
+
+    public void TouchMusic()
+    {
+        SoundSwitches.ToggleMusic();
+        ShowSoundSwitches();
     }
 
     private static bool IsInterstitialAvailable() => AdService.instance != null && AdService.instance.isInterstititalAds_Avaiable();

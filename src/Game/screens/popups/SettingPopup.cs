@@ -3,7 +3,7 @@ using TileTrio.Engine.Tweening;
 
 namespace TileTrio;
 
-/// <summary>Sound and music switches, and the way to the rate popup.</summary>
+/// <summary>Sound and music switches, the reduce-motion and tiles-left switches, and the way to the rate popup.</summary>
 public sealed class SettingPopup : Popup<SettingPopup>
 {
     public enum STATE_CLOSEPOPUP { CLOSE = 0, RATE = 1 }
@@ -17,6 +17,12 @@ public sealed class SettingPopup : Popup<SettingPopup>
     public Image icon_Music = null!;
     public Sprite? sprite_MusicOn;
     public Sprite? sprite_MusicOff;
+    public LMUIButton btnReduceMotion = null!;
+    public Image icon_ReduceMotion = null!;
+    public LMUIButton btnTilesLeft = null!;
+    public Image icon_TilesLeft = null!;
+    public Sprite? sprite_SwitchOn;
+    public Sprite? sprite_SwitchOff;
     public STATE_CLOSEPOPUP stateClosePopup;
 
     protected override void Start()
@@ -25,6 +31,8 @@ public sealed class SettingPopup : Popup<SettingPopup>
         btnSound.OnPointerClickCallBack_Completed.AddListener(TouchSound);
         btnMusic.OnPointerClickCallBack_Completed.AddListener(TouchMusic);
         btnRate.OnPointerClickCallBack_Completed.AddListener(TouchRate);
+        btnReduceMotion.OnPointerClickCallBack_Completed.AddListener(TouchReduceMotion);
+        btnTilesLeft.OnPointerClickCallBack_Completed.AddListener(TouchTilesLeft);
     }
 
     public void OpenSettingPopup() => InitViews();
@@ -39,6 +47,7 @@ public sealed class SettingPopup : Popup<SettingPopup>
         btnRate.sceneObject.SetActive(true);
         ShowButtonSound();
         ShowButtonMusic();
+        ShowComfortSwitches();
         InitViews_ShowView();
     }
 
@@ -61,18 +70,40 @@ public sealed class SettingPopup : Popup<SettingPopup>
         icon_Music.SetNativeSize();
     }
 
+    private void ShowComfortSwitches()
+    {
+        ShowSwitch(icon_ReduceMotion, Config.GetReduceMotion());
+        ShowSwitch(icon_TilesLeft, Config.GetShowTilesLeft());
+    }
+
+    private void ShowSwitch(Image icon, bool on)
+    {
+        icon.sprite = on ? sprite_SwitchOn : sprite_SwitchOff;
+        icon.SetNativeSize();
+    }
+
     public void TouchSound()
     {
-        Config.SetSound(!Config.isSound);
+        SoundSwitches.ToggleSound();
         ShowButtonSound();
     }
 
     public void TouchMusic()
     {
-        Config.SetMusic(!Config.isMusic);
-        if (Config.isMusic) MusicManager.instance?.PlayMusicBG();
-        else MusicManager.instance?.StopMusicBG();
+        SoundSwitches.ToggleMusic();
         ShowButtonMusic();
+    }
+
+    public void TouchReduceMotion()
+    {
+        Config.SetReduceMotion(!Config.GetReduceMotion());
+        ShowComfortSwitches();
+    }
+
+    public void TouchTilesLeft()
+    {
+        Config.SetShowTilesLeft(!Config.GetShowTilesLeft());
+        ShowComfortSwitches();
     }
 
     public override void TouchClose() => Close(STATE_CLOSEPOPUP.CLOSE);
