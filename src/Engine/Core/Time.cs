@@ -18,12 +18,27 @@ public static class Time
     public static int frameCount { get; private set; }
     public static int targetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// True while something holds game time (a full-screen ad): <see cref="deltaTime"/> is 0, so routines, tweens and
+    /// timers on game time stand still; real time runs on.
+    /// </summary>
+    public static bool isGamePaused => _holds > 0;
+
+    private static int _holds;
+
+    internal static void HoldGameTime() => _holds++;
+
+    internal static void ReleaseGameTime()
+    {
+        if (_holds > 0) _holds--;
+    }
+
     internal static void Advance(double realDelta)
     {
         if (realDelta < 0) realDelta = 0;
         realtimeSinceStartupAsDouble += realDelta;
         unscaledDeltaTime = (float)Math.Min(realDelta, maximumDeltaTime);
-        deltaTime = unscaledDeltaTime * timeScale;
+        deltaTime = isGamePaused ? 0f : unscaledDeltaTime * timeScale;
         unscaledTimeAsDouble += unscaledDeltaTime;
         timeAsDouble += deltaTime;
         frameCount++;
@@ -34,6 +49,7 @@ public static class Time
         deltaTime = unscaledDeltaTime = 0;
         timeAsDouble = unscaledTimeAsDouble = realtimeSinceStartupAsDouble = 0;
         timeScale = 1f;
+        _holds = 0;
         frameCount = 0;
         targetFrameRate = 60;
     }

@@ -3,7 +3,8 @@ namespace TileTrio.Engine.Sdk;
 /// <summary>
 /// The full-screen face of a local interstitial or rewarded video, drawn above everything and swallowing every
 /// touch under it. A video counts down in real seconds (a paused game does not stop it); its reward is reported
-/// when the countdown ends, before the player closes it. Closing earlier reports no reward.
+/// when the countdown ends, before the player closes it. Closing earlier reports no reward. While it is up, game
+/// time stands still, as the game is paused under a full-screen ad on a phone.
 /// </summary>
 public sealed partial class LocalAdOverlay : Behaviour
 {
@@ -18,6 +19,7 @@ public sealed partial class LocalAdOverlay : Behaviour
     private float _seconds;
     private int _shownSeconds = -1;
     private bool _closed;
+    private bool _holdsGameTime;
 
     public bool isRewarded => _onRewarded != null;
     public bool rewardEarned { get; private set; }
@@ -43,7 +45,18 @@ public sealed partial class LocalAdOverlay : Behaviour
         overlay.BuildView(title);
         overlay.ShowCountdown();
         platform.overlay = overlay;
+        Time.HoldGameTime();
+        overlay._holdsGameTime = true;
         return overlay;
+    }
+
+    protected internal override void OnDestroy() => ReleaseGameTime();
+
+    private void ReleaseGameTime()
+    {
+        if (!_holdsGameTime) return;
+        _holdsGameTime = false;
+        Time.ReleaseGameTime();
     }
 
     protected internal override void Update()
@@ -75,6 +88,7 @@ public sealed partial class LocalAdOverlay : Behaviour
         if (_closed) return false;
         _closed = true;
         if (_platform.overlay == this) _platform.overlay = null;
+        ReleaseGameTime();
         FadeOutAndDestroy();
         return true;
     }

@@ -1,3 +1,5 @@
+using System.Collections;
+using TileTrio.Engine.Tweening;
 using TileTrio.Engine;
 using TileTrio.Engine.Sdk;
 
@@ -124,6 +126,65 @@ public class LocalAdPlatformTests
         ad.Show();
         host.StepSeconds(5.2f);
         Assert.Contains("reward", events);
+    }
+
+    private sealed class Waiter : Behaviour
+    {
+        public IEnumerator WaitThenLog(float seconds, List<string> log)
+        {
+            yield return Wait.ForSeconds(seconds);
+            log.Add("waited");
+        }
+    }
+
+    // As on the platforms these ads come from, the game is paused under a full-screen ad: nothing of it moves on
+    // behind the player's back, and it carries on where it stood once the ad has closed.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Game_time_stands_still_while_a_full_screen_ad_is_up(bool video)
+    {
+        using var host = new HeadlessHost();
+        var platform = Platform(LocalAdMode.Fill);
+        var events = new List<string>();
+        Action show;
+        if (video)
+        {
+            var ad = LoadedVideo(host, platform, out events);
+            events.Clear();
+            show = ad.Show;
+        }
+        else
+        {
+            var ad = platform.CreateInterstitial("unit");
+            ad.OnAdClosed += () => events.Add("closed");
+            ad.LoadAd(new AdRequest());
+            host.Step();
+            show = ad.Show;
+        }
+        var waiter = new SceneObject("w").AddComponent<Waiter>();
+        waiter.StartRoutine(waiter.WaitThenLog(1f, events));
+        var mover = new SceneObject("m").transform;
+        Tweens.MoveX(mover, 10f, 2f);
+        host.StepSeconds(0.5f);
+        float before = mover.position.X;
+        double gameTime = Time.timeAsDouble;
+
+        show();
+        host.StepSeconds(6f);
+        Assert.True(Time.isGamePaused);
+        Assert.Equal(gameTime, Time.timeAsDouble);
+        Assert.Equal(before, mover.position.X);
+        Assert.Equal(video ? new[] { "opening", "reward" } : Array.Empty<string>(), events);
+
+        host.TapUi((RectTransform)platform.overlay!.closeButton.transform);
+        host.StepSeconds(0.4f);
+        Assert.False(Time.isGamePaused);
+        Assert.DoesNotContain("waited", events);
+        host.StepSeconds(0.2f);
+        Assert.Equal("waited", events[^1]);
+        Assert.Equal(video ? new[] { "opening", "reward", "closed", "waited" } : new[] { "closed", "waited" }, events);
+        Assert.True(mover.position.X > before);
     }
 
     [Fact]

@@ -161,6 +161,29 @@ public class WinPopupTests
     }
 
     [Fact]
+    public void The_next_level_waits_behind_a_watched_video_until_the_player_closes_it()
+    {
+        using var bed = Level(6, ads: LocalAdMode.Fill);
+        var game = bed.Play();
+        var win = Win(bed, 3);
+        bed.host.StepSeconds(2.5f);
+        int coins = Config.currCoin;
+        bed.Tap(win.btnReward);
+        var overlay = SdkServices.localAds.overlay!;
+        bed.host.StepSeconds(8f);
+        Assert.True(overlay.rewardEarned);
+        Assert.Equal(coins + 108, Config.currCoin);
+        Assert.Same(game, GamePlayManager.instance);
+
+        bed.host.TapUi((RectTransform)overlay.closeButton.transform);
+        bed.host.StepSeconds(1.2f);
+        Assert.Same(game, GamePlayManager.instance);
+        Assert.Equal("120", win.txtRewardCoin.text);
+        bed.WaitForNextPlay(game);
+        Assert.Equal(7, GamePlayManager.instance!.level);
+    }
+
+    [Fact]
     public void After_the_video_the_next_level_waits_for_a_chest_that_opened_meanwhile()
     {
         using var bed = Level(6, chestStars: 13);
