@@ -8,6 +8,9 @@ public sealed partial class GameLevelManager
 {
     public const string HAND_GUIDE = "HandGuide";
 
+    /// <summary>The lesson's start: the hand over the first lesson tile.</summary>
+    public void ShowTut1_HandGuild_First() => ShowTut1_HandGuild();
+
     public void ShowTut1_HandGuild()
     {
         Log.Debug("ShowTut1_HandGuildShowTut1_HandGuild");

@@ -14,7 +14,7 @@ public sealed partial class GamePlayManager
     public void ShowTut1()
     {
         tut1Obj.SetActive(true);
-        GameLevelManager.instance?.ShowTut1_HandGuild();
+        GameLevelManager.instance?.ShowTut1_HandGuild_First();
     }
 
     public void HideTut1()

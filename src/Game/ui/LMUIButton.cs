@@ -105,6 +105,17 @@ public sealed class LMUIButton : UIComponentBase
         if (UseOnPointerUp) OnPointerUpCallBack.Invoke();
     }
 
+    // The kit's pointer enter and exit, selection and TouchClick hooks: a button here reacts to none of them.
+    public void OnPointerEnter() { }
+
+    public void OnPointerExit() { }
+
+    public void OnSelect() { }
+
+    public void OnDeselect() { }
+
+    public void TouchClick() { }
+
     public void DisableButton() => Interactable = false;
 
     public void EnableButton() => Interactable = true;

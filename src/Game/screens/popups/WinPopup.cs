@@ -122,6 +122,9 @@ public sealed class WinPopup : Popup<WinPopup>
 
     private void ShowViewFinished() { }
 
+    /// <summary>Does nothing: the chest button learns whether a video is there when the meter settles.</summary>
+    public void ShowChestButtonWathcVideoAvaiable() { }
+
     /// <summary>A steady clockwise spin of the rays, 90 degrees per second.</summary>
     private void SetRotateLight()
     {
