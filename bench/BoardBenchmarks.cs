@@ -22,6 +22,8 @@ public class BoardBenchmarks
         Preferences.Reload();
         _text = LevelWriter.Write(LevelAssets.Load(LargestLevel), "bench");
         StartLevel();
+        // As in the game, whose first scene turns debug lines off.
+        Log.debugEnabled = false;
         var board = GameLevelManager.instance!;
         var top = board.listFloors[^1];
         _top = top.GetChild(0).sceneObject.GetComponent<ItemTile>()!;

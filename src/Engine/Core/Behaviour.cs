@@ -69,9 +69,24 @@ public abstract class Behaviour : Component
         }
         var routine = new Routine(this, body);
         routines.Add(routine);
-        Runtime.routines.Add(routine);
+        Runtime.AddRoutine(routine);
         routine.Step();
         return routine;
+    }
+
+    /// <summary>
+    /// Like <see cref="StartRoutine(IEnumerator)"/>, but runs on the routine object in <paramref name="reuse"/> once
+    /// that one has ended, and leaves the routine there: a routine started again and again then allocates nothing.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator body, ref Routine? reuse)
+    {
+        if (!isEnabledNow) return StartRoutine(body);
+        if (reuse != null && reuse.CanRestart(this)) reuse.Restart(body);
+        else reuse = new Routine(this, body);
+        routines.Add(reuse);
+        Runtime.AddRoutine(reuse);
+        reuse.Step();
+        return reuse;
     }
 
     public void StopRoutine(Routine? routine) => routine?.Stop();

@@ -14,6 +14,9 @@ public abstract class Component
     /// <summary>What the frame's draw pass does with this component, read there instead of testing its type.</summary>
     internal DrawRole drawRole;
 
+    /// <summary>Where this component sits in its kind's <see cref="Registry{T}"/>, or -1.</summary>
+    internal int registrySlot = -1;
+
     public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

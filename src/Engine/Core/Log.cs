@@ -21,6 +21,12 @@ public static class Log
         if (debugEnabled) Write("DEBUG", message);
     }
 
+    /// <summary>A label and a value, joined only when debug lines are on: callers in hot paths build no string.</summary>
+    public static void Debug<T>(string label, T value)
+    {
+        if (debugEnabled) Write("DEBUG", label + value);
+    }
+
     public static void Warning(string message) => Write("WARN", message);
 
     public static void Error(string message) => Write("ERROR", message);

@@ -14,10 +14,32 @@ public sealed class Routine
 
     public bool isDone { get; private set; }
 
+    /// <summary>In the main loop's list of routines (an ended one stays there until the end of the routine step).</summary>
+    internal bool listed;
+
     internal Routine(Behaviour? owner, IEnumerator? body)
     {
         _owner = owner;
         if (body != null) _stack.Push(body);
+    }
+
+    /// <summary>An ended routine of the same owner that the main loop has let go of may run a new body.</summary>
+    internal bool CanRestart(Behaviour owner) => isDone && !listed && _owner == owner;
+
+    internal void Restart(IEnumerator body)
+    {
+        isDone = false;
+        _waiting = null;
+        _stack.Clear();
+        _stack.Push(body);
+    }
+
+    /// <summary>Called by the main loop's clean-up: true (and let go) when ended.</summary>
+    internal bool Unlist()
+    {
+        if (!isDone) return false;
+        listed = false;
+        return true;
     }
 
     public void Stop()

@@ -73,6 +73,12 @@ public static class Runtime
         }
     }
 
+    internal static void AddRoutine(Routine routine)
+    {
+        routine.listed = true;
+        routines.Add(routine);
+    }
+
     internal static void RegisterRoot(SceneObject obj)
     {
         roots.Add(obj);
@@ -223,7 +229,7 @@ public static class Runtime
             var r = routines[i];
             if (!r.isDone) r.Step();
         }
-        routines.RemoveAll(static r => r.isDone);
+        routines.RemoveAll(static r => r.Unlist());
     }
 
     internal static void FlushDestroys()
@@ -258,9 +264,16 @@ public static class Runtime
         }
         obj.isDestroyed = true;
         var parent = obj.transform.parent;
-        if (parent != null) parent.children.Remove(obj.transform);
-        else roots.Remove(obj);
+        // Children go last first, so searching from the end finds each at once.
+        if (parent != null) RemoveFromEnd(parent.children, obj.transform);
+        else RemoveFromEnd(roots, obj);
         treeVersion++;
+    }
+
+    private static void RemoveFromEnd<T>(List<T> list, T item) where T : class
+    {
+        int i = list.LastIndexOf(item);
+        if (i >= 0) list.RemoveAt(i);
     }
 
     /// <summary>Destroys every root object not kept across scene loads, at once.</summary>

@@ -129,7 +129,7 @@ internal static class PointerRouter
         for (int i = 0; i < all.Count; i++)
         {
             var a = all[i];
-            if (!a.enabled || !a.sceneObject.activeInHierarchy) continue;
+            if (a == null || !a.enabled || !a.sceneObject.activeInHierarchy) continue;
             float z = a.transform.localToWorldMatrix.M43;
             if (z > bestZ) continue;
             var probe = new Vector3(world.X, world.Y, z);

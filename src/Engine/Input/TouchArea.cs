@@ -8,7 +8,7 @@ namespace TileTrio.Engine;
 /// </summary>
 public sealed class TouchArea : Component
 {
-    internal static readonly List<TouchArea> all = new();
+    internal static readonly Registry<TouchArea> all = new();
     public bool enabled = true;
     public Vector2 size = Vector2.One;
     public Vector2 offset;

@@ -10,7 +10,7 @@ namespace TileTrio.Engine;
 /// </summary>
 public sealed class TriggerArea : Component
 {
-    internal static readonly List<TriggerArea> all = new();
+    internal static readonly Registry<TriggerArea> all = new();
     // One search buffer per nesting level: a handler may show another area, which searches anew.
     private static readonly List<TriggerArea[]> _buffers = new();
     private static int _depth;

@@ -124,7 +124,7 @@ internal sealed class TriggerGrid : BroadPhase
             for (int k = 0; k < all.Count; k++)
             {
                 var b = all[k];
-                if (b != area && b.indexed && bounds.Overlaps(b.indexedBounds)) Append(ref into, found++, b);
+                if (b != null && b != area && b.indexed && bounds.Overlaps(b.indexedBounds)) Append(ref into, found++, b);
             }
             return found;
         }

@@ -19,7 +19,7 @@ internal static class TriggerSystem
         for (int i = 0; i < all.Count; i++)
         {
             var a = all[i];
-            if (!a.live) continue;
+            if (a == null || !a.live) continue;
             a.pass = _pass;
             a.passIndex = n;
             broadPhase.Measure(a);

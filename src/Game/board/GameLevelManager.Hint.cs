@@ -17,13 +17,17 @@ public sealed partial class GameLevelManager
     public OrderedDictionary<Config.ITEM_TYPE, List<ItemTile>> dicItemTiles_ALL = new();
 
     private readonly HashSet<ItemData> _examined = new();
+    // Work data kept between requests, so that a request allocates nothing once the first has run.
+    private readonly List<ItemTile> _suggestResult = new(3);
+    private readonly Stack<List<ItemTile>> _spareLists = new();
 
     public void SetSuggest()
     {
         var result = FindSuggest();
         if (result.Count == 0) return;
         GamePlayManager.instance?.SetSuggestSuccess();
-        StartRoutine(SetSuggest_IEnumerator(result));
+        // The tiles leave over the next 0.22 s, while another request may reuse the result list.
+        StartRoutine(SetSuggest_IEnumerator(new List<ItemTile>(result)));
     }
 
     public bool CheckSuggestAvaiable() => FindSuggest().Count > 0;
@@ -31,18 +35,18 @@ public sealed partial class GameLevelManager
     private List<ItemTile> FindSuggest()
     {
         CollectBoardTiles(listSuggest_ItemTiles);
-        Log.Debug("listSuggest_ItemTiles:" + listSuggest_ItemTiles.Count);
+        Log.Debug("listSuggest_ItemTiles:", listSuggest_ItemTiles.Count);
         Split_ListSuggest_ItemTiles();
         var result = AI_Suggest();
-        Log.Debug("listItemTileSuggests:" + result.Count);
+        Log.Debug("listItemTileSuggests:", result.Count);
         return result;
     }
 
     /// <summary>Both maps from the board scan, walked backwards so that higher floors come first in every list.</summary>
     public void Split_ListSuggest_ItemTiles()
     {
-        dicItemTiles.Clear();
-        dicItemTiles_ALL.Clear();
+        Recycle(dicItemTiles);
+        Recycle(dicItemTiles_ALL);
         for (int i = listSuggest_ItemTiles.Count - 1; i >= 0; i--)
         {
             var tile = listSuggest_ItemTiles[i];
@@ -52,20 +56,33 @@ public sealed partial class GameLevelManager
         }
     }
 
-    private static List<ItemTile> ListOf(OrderedDictionary<Config.ITEM_TYPE, List<ItemTile>> map, Config.ITEM_TYPE type)
+    private void Recycle(OrderedDictionary<Config.ITEM_TYPE, List<ItemTile>> map)
+    {
+        for (int i = 0; i < map.Count; i++)
+        {
+            var list = map.GetAt(i).Value;
+            list.Clear();
+            _spareLists.Push(list);
+        }
+        map.Clear();
+    }
+
+    private List<ItemTile> ListOf(OrderedDictionary<Config.ITEM_TYPE, List<ItemTile>> map, Config.ITEM_TYPE type)
     {
         if (!map.TryGetValue(type, out var list))
         {
-            list = new List<ItemTile>();
+            list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<ItemTile>();
             map.Add(type, list);
         }
         return list;
     }
 
-    /// <summary>The decision procedure: steps A to D, the first that yields tiles wins; empty means no hint.</summary>
+    /// <summary>The decision procedure: steps A to D, the first that yields tiles wins; empty means no hint.
+    /// The list is reused by the next request.</summary>
     public List<ItemTile> AI_Suggest()
     {
-        var result = new List<ItemTile>(3);
+        var result = _suggestResult;
+        result.Clear();
         int n = listItemSlots.Count;
         if (n >= 1 && CompleteFromBar(result, n)) return result;
         if (n <= 4) WholeTriple(result);
@@ -144,7 +161,7 @@ public sealed partial class GameLevelManager
             if (!_examined.Add(item)) return;
             if (CountItemTileSlot_Have_ItemData(item) != 2) continue;
             Log.Debug("countItemData == 2");
-            Log.Debug("itemData:" + item.itemType);
+            Log.Debug("itemData:", item.itemType);
             if (!dicItemTiles_ALL.TryGetValue(item.itemType, out var all) || all.Count == 0) continue;
             result.Add(all[^1]);
             return;

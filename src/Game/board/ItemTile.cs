@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using TileTrio.Engine;
 using TileTrio.Engine.Tweening;
@@ -38,6 +37,11 @@ public sealed partial class ItemTile : Behaviour
     public ItemData itemData = null!;
     public float pZ;
     public TouchArea touchCollider2D = null!;
+
+    private readonly UncoverChecks _uncoverChecks;
+    private Routine? _uncoverRoutine;
+
+    public ItemTile() => _uncoverChecks = new UncoverChecks(this);
     public Config.ITEMTILE_STATE itemTileState;
     public bool isCheckTouchCount;
     public bool isMouseDown;
@@ -113,11 +117,24 @@ public sealed partial class ItemTile : Behaviour
 
     public void SetShadow_Avaiable(bool isShow) => shadow.sceneObject.SetActive(isShow);
 
-    /// <summary>Uncovering waits a moment, so a tile does not light up under a tile that is only just leaving.</summary>
-    public IEnumerator SetTouch_Avaiable_IEnumerator()
+    /// <summary>
+    /// Uncovering waits a moment, so a tile does not light up under a tile that is only just leaving. Each call
+    /// queues one check 0.1 s from now on the tile's one routine, which is started again only when it has ended:
+    /// the cover updates of a tap then allocate nothing.
+    /// </summary>
+    public void SetTouch_Avaiable_IEnumerator()
     {
-        yield return Wait.ForSeconds(UNCOVER_DELAY);
-        if (itemTileState != Config.ITEMTILE_STATE.FLOOR || itemTileCheckCollision.countCollision >= 1) yield break;
+        bool running = _uncoverRoutine is { isDone: false };
+        // A routine stopped with its object took its pending checks with it.
+        if (!running) _uncoverChecks.Clear();
+        _uncoverChecks.Add(Time.timeAsDouble + UNCOVER_DELAY);
+        if (!running) StartRoutine(_uncoverChecks, ref _uncoverRoutine);
+    }
+
+    /// <summary>One due check: touch on and shade off if the tile still lies on the board uncovered.</summary>
+    internal void SetTouch_Avaiable_Finished()
+    {
+        if (itemTileState != Config.ITEMTILE_STATE.FLOOR || itemTileCheckCollision.countCollision >= 1) return;
         SetTouch_Avaiable(true);
         SetShadow_Avaiable(false);
     }

@@ -34,7 +34,7 @@ public sealed class ItemTileCheckCollision : Behaviour
         var coverer = Other(other);
         if (coverer == null || itemTile.itemTileState != Config.ITEMTILE_STATE.FLOOR) return;
         if (coverer.floorIndex > itemTile.floorIndex) countCollision--;
-        if (countCollision < 1) itemTile.StartRoutine(itemTile.SetTouch_Avaiable_IEnumerator());
+        if (countCollision < 1) itemTile.SetTouch_Avaiable_IEnumerator();
     }
 
     private static ItemTile? Other(TriggerArea other)

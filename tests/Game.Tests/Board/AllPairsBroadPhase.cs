@@ -23,8 +23,11 @@ internal sealed class AllPairsBroadPhase : BroadPhase
     internal override int Touching(TriggerArea area, Rect bounds, ref TriggerArea[] into)
     {
         int found = 0;
-        foreach (var other in TriggerArea.all)
-            if (other != area && other.live && bounds.Overlaps(other.worldBounds)) Append(ref into, found++, other);
+        for (int i = 0; i < TriggerArea.all.Count; i++)
+        {
+            var other = TriggerArea.all[i];
+            if (other != null && other != area && other.live && bounds.Overlaps(other.worldBounds)) Append(ref into, found++, other);
+        }
         return found;
     }
 }
