@@ -7,7 +7,7 @@ namespace TileTrio.LevelLab;
 public static class LabCommands
 {
     public const string Usage =
-        "usage: LevelLab rate [--seeds N] [--budget NODES] [--from A] [--to B] [--csv FILE] [--chart FILE]\n" +
+        "usage: LevelLab rate [--dir DIR] [--seeds N] [--budget NODES] [--from A] [--to B] [--csv FILE] [--chart FILE]\n" +
         "       LevelLab search --out DIR [--from A] [--to B]";
 
     public static int Run(string[] args)
@@ -24,6 +24,7 @@ public static class LabCommands
             return args[0] switch
             {
                 "rate" => RateCommand(options),
+                "search" => SearchCommand(options),
                 _ => Fail($"unknown command \"{args[0]}\""),
             };
         }
@@ -37,11 +38,34 @@ public static class LabCommands
         return 2;
     }
 
+    /// <summary>A level from <paramref name="dir"/> when it holds the level's file (a search's output), else the game's own.</summary>
+    public static LevelData Load(string? dir, int n)
+    {
+        var path = dir == null ? null : Path.Combine(dir, $"Level{n}.txt");
+        return path != null && File.Exists(path) ? LevelReader.Parse(path, File.ReadAllText(path)) : LevelAssets.Load(n);
+    }
+
     internal static int Int(Dictionary<string, string> o, string key, int fallback, int min, int max)
     {
         if (!o.TryGetValue(key, out var text)) return fallback;
         if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int v) && v >= min && v <= max) return v;
         throw new FormatException($"--{key} expects a whole number from {min} to {max}; found \"{text}\"");
+    }
+
+    private static int SearchCommand(Dictionary<string, string> o)
+    {
+        if (!o.TryGetValue("out", out var dir) || !Directory.Exists(dir)) return Fail("search needs --out DIR, an existing folder");
+        int from = Int(o, "from", Generation.DifficultyPlan.FirstPlanned, Generation.DifficultyPlan.FirstPlanned, Config.MAX_LEVEL);
+        int to = Int(o, "to", Config.MAX_LEVEL, from, Config.MAX_LEVEL);
+        var clock = Stopwatch.StartNew();
+        var kept = new List<string>();
+        for (int n = 1; n < from; n++)
+            if (LevelAssets.HasFile(n)) kept.Add(Generation.CampaignSearch.Layout(LevelWriter.Write(LevelAssets.Load(n), "")));
+        var chosen = Generation.CampaignSearch.Run(from, to, kept, Console.WriteLine);
+        for (int i = 0; i < chosen.Count; i++) File.WriteAllText(Path.Combine(dir, $"Level{from + i}.txt"), chosen[i].text);
+        int off = chosen.Count(c => Math.Abs(c.rating.greedy - Generation.DifficultyPlan.Target(c.rating.level)) > Generation.DifficultyPlan.Tolerance);
+        Console.WriteLine($"wrote {chosen.Count} levels to {dir} in {clock.Elapsed.TotalSeconds:0} s; {off} lie outside the target band");
+        return 0;
     }
 
     private static int RateCommand(Dictionary<string, string> o)
@@ -50,7 +74,8 @@ public static class LabCommands
         int budget = Int(o, "budget", 0, 0, int.MaxValue);
         int from = Int(o, "from", 1, 1, Config.MAX_LEVEL), to = Int(o, "to", Config.MAX_LEVEL, from, Config.MAX_LEVEL);
         var clock = Stopwatch.StartNew();
-        var ratings = Rater.RateAll(LevelAssets.Load, from, to, seeds, budget);
+        var dir = o.GetValueOrDefault("dir");
+        var ratings = Rater.RateAll(n => Load(dir, n), from, to, seeds, budget);
         clock.Stop();
         int levels = to - from + 1;
         long plays = (long)levels * seeds * 3;
@@ -58,6 +83,11 @@ public static class LabCommands
         string csv = o.GetValueOrDefault("csv", "levels.csv");
         File.WriteAllText(csv, CsvReport.Write(ratings));
         Console.WriteLine("wrote " + csv);
+        if (levels != Config.MAX_LEVEL) return 0;
+        var layouts = Enumerable.Range(1, Config.MAX_LEVEL).Select(n => Generation.CampaignSearch.Layout(LevelWriter.Write(Load(dir, n), ""))).ToList();
+        var goals = new GoalReport(ratings, layouts);
+        foreach (var f in goals.figures) Console.WriteLine(f);
+        foreach (var p in goals.problems) Console.WriteLine(p);
         return 0;
     }
 }

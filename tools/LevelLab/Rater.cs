@@ -36,6 +36,16 @@ public static class Rater
             taps == 0 ? 0 : (double)bar / taps);
     }
 
+    /// <summary>The greedy player's win rate alone, the quick first look the search takes at a candidate.</summary>
+    public static double GreedyRate(LevelData data, int level, int seeds)
+    {
+        var play = new BoardPlay(new BoardShape(data, level));
+        int won = 0;
+        for (int s = 1; s <= seeds; s++)
+            if (GreedyBot.Play(play, s).outcome == PlayOutcome.Won) won++;
+        return won / (double)seeds;
+    }
+
     private static SolveOutcome SolveDeal(BoardPlay play, Solver solver, int seed, long budget)
     {
         play.Deal(seed);

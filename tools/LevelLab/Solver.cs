@@ -8,7 +8,7 @@ namespace TileTrio.LevelLab;
 public sealed class Solver
 {
     private readonly BoardShape _shape;
-    private readonly int[] _item, _cover, _free, _freeAt, _barKind;
+    private readonly int[] _item, _cover, _free, _freeAt, _barKind, _freeKind;
     private readonly bool[] _taken;
     private readonly ulong[] _zobrist;
     private readonly HashSet<ulong> _seen = new();
@@ -30,6 +30,7 @@ public sealed class Solver
         _freeAt = new int[n];
         _taken = new bool[n];
         _barKind = new int[Math.Max(1, shape.kindCount)];
+        _freeKind = new int[Math.Max(1, shape.kindCount)];
         _zobrist = new ulong[n];
         var rng = new Random(12345);
         for (int i = 0; i < n; i++) _zobrist[i] = (ulong)rng.NextInt64() ^ ((ulong)rng.NextInt64() << 1);
@@ -45,6 +46,7 @@ public sealed class Solver
         Array.Copy(dealt, _item, n);
         Array.Clear(_taken);
         Array.Clear(_barKind);
+        Array.Clear(_freeKind);
         _freeCount = 0;
         for (int t = 0; t < n; t++)
         {
@@ -125,8 +127,7 @@ public sealed class Solver
 
     private int Value(int t)
     {
-        int kind = _item[t], inBar = _barKind[kind], open = 0;
-        for (int i = 0; i < _freeCount; i++) if (_item[_free[i]] == kind) open++;
+        int kind = _item[t], inBar = _barKind[kind], open = _freeKind[kind];
         int freed = 0;
         foreach (int low in _shape.covers[t]) if (!_taken[low] && _cover[low] == 1) freed++;
         int s = inBar == 2 ? 1000 : inBar + open >= 3 ? 300 + 100 * inBar : 10 * open + inBar;
@@ -167,6 +168,7 @@ public sealed class Solver
     {
         _freeAt[t] = _freeCount;
         _free[_freeCount++] = t;
+        _freeKind[_item[t]]++;
     }
 
     private void RemoveFree(int t)
@@ -175,5 +177,6 @@ public sealed class Solver
         _free[at] = last;
         _freeAt[last] = at;
         _freeAt[t] = -1;
+        _freeKind[_item[t]]--;
     }
 }
