@@ -1,34 +1,52 @@
+using System.Diagnostics;
 using TileTrio;
+using TileTrio.LevelLab;
+using TileTrio.LevelLab.Generation;
 
-// Usage: LevelCheck            check levels 1 to the last; exit code 1 if any breaks a rule
-//        LevelCheck --print N  write level N in the level format (a generated one as it would be saved)
+// Usage: LevelCheck            check levels 1 to the last; one line per problem, exit code 1 if there is any
+//        LevelCheck --rate     the same, then rate every level with the lab's bots and solver and check the campaign's goals
+//        LevelCheck --print N  write level N in the level format
 if (args.Length == 2 && args[0] == "--print" && int.TryParse(args[1], out int shown) && shown >= 1 && shown <= Config.MAX_LEVEL)
 {
     Console.Write(LevelWriter.Write(LevelAssets.Load(shown), $"Level {shown}"));
     return 0;
 }
-if (args.Length != 0)
+bool rate = args.Length == 1 && args[0] == "--rate";
+if (args.Length != 0 && !rate)
 {
-    Console.Error.WriteLine("usage: LevelCheck [--print N]   (N from 1 to " + Config.MAX_LEVEL + ")");
+    Console.Error.WriteLine("usage: LevelCheck [--rate | --print N]   (N from 1 to " + Config.MAX_LEVEL + ")");
     return 2;
 }
 
-int broken = 0, files = 0, most = 0, mostLevel = 0, floorsMost = 0;
+int broken = 0, most = 0, mostLevel = 0, floorsMost = 0;
+var firstWithLayout = new Dictionary<string, int>();
+var levels = new Dictionary<int, LevelData>();
 for (int n = 1; n <= Config.MAX_LEVEL; n++)
 {
-    string? problem;
+    var problems = new List<string>();
     try
     {
         var level = LevelAssets.Load(n);
-        problem = LevelRules.Check(level, n);
+        levels[n] = level;
+        if (LevelRules.Check(level, n) is string rule) problems.Add(rule);
+        if (!level.hasDifficulty) problems.Add("its file names no difficulty (a \"difficulty normal\", \"difficulty hard\" or \"difficulty superhard\" line)");
+        string layout = CampaignSearch.Layout(LevelWriter.Write(level, ""));
+        if (firstWithLayout.TryGetValue(layout, out int same)) problems.Add($"it has the same layout as level {same}");
+        else firstWithLayout[layout] = n;
         if (level.tileCount > most) { most = level.tileCount; mostLevel = n; }
         floorsMost = Math.Max(floorsMost, level.floors.Count);
     }
-    catch (LevelFormatException e) { problem = e.Message; }
-    if (LevelAssets.HasFile(n)) files++;
-    if (problem == null) continue;
-    broken++;
-    Console.WriteLine($"Level {n}: {problem}");
+    catch (LevelFormatException e) { problems.Add(e.Message); }
+    foreach (var p in problems) Console.WriteLine($"Level {n}: {p}");
+    if (problems.Count > 0) broken++;
 }
-Console.WriteLine($"{Config.MAX_LEVEL} levels ({files} from files), {broken} broken; largest: level {mostLevel} with {most} tiles; up to {floorsMost} floors.");
-return broken == 0 ? 0 : 1;
+Console.WriteLine($"{Config.MAX_LEVEL} levels, {broken} broken; largest: level {mostLevel} with {most} tiles; up to {floorsMost} floors.");
+if (broken > 0 || !rate) return broken == 0 ? 0 : 1;
+
+var clock = Stopwatch.StartNew();
+var ratings = Rater.RateAll(n => levels[n], 1, Config.MAX_LEVEL, CampaignSearch.Seeds, CampaignSearch.Budget);
+var goals = new GoalReport(ratings, ratings.Select(r => CampaignSearch.Layout(LevelWriter.Write(levels[r.level], ""))).ToList());
+Console.WriteLine($"rated {ratings.Count} levels x {CampaignSearch.Seeds} deals with the greedy, helped and random players and the solver in {clock.Elapsed.TotalSeconds:0.0} s");
+foreach (var f in goals.figures) Console.WriteLine(f);
+foreach (var p in goals.problems) Console.WriteLine(p);
+return goals.passed ? 0 : 1;

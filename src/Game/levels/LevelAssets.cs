@@ -5,8 +5,8 @@ using TileTrio.Engine;
 namespace TileTrio;
 
 /// <summary>
-/// Serves "NewLevel/Level&lt;n&gt;" for n from 1 to the last level: the level's file when the game ships one,
-/// otherwise a layout generated from n. Each level is read once and its template kept.
+/// Serves "NewLevel/Level&lt;n&gt;" for n from 1 to the last level from the level files the game ships (levels 1-40
+/// made by hand, the rest chosen offline by tools/LevelLab). Each level is read once and its template kept.
 /// </summary>
 public static class LevelAssets
 {
@@ -50,19 +50,19 @@ public static class LevelAssets
         }
     }
 
-    /// <summary>The level's data, from its file when there is one.</summary>
+    /// <summary>The level's data, read from its file.</summary>
     public static LevelData Load(int number)
     {
-        string? text = FileText(number);
-        if (text != null) return LevelReader.Parse(FileName(number), text);
-        return LevelReader.Parse($"generated Level{number}", LevelGenerator.Generate(number));
+        string? text = FileText(number)
+            ?? throw new LevelFormatException(FileName(number), 1, "expected the level's file; the game has none for this level.");
+        return LevelReader.Parse(FileName(number), text);
     }
 
     public static string FileName(int number) => $"levels/Level{number}.txt";
 
     public static bool HasFile(int number) => typeof(LevelAssets).Assembly.GetManifestResourceInfo(FileName(number)) != null;
 
-    private static string? FileText(int number)
+    internal static string? FileText(int number)
     {
         using var stream = typeof(LevelAssets).Assembly.GetManifestResourceStream(FileName(number));
         if (stream == null) return null;

@@ -14,20 +14,22 @@ public class LevelDataTests
     [MemberData(nameof(Levels))]
     public void Every_level_reads_and_keeps_the_rules(int number)
     {
-        Assert.Equal(number <= 40, LevelAssets.HasFile(number));
+        Assert.True(LevelAssets.HasFile(number));
         var level = LevelAssets.Load(number);
         Assert.Null(LevelRules.Check(level, number));
         Assert.NotEmpty(level.items);
     }
 
-    [Fact]
-    public void A_generated_level_is_the_same_every_time_and_round_trips_through_the_format()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(41)]
+    [InlineData(613)]
+    [InlineData(1000)]
+    public void A_level_file_reads_back_into_the_same_text_through_the_writer(int number)
     {
-        string once = LevelGenerator.Generate(613);
-        Assert.Equal(once, LevelGenerator.Generate(613));
-        Assert.NotEqual(once, LevelGenerator.Generate(614));
-        var level = LevelReader.Parse("613", once);
-        Assert.Equal(once, LevelWriter.Write(level, "Level 613, generated"));
+        string text = LevelAssets.FileText(number)!;
+        string title = text[2..text.IndexOf('\n')];
+        Assert.Equal(text, LevelWriter.Write(LevelReader.Parse("t", text), title));
     }
 
     [Fact]
