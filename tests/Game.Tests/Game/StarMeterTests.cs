@@ -87,4 +87,26 @@ public class StarMeterTests
         bed.host.StepSeconds(1f);
         Assert.True(meter.score < score);
     }
+
+    [Fact]
+    public void A_triple_cleared_on_the_board_adds_three_points_and_starts_a_new_grace_time()
+    {
+        using var h = new Board.BoardHarness(layout: Board.BoardHarness.Layout("1 2 3", (-4.8f, 0f, "XXXXXXXXX")), fixedDeal: true);
+        h.RunOpening();
+        var meter = h.play.starGroup;
+        h.host.StepSeconds(8f);
+        float drained = meter.score;
+        Assert.True(drained < 98f, "the meter had not begun to drain");
+        foreach (var tile in h.TilesOf(1)) h.Tap(tile);
+        Assert.True(h.host.StepUntil(() => h.TilesOf(1).Count == 0 && h.board.listItemSlots.Count == 0, 1f));
+        Assert.InRange(meter.countDownTimeA, 0f, 0.1f);
+        float raised = meter.score;
+        Assert.InRange(raised, drained + 2.5f, drained + 3f);
+
+        // Five seconds of grace: the score holds, then it drains again.
+        h.host.StepSeconds(4.8f);
+        Assert.Equal(raised, meter.score);
+        h.host.StepSeconds(1f);
+        Assert.True(meter.score < raised);
+    }
 }
