@@ -45,6 +45,40 @@ public class TileTests
     }
 
     [Fact]
+    public void A_tile_covered_again_within_its_uncover_delay_stays_covered_and_every_tile_agrees_with_its_count()
+    {
+        using var h = Open(TwoOverOne);
+        var tiles = h.BoardTiles();
+        ItemTile low = tiles[0], h1 = tiles[1], h2 = tiles[2];
+        h.Tap(h1);
+        h.Tap(h2);
+        h.host.StepSeconds(0.05f - 2 * h.host.frameTime);
+        Assert.Equal(0, low.itemTileCheckCollision.countCollision);
+        // Both come back at once while the low tile's uncovering is still waiting.
+        h.board.SetUndoAll();
+        h.host.StepSeconds(0.3f);
+        Assert.Equal(2, low.itemTileCheckCollision.countCollision);
+        Assert.True(Covered(low));
+        AssertEachAgreesWithItsCount(h);
+
+        h.Tap(h1);
+        h.Tap(h2);
+        h.host.StepSeconds(0.15f);
+        AssertEachAgreesWithItsCount(h);
+        Assert.False(Covered(low));
+    }
+
+    private static void AssertEachAgreesWithItsCount(BoardHarness h)
+    {
+        foreach (var t in h.BoardTiles())
+        {
+            bool covered = t.itemTileCheckCollision.countCollision > 0;
+            Assert.Equal(!covered, t.GetTouch_Avaiable());
+            Assert.Equal(covered, t.shadow.sceneObject.activeSelf);
+        }
+    }
+
+    [Fact]
     public void Layers_and_orders_follow_floor_and_cell()
     {
         using var h = Open(BoardHarness.Layout("1 2", (0f, 0f, "XXX XXX")));
