@@ -119,4 +119,33 @@ public class UndoShuffleTests
 
     private static string Counts(BoardHarness h) =>
         string.Join(",", h.BoardTiles().GroupBy(t => t.itemData.itemType).OrderBy(g => g.Key).Select(g => $"{g.Key}:{g.Count()}"));
+
+    // The shuffle deals backwards: the ones on the left become threes and the threes ones. A tile taken before its
+    // new picture is put in must still fly with it, or the bar would show one item and match another.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tile_taken_in_the_middle_of_a_shuffle_flies_with_the_picture_it_matches_as(bool byHint)
+    {
+        using var h = Open(NineInARow);
+        var tiles = h.BoardTiles();
+        Engine.GameRandom.intOverride = static (_, max) => max - 1;
+        h.board.SetShuffle();
+        h.host.StepSeconds(0.05f);
+        ItemTile taken;
+        if (byHint)
+        {
+            h.board.SetSuggest();
+            taken = tiles[8];
+        }
+        else
+        {
+            taken = tiles[0];
+            h.Tap(taken);
+        }
+        Assert.True(h.host.StepUntil(() => taken.itemTileState == Config.ITEMTILE_STATE.SLOT, 1f), "the tile never landed");
+        Assert.Equal(byHint ? Config.ITEM_TYPE.ITEM_1 : Config.ITEM_TYPE.ITEM_3, taken.itemData.itemType);
+        Assert.Same(Engine.Resources.Load<Engine.Sprite>(ItemTile.IconPath(Config.currTheme, taken.itemData.itemType)), taken.icon.sprite);
+        Assert.Equal(System.Numerics.Vector3.One, taken.objGroup.transform.localScale);
+    }
 }
