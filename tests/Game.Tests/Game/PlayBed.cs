@@ -335,8 +335,18 @@ internal sealed class PlayBed : IDisposable
     // One shuffle per bar filling, so a board that stays stuck is played on instead of shuffled away.
     private int _shuffledAtThisBar = -1;
 
+    private readonly List<int> _replacedLevels = new();
+
+    /// <summary>Plays <paramref name="layout"/> (the level format) as level <paramref name="level"/> until disposed.</summary>
+    public void UseLayout(int level, string layout)
+    {
+        Resources.Register(LevelAssets.PathPrefix + level, LevelLayout.Build(level, LevelReader.Parse("test layout", layout)));
+        _replacedLevels.Add(level);
+    }
+
     public void Dispose()
     {
+        foreach (int level in _replacedLevels) Resources.Register(LevelAssets.PathPrefix + level, LevelAssets.Template(level));
         host.Dispose();
         _profile.Dispose();
     }

@@ -100,6 +100,25 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_hint_that_finds_no_triple_spends_nothing_but_counts_as_used_and_ends_the_hint_lesson()
+    {
+        using var bed = new PlayBed(profile: () => Preferences.SetInt("CURR_LEVEL", 3));
+        // A board with no tile at all leaves the hint nothing to find.
+        bed.UseLayout(3, Board.BoardHarness.Layout("1", (0f, 0f, "...")));
+        var game = bed.Play();
+        Assert.True(Config.isShowTut3);
+        int hints = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST);
+
+        bed.Tap(game.btnSuggest);
+        Assert.Equal(hints, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST));
+        Assert.Equal($"{hints}", game.txtSuggestCount.text);
+        Assert.Equal(1, PlayBed.CountEvents("\"PowerUp_Hint\""));
+        Assert.False(Config.isShowTut3);
+        Assert.False(game.tut3Obj.activeSelf);
+        Assert.True(Config.GetTut_3_Finished());
+    }
+
+    [Fact]
     public void The_hint_lesson_with_no_hint_left_waits_through_a_purchase_and_ends_on_the_next_hint()
     {
         using var bed = new PlayBed(profile: () =>
