@@ -24,6 +24,12 @@ public static class Input
     /// <summary>True during the one frame after the key was pressed.</summary>
     public static bool GetKeyDown(string key) => _keysPressed.Contains(key);
 
+    /// <summary>The UI element a press at this screen point would land on (as of the last drawn frame), or null.</summary>
+    public static SceneObject? UiHitAt(Vector2 screen) => PointerRouter.UiHitAt(screen);
+
+    /// <summary>The touch area a press at this screen point would reach in the world, or null (UI in the way included).</summary>
+    public static TouchArea? WorldHitAt(Vector2 screen) => PointerRouter.UiHitAt(screen) != null ? null : PointerRouter.WorldHitAt(screen);
+
     internal static void ProcessQueued()
     {
         _keysPressed.Clear();

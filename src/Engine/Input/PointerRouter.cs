@@ -118,6 +118,10 @@ internal static class PointerRouter
         area?.Send(TouchArea.Hook.Enter);
     }
 
+    internal static SceneObject? UiHitAt(Vector2 screen) => UiHit(screen);
+
+    internal static TouchArea? WorldHitAt(Vector2 screen) => WorldHit(screen);
+
     private static TouchArea? WorldHit(Vector2 screen)
     {
         var cam = Camera.main;

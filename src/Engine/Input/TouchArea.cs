@@ -9,6 +9,14 @@ namespace TileTrio.Engine;
 public sealed class TouchArea : Component
 {
     internal static readonly Registry<TouchArea> all = new();
+
+    /// <summary>Fills <paramref name="into"/> with every touch area that exists now, enabled or not.</summary>
+    public static void GetAll(List<TouchArea> into)
+    {
+        into.Clear();
+        for (int i = 0; i < all.Count; i++)
+            if (all[i] is { } area) into.Add(area);
+    }
     public bool enabled = true;
     public Vector2 size = Vector2.One;
     public Vector2 offset;
