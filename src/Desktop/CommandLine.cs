@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using TileTrio.Engine;
 
 namespace TileTrio.Desktop;
@@ -22,9 +23,23 @@ public static class CommandLine
         "                       spin, buy, free (with --level); levels, settings, rate; shop, chest, reward (either);\n" +
         "                       or play a few taps to show an effect: triple, combo, warning (with --level)\n" +
         "  --bench-draw N       after --frames frames (default 300), time N frames of drawing, print the figures and exit\n" +
+        "  --version            print the version\n" +
         "  --help               show this text";
 
     public static bool AsksForHelp(IReadOnlyList<string> args) => args.Contains("--help") || args.Contains("-h");
+
+    public static bool AsksForVersion(IReadOnlyList<string> args) => args.Contains("--version");
+
+    /// <summary>"TileTrio 1.2.3": the project file's version, without the build's source revision.</summary>
+    public static string VersionLine
+    {
+        get
+        {
+            var info = typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+            int plus = info.IndexOf('+');
+            return "TileTrio " + (plus < 0 ? info : info[..plus]);
+        }
+    }
 
     public const int DefaultScreenshotFrames = 60;
     /// <summary>Enough for the start-up to reach the menu, so the benchmark draws a real screen.</summary>

@@ -11,6 +11,11 @@ public static class Program
             Console.Out.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (CommandLine.AsksForVersion(args))
+        {
+            Console.Out.WriteLine(CommandLine.VersionLine);
+            return 0;
+        }
         if (!CommandLine.TryParse(args, out var options, out var error))
         {
             Console.Error.WriteLine($"TileTrio: {error}");

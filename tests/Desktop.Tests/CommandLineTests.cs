@@ -61,18 +61,45 @@ public class CommandLineTests
         Assert.Contains(reason, error);
     }
 
-    [Fact]
-    public void AnUnknownOptionPrintsTheUsageToStderrAndExitsWithTwo()
+    // Asking for the version, alone or among other options (even wrong ones), only prints it, as --help does.
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--level 3 --version")]
+    [InlineData("--version --bogus")]
+    public void TheVersionIsPrintedAndTheGameExitsWithZero(string line)
     {
+        var (code, stdout, stderr) = MainWithOutput(line.Split(' '));
+
+        Assert.Equal(0, code);
+        Assert.Matches(@"^TileTrio \d+\.\d+\.\d+\r?\n$", stdout);
+        Assert.Equal("", stderr);
+    }
+
+    private static (int, string, string) MainWithOutput(string[] args)
+    {
+        var stdout = new StringWriter();
         var stderr = new StringWriter();
-        var old = Console.Error;
+        var (oldOut, oldErr) = (Console.Out, Console.Error);
+        Console.SetOut(stdout);
         Console.SetError(stderr);
         try
         {
-            Assert.Equal(2, Program.Main(new[] { "--fullscreen" }));
+            return (Program.Main(args), stdout.ToString(), stderr.ToString());
         }
-        finally { Console.SetError(old); }
-        Assert.Contains("unknown option '--fullscreen'", stderr.ToString());
-        Assert.Contains("Usage: TileTrio", stderr.ToString());
+        finally
+        {
+            Console.SetOut(oldOut);
+            Console.SetError(oldErr);
+        }
+    }
+
+    [Fact]
+    public void AnUnknownOptionPrintsTheUsageToStderrAndExitsWithTwo()
+    {
+        var (code, _, stderr) = MainWithOutput(new[] { "--fullscreen" });
+
+        Assert.Equal(2, code);
+        Assert.Contains("unknown option '--fullscreen'", stderr);
+        Assert.Contains("Usage: TileTrio", stderr);
     }
 }
