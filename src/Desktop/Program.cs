@@ -6,6 +6,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.AttachToParent();
         if (CommandLine.AsksForHelp(args))
         {
             Console.Out.WriteLine(CommandLine.Usage);

@@ -1,0 +1,95 @@
+#!/usr/bin/env bash
+# Builds the release: for each platform a self-contained, single-file build of the game (no .NET needed on the
+# player's machine), packed with its libraries, a short README and the licences into an archive in dist/.
+#
+#   tools/publish.sh                  all platforms: linux-x64 win-x64 osx-x64 osx-arm64
+#   tools/publish.sh linux-x64 ...    only these
+#
+# Needs only the .NET SDK: the runtime packs come from the NuGet feed. Windows archives are zip, the others tar.gz
+# (which keeps the executable bit).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+all=(linux-x64 win-x64 osx-x64 osx-arm64)
+rids=("$@")
+[ "${#rids[@]}" -gt 0 ] || rids=("${all[@]}")
+for rid in "${rids[@]}"; do
+    [[ " ${all[*]} " == *" $rid "* ]] || { echo "publish.sh: unknown platform '$rid' (choose from: ${all[*]})" >&2; exit 2; }
+done
+
+project=src/Desktop/Desktop.csproj
+extras=tools/publish
+version=$(dotnet msbuild "$project" -nologo -getProperty:Version)
+packages=${NUGET_PACKAGES:-$(dotnet nuget locals global-packages --list | sed 's/^global-packages: *//')}
+packages=${packages%/}
+
+# The folder of a restored package at the version the game resolved (read from the restore's own record).
+package_dir() {
+    local id=$1 resolved
+    resolved=$(grep -o "\"$id/[^\"]*\": {" src/Desktop/obj/project.assets.json | head -1 | sed 's/^"[^/]*\/\([^"]*\)".*/\1/')
+    [ -n "$resolved" ] || { echo "publish.sh: $id is not among the game's packages" >&2; exit 1; }
+    echo "$packages/${id,,}/$resolved"
+}
+
+# The runtime pack that went into this build carries the runtime's licence and notices.
+runtime_pack() {
+    local rid=$1 dir
+    dir=$(ls -d "$packages/microsoft.netcore.app.runtime.$rid"/*/ | sort -V | tail -1)
+    echo "${dir%/}"
+}
+
+copy_licences() {
+    local rid=$1 out=$2/licenses runtime
+    mkdir -p "$out"
+    mv "$2/fonts/OFL.txt" "$out/Fredoka-OFL.txt"
+    rmdir "$2/fonts"
+    runtime=$(runtime_pack "$rid")
+    cp "$runtime/LICENSE.TXT" "$out/dotnet-LICENSE.txt"
+    cp "$runtime/THIRD-PARTY-NOTICES.TXT" "$out/dotnet-THIRD-PARTY-NOTICES.txt"
+    cp "$(package_dir MonoGame.Library.SDL)/LICENSE.txt" "$out/SDL2-LICENSE.txt"
+    cp "$(package_dir MonoGame.Library.OpenAL)/LICENSE" "$out/OpenAL-LICENSE.txt"
+    cp "$(package_dir NVorbis)/LICENSE" "$out/NVorbis-LICENSE.txt"
+    cp "$extras/NOTICES.txt" "$out/NOTICES.txt"
+}
+
+pack() {
+    local rid=$1 name=$2
+    rm -f "dist/$name.tar.gz" "dist/$name.zip"
+    if [ "$rid" = win-x64 ]; then
+        # The task zips a folder's contents: a folder holding just this one keeps its name at the archive's top.
+        mkdir -p dist/.zip
+        mv "dist/$name" dist/.zip/
+        dotnet msbuild "$extras/zip.proj" -nologo -v:q -t:Zip -p:Source="$PWD/dist/.zip" -p:Destination="$PWD/dist/$name.zip"
+        mv "dist/.zip/$name" dist/
+        rmdir dist/.zip
+        echo "dist/$name.zip"
+    else
+        tar -C dist -czf "dist/$name.tar.gz" "$name"
+        echo "dist/$name.tar.gz"
+    fi
+}
+
+mkdir -p dist
+for rid in "${rids[@]}"; do
+    name="TileTrio-$version-$rid"
+    stage="dist/$name"
+    rm -rf "$stage"
+    echo "== $name"
+    # The native window and sound libraries stay beside the executable, where the window library looks for them.
+    dotnet publish "$project" -nologo -v:q -c Release -r "$rid" --self-contained \
+        -p:PublishSingleFile=true -p:DebugType=none -p:GenerateDocumentationFile=false -o "$stage"
+    copy_licences "$rid" "$stage"
+    chmod 644 "$stage/licenses/"*
+    chmod 755 "$stage"/*.so* "$stage"/*.dylib "$stage"/*.dll 2>/dev/null || true
+    sed -e "s/@VERSION@/$version/" -e "s/@RID@/$rid/" "$extras/README.txt" > "$stage/README.txt"
+    if [[ "$rid" == linux-* ]]; then
+        cp "$extras/tiletrio.desktop" "$extras/tiletrio.png" "$stage/"
+        install -m 755 "$extras/install-desktop-entry.sh" "$stage/"
+    fi
+    if [ "$rid" = win-x64 ]; then
+        # Notepad and friends expect Windows line ends.
+        for f in "$stage/README.txt" "$stage/licenses/"*.txt; do sed -i 's/\r*$/\r/' "$f"; done
+    fi
+    archive=$(pack "$rid" "$name")
+    echo "   $archive ($(du -h "$archive" | cut -f1))"
+done
