@@ -9,4 +9,5 @@ cp "$here/tiletrio.png" "$data/icons/hicolor/192x192/apps/tiletrio.png"
 # that sed's replacement treats specially are escaped.
 path=$(printf '%s' "$here/TileTrio" | sed 's/[&|\\]/\\&/g')
 sed "s|^Exec=.*|Exec=\"$path\"|" "$here/tiletrio.desktop" > "$data/applications/tiletrio.desktop"
-echo "TileTrio is in the application menu. To take it out again: rm \"$data/applications/tiletrio.desktop\""
+echo "TileTrio is in the application menu. To take it out again:"
+echo "  rm \"$data/applications/tiletrio.desktop\" \"$data/icons/hicolor/192x192/apps/tiletrio.png\""
