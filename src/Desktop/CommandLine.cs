@@ -9,7 +9,7 @@ public static class CommandLine
 {
     /// <summary>The popups <c>--show</c> can open.</summary>
     public static readonly string[] ShowNames = { "win", "lose", "pause", "levels", "spin", "buy", "free", "settings", "rate", "shop", "chest", "reward",
-        "triple", "combo", "warning" };
+        "triple", "combo", "warning", "gift" };
 
     public const string Usage =
         "Usage: TileTrio [options]\n" +
@@ -21,7 +21,7 @@ public static class CommandLine
         "  --windowed WxH       window size in pixels (default 540x960)\n" +
         "  --show NAME          open a popup once its screen is up (for screenshots): win, lose, pause,\n" +
         "                       spin, buy, free (with --level); levels, settings, rate; shop, chest, reward (either);\n" +
-        "                       or play a few taps to show an effect: triple, combo, warning (with --level)\n" +
+        "                       or play a few taps to show an effect: triple, combo, warning (with --level); gift\n" +
         "  --bench-draw N       after --frames frames (default 300), time N frames of drawing, print the figures and exit\n" +
         "  --version            print the version\n" +
         "  --help               show this text";

@@ -1,12 +1,13 @@
 using System.Collections;
+using System.Numerics;
 using TileTrio.Engine;
 
 namespace TileTrio;
 
 /// <summary>
 /// Plays a few taps by itself once play starts, when the launch option "show" asks for one of the play screen's
-/// effects ("triple", "combo", "warning"), so they can be screenshotted at chosen frame counts. The taps go through
-/// the pointer path like a player's. They begin at frame <see cref="START_FRAME"/> at the earliest: how soon play
+/// effects ("triple", "combo", "warning") or, in the menu, the flight of the shop's daily gift ("gift"), so they can be
+/// screenshotted at chosen frame counts. The taps go through the pointer path like a player's. They begin at frame <see cref="START_FRAME"/> at the earliest: how soon play
 /// begins depends on the services' start-up, and a fixed first frame makes a screenshot at a given frame count always
 /// show the same moment.
 /// </summary>
@@ -18,9 +19,32 @@ public sealed class FeelLaunchShow : Behaviour
     protected override void Start()
     {
         var show = LaunchOptions.current.show;
-        if (show is not ("triple" or "combo" or "warning")) return;
+        if (show == "gift" && MenuManager.instance != null)
+        {
+            LaunchOptions.current.show = null;
+            StartRoutine(Gift_IEnumerator());
+        }
+        if (show is not ("triple" or "combo" or "warning") || GamePlayManager.instance == null) return;
         LaunchOptions.current.show = null;
         StartRoutine(Play_IEnumerator(show));
+    }
+
+    private static IEnumerator Gift_IEnumerator()
+    {
+        while (Time.frameCount < START_FRAME - 60) yield return null;
+        var menu = MenuManager.instance;
+        if (menu?.shopPopup == null) yield break;
+        menu.OpenShopCoin();
+        while (Time.frameCount < START_FRAME) yield return null;
+        var gift = menu.shopPopup.sceneObject.GetComponentInChildren<ItemShop_FreeCoin>();
+        if (gift != null) Tap(ScreenPoint(gift.btnBuy));
+    }
+
+    private static Vector2 ScreenPoint(LMUIButton button)
+    {
+        var canvas = button.sceneObject.GetComponentInParent<Canvas>();
+        var rect = ((RectTransform)button.transform).worldRect;
+        return canvas == null ? Vector2.Zero : canvas.CanvasToScreen(rect.center);
     }
 
     private IEnumerator Play_IEnumerator(string show)
@@ -93,7 +117,11 @@ public sealed class FeelLaunchShow : Behaviour
     private static void TapTile(ItemTile? tile)
     {
         if (tile == null || Camera.main == null) return;
-        var at = Camera.main.WorldToScreen(tile.transform.position);
+        Tap(Camera.main.WorldToScreen(tile.transform.position));
+    }
+
+    private static void Tap(Vector2 at)
+    {
         Input.Push(new PointerEvent(PointerEventType.Move, at));
         Input.Push(new PointerEvent(PointerEventType.Down, at));
         Input.Push(new PointerEvent(PointerEventType.Up, at));

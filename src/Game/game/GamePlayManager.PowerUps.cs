@@ -18,7 +18,9 @@ public sealed partial class GamePlayManager
     private void UpdateCounter(Config.ITEMHELP_TYPE type, Label count, Label add, LMUIButton button, int unlockLevel)
     {
         int n = Config.GetCount_ItemHelp(type);
-        count.text = string.Format(COUNT_FORMAT, n);
+        var counter = count.sceneObject.GetComponent<FlyingCounter>();
+        if (counter != null) counter.SetStored(n);
+        else count.text = string.Format(COUNT_FORMAT, n);
         count.sceneObject.SetActive(true);
         add.sceneObject.SetActive(false);
         if (n == 0)

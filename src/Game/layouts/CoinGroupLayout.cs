@@ -15,6 +15,7 @@ public static class CoinGroupLayout
         pill.color = UiPalette.Navy;
         var group = pill.sceneObject.AddComponent<CoinGroup>();
         group.txtCoin = label;
+        group.counter = Counter(pill, label);
         return group;
     }
 
@@ -23,10 +24,21 @@ public static class CoinGroupLayout
         var pill = Pill(parent, anchor, position, out var label);
         var group = pill.sceneObject.AddComponent<Menu_CoinGroup>();
         group.txtCoin = label;
+        group.counter = Counter(pill, label);
         group.btnAddCoin = UiBuild.RoundButton("BtnAddCoin", pill.transform, "ui/icon_plus", UiBuild.Right, 86f,
             new Vector2(-8f, 2f), UiPalette.Green);
         UiBuild.AddView(pill.sceneObject, UIAnimationPresets.SlideFromTop, null);
         return group;
+    }
+
+    /// <summary>Coins fly to the pill's coin picture; the count starts from the balance the screen was built with.</summary>
+    private static FlyingCounter Counter(Image pill, Label label)
+    {
+        var counter = label.sceneObject.AddComponent<FlyingCounter>();
+        counter.landing = (RectTransform)pill.transform.Find("Coin")!;
+        counter.icon = UiBuild.LoadSprite("ui/icon_coin");
+        counter.Prime(Config.currCoin);
+        return counter;
     }
 
     private static Image Pill(Transform parent, Vector2 anchor, Vector2 position, out Label label)

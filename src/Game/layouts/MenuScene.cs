@@ -28,7 +28,9 @@ public static class MenuScene
         menu.lockGroup = UiBuild.Veil("LockGroup", screen, Color.clear).sceneObject;
         BuildPopups(menu, canvas.transform);
         NotificationPopupLayout.Build(canvas.transform);
+        RewardFlightLayout.Build(canvas.transform);
         screen.sceneObject.AddComponent<MetaLaunchShow>();
+        screen.sceneObject.AddComponent<FeelLaunchShow>();
     }
 
     // Animated elements sit in fixed-size bands anchored to the window's edges, so on wide windows the menu

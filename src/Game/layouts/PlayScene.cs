@@ -41,6 +41,7 @@ public static class PlayScene
         BuildSlotMarker(game, safe);
         PlayFeedbackLayout.Build(screen.transform, game);
         BuildPopups(game, screen.transform);
+        RewardFlightLayout.Build(canvas.transform);
     }
 
     private static void BuildCamera()
@@ -130,6 +131,7 @@ public static class PlayScene
         var iconObj = button.transform.Find("Icon")!.sceneObject;
         count = UiBuild.Badge("CountBG", button.transform, new Vector2(66f, 66f), 76f, out badge);
         add = UiBuild.Label("Add", badge.transform, "+", 52f, Color.white, UiBuild.Center, new Vector2(76f, 76f), new Vector2(0f, 3f));
+        RewardFlightLayout.AddCounter(count, (RectTransform)button.transform, icon);
         add.sceneObject.SetActive(false);
         var lockShade = UiBuild.Image("LockShade", button.transform, "ui/btn_round", UiBuild.Center,
             new Vector2(POWER_BUTTON_SIZE, POWER_BUTTON_SIZE), Vector2.Zero, UiPalette.Grey);

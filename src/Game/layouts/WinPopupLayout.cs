@@ -33,6 +33,8 @@ public static class WinPopupLayout
 
         BuildChestMeter(win, panel);
         BuildButtons(win, panel);
+        // The won coins fly from the reward to the balance above the panel.
+        CoinGroupLayout.BuildCoinGroup(parts.root.transform, UiBuild.TopRight, new Vector2(-200f, -110f));
         return win;
     }
 

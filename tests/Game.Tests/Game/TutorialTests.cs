@@ -137,7 +137,8 @@ public class TutorialTests
         Assert.Equal(1, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST));
         bed.Tap(buy.btnClose);
         Assert.True(bed.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 3f));
-        Assert.Equal("1", game.txtSuggestCount.text);
+        // The bought hint flies to the button once the popup has gone.
+        Assert.True(bed.host.StepUntil(() => game.txtSuggestCount.text == "1", 2f));
 
         bed.Tap(game.btnSuggest);
         bed.host.StepSeconds(1.5f);

@@ -47,12 +47,15 @@ public class ShopTests
     }
 
     [Fact]
-    public void A_bundle_bought_over_a_play_shows_at_once_on_its_power_up_button()
+    public void A_bundle_bought_over_a_play_lands_on_its_power_up_button()
     {
         using var h = new MetaHarness();
         MetaHarness.SetCoins(270);
         OpenShop(h);
         h.Tap(Bundle(h, Config.SHOPITEM.SHUFFLE, 3).btnBuy);
+        var counter = h.game.txtShuffleCount.sceneObject.GetComponent<FlyingCounter>()!;
+        CloseShop(h);
+        Assert.True(h.host.StepUntil(() => counter.shown == counter.stored, 3f), "the bought shuffles land");
         Assert.Equal(Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE).ToString(), h.game.txtShuffleCount.text);
     }
 

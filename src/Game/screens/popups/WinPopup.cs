@@ -63,6 +63,7 @@ public sealed class WinPopup : Popup<WinPopup>
         coinValue = _countStar * 4;
         BeginOpening();
         txtRewardCoin.text = string.Format("{0}", coinValue);
+        RewardFlight.MarkOrigin(txtRewardCoin.rectTransform);
         Config.SetCoin(Config.currCoin + coinValue);
         // The previous best is read before the new result is recorded: a replay adds only the stars above it. It is
         // the won level's own best: the picked level is only set by a pick or a win, so after a fresh start it names
@@ -202,6 +203,7 @@ public sealed class WinPopup : Popup<WinPopup>
     {
         txtRewardCoin.text = string.Format("{0}", coinValue * 10);
         Own(Tweens.PunchScale(txtRewardCoin.transform, new System.Numerics.Vector3(0.2f, 0.2f, 0.2f), 2.0f, 5, 1.0f).SetEase(Ease.InQuart));
+        RewardFlight.MarkOrigin(txtRewardCoin.rectTransform);
         Config.SetCoin(Config.currCoin + coinValue * 9);
         StartRoutine(WaitToNextGame(1.5f));
     }

@@ -7,17 +7,20 @@ public sealed class Menu_CoinGroup : Behaviour
 {
     public LMUIButton btnAddCoin = null!;
     public Label txtCoin = null!;
+    public FlyingCounter? counter;
 
     protected override void Start()
     {
         btnAddCoin.OnPointerClickCallBack_Completed.AddListener(TouchAddCoin);
+        if (counter != null) counter.show = value => CoinGroup.Bounce(txtCoin, value);
+        counter?.show(counter.shown);
         Config.OnChangeCoin += OnChangeCoin;
         ShowCoin();
     }
 
     protected override void OnDestroy() => Config.OnChangeCoin -= OnChangeCoin;
 
-    public void ShowCoin() => CoinGroup.Bounce(txtCoin);
+    public void ShowCoin() => CoinGroup.Show(txtCoin, counter);
 
     public void OnChangeCoin(int coinValue) => ShowCoin();
 
