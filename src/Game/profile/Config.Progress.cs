@@ -124,7 +124,8 @@ public static partial class Config
         return total;
     }
 
-    public static int GetChestCountStar() => Preferences.GetInt(KEY_CHEST_COUNT_STAR, 0);
+    /// <summary>Below 0 (a hand-edited profile) reads as 0, so the meter never shows a debt of stars.</summary>
+    public static int GetChestCountStar() => Math.Max(0, Preferences.GetInt(KEY_CHEST_COUNT_STAR, 0));
 
     public static void SetChestCountStar(int _countStar) => StoreInt(KEY_CHEST_COUNT_STAR, Math.Min(_countStar, CHEST_STAR_MAX));
 

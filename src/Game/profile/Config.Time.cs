@@ -68,7 +68,8 @@ public static partial class Config
 
     public static bool CheckDaily_VideoCoin() => GetDaily_VideoCoin() < GetCurrDayTime();
 
-    public static int GetDaily_VideoCoin_Count() => Preferences.GetInt(KEY_DAILY_VIDEOCOIN_COUNT, DAILY_VIDEOCOIN_MAX);
+    /// <summary>Below 0 (a hand-edited profile) reads as 0: no claims left today.</summary>
+    public static int GetDaily_VideoCoin_Count() => Math.Max(0, Preferences.GetInt(KEY_DAILY_VIDEOCOIN_COUNT, DAILY_VIDEOCOIN_MAX));
 
     public static void SetDaily_VideoCoin_Count(int count) => StoreInt(KEY_DAILY_VIDEOCOIN_COUNT, count);
 

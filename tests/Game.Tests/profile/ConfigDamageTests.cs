@@ -35,6 +35,19 @@ public class ConfigDamageTests
         Assert.Equal(12, Config.GetCurrLevel());
     }
 
+    [Fact]
+    public void Negative_counts_in_a_hand_edited_file_read_as_none()
+    {
+        using var host = new HeadlessHost();
+        using var profile = new TempProfile();
+        profile.WriteFile("""{"UNDO": -3, "SUGGEST": -1, "SHUFFLE": 2, "chest_countStar": -4, "daily_videocoin_count": -2}""");
+        Assert.Equal(0, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO));
+        Assert.Equal(0, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST));
+        Assert.Equal(2, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE));
+        Assert.Equal(0, Config.GetChestCountStar());
+        Assert.Equal(0, Config.GetDaily_VideoCoin_Count());
+    }
+
     [Theory]
     [InlineData("""["1_3",5,"x_2","2_1","7","4_"]""", "1:3,2:1")]
     [InlineData("""["3_1","3_2","4_0"]""", "3:2,4:0")]
