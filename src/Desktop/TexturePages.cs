@@ -1,10 +1,14 @@
 using Microsoft.Xna.Framework.Graphics;
 using TileTrio.Engine;
 using Texture = TileTrio.Engine.Texture;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace TileTrio.Desktop;
 
-/// <summary>Uploads each engine texture page once, premultiplied, and hands back its GPU texture by id.</summary>
+/// <summary>
+/// Uploads each engine texture page once, straight from its premultiplied pixels, lets the engine copy go, and
+/// hands back the GPU texture by id.
+/// </summary>
 public sealed class TexturePages : IDisposable
 {
     private readonly GraphicsDevice _device;
@@ -41,19 +45,33 @@ public sealed class TexturePages : IDisposable
 
     private Texture2D Upload(Texture texture, int extraRows)
     {
-        var data = new byte[texture.width * (texture.height + extraRows) * 4];
-        var src = texture.pixels;
-        for (int i = 0; i < src.Length; i += 4)
-        {
-            int a = src[i + 3];
-            data[i] = (byte)((src[i] * a + 127) / 255);
-            data[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            data[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            data[i + 3] = (byte)a;
-        }
         var page = new Texture2D(_device, texture.width, texture.height + extraRows, false, SurfaceFormat.Color) { Name = texture.name };
-        page.SetData(data);
+        int filled = 0;
+        try
+        {
+            var pixels = texture.pixels;
+            page.SetData(0, new XnaRectangle(0, 0, texture.width, texture.height), pixels, 0, pixels.Length);
+            filled = texture.height;
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"Picture page '{texture.name}' cannot be read ({e.Message}); it draws empty.");
+        }
+        ClearRows(page, filled);
+        texture.ReleasePixels();
         return page;
+    }
+
+    /// <summary>A new texture's memory is undefined; the rows below the pictures start empty for the glyphs.</summary>
+    private static void ClearRows(Texture2D page, int from)
+    {
+        const int Rows = 64;
+        var zeros = new byte[page.Width * Rows * 4];
+        for (int y = from; y < page.Height; y += Rows)
+        {
+            int rows = Math.Min(Rows, page.Height - y);
+            page.SetData(0, new XnaRectangle(0, y, page.Width, rows), zeros, 0, page.Width * rows * 4);
+        }
     }
 
     public void Dispose()

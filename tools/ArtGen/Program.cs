@@ -1,24 +1,29 @@
 using TileTrio.ArtGen;
 
-// Usage: dotnet run --project tools/ArtGen -- [outdir] [--only name-prefix] [--sheet sheet.png]
-// Paints every sprite the game embeds. Relative paths resolve against the current directory;
-// the default output is the game's sprite folder in this repository.
+// Usage: dotnet run --project tools/ArtGen -- [outdir] [--only name-prefix] [--sheet sheet.png] [--atlas]
+// Paints every sprite the game embeds, then packs them all into the atlas page beside the sprite folder
+// (outdir/../atlas). With --atlas it only packs the pictures already there: run that after adding or
+// changing a picture by hand. Relative paths resolve against the current directory; the default output
+// is the game's sprite folder in this repository.
 string? outDir = null;
 string? sheet = null;
 string only = "";
+bool atlasOnly = false;
 for (int i = 0; i < args.Length; i++)
 {
     if (args[i] == "--sheet" && i + 1 < args.Length) sheet = args[++i];
     else if (args[i] == "--only" && i + 1 < args.Length) only = args[++i];
+    else if (args[i] == "--atlas") atlasOnly = true;
     else if (args[i].StartsWith('-'))
     {
-        Console.Error.WriteLine("usage: ArtGen [outdir] [--only name-prefix] [--sheet file.png]");
+        Console.Error.WriteLine("usage: ArtGen [outdir] [--only name-prefix] [--sheet file.png] [--atlas]");
         return 2;
     }
     else outDir = args[i];
 }
 
 outDir = Path.GetFullPath(outDir ?? Path.Combine(Repo.Root, "src/Game/art/sprites"));
+if (atlasOnly) return PackAtlas(outDir);
 var art = new ArtWriter(outDir, only);
 
 FruitSprites.PaintAll(art);
@@ -44,4 +49,11 @@ if (sheet != null)
     ContactSheet.Gallery(outDir, gallery);
     Console.WriteLine($"contact sheets: {full}, {gallery}");
 }
-return 0;
+return PackAtlas(outDir);
+
+static int PackAtlas(string spriteDir)
+{
+    var (pictures, height) = AtlasPacker.Pack(spriteDir);
+    Console.WriteLine($"packed {pictures} pictures into a {AtlasPacker.PageWidth}×{height} page in {AtlasPacker.AtlasDir(spriteDir)}");
+    return 0;
+}

@@ -1,26 +1,44 @@
 namespace TileTrio.Engine;
 
-/// <summary>A sound as 16-bit PCM samples (interleaved when stereo).</summary>
+/// <summary>A sound as 16-bit PCM samples (interleaved when stereo), held at once or read when first asked for.</summary>
 public sealed class AudioClip
 {
     private static int _nextId;
 
     public readonly int id = Interlocked.Increment(ref _nextId);
     public readonly string name;
-    public readonly short[] samples;
     public readonly int sampleRate;
     public readonly int channels;
+    private readonly int _sampleCount;
+    private readonly Func<short[]>? _load;
+    private readonly object _gate = new();
+    private short[]? _samples;
 
-    public AudioClip(string name, short[] samples, int sampleRate, int channels = 1)
+    public AudioClip(string name, short[] samples, int sampleRate, int channels = 1) : this(name, samples.Length, sampleRate, channels, null)
+    {
+        _samples = samples;
+    }
+
+    /// <summary>A clip of <paramref name="sampleCount"/> samples that <paramref name="load"/> reads on first use.</summary>
+    public AudioClip(string name, int sampleCount, int sampleRate, int channels, Func<short[]>? load)
     {
         if (channels is < 1 or > 2) throw new ArgumentException($"Clip '{name}': {channels} channels; only mono and stereo are played.");
         this.name = name;
-        this.samples = samples;
         this.sampleRate = sampleRate;
         this.channels = channels;
+        _sampleCount = sampleCount;
+        _load = load;
     }
 
-    public float length => samples.Length / (float)(sampleRate * channels);
+    public short[] samples
+    {
+        get
+        {
+            lock (_gate) return _samples ??= _load!();
+        }
+    }
+
+    public float length => _sampleCount / (float)(sampleRate * channels);
 
     public override string ToString() => name;
 }

@@ -1,11 +1,32 @@
+using System.Runtime.InteropServices;
+
 namespace TileTrio.Engine;
 
 /// <summary>Reads 16-bit PCM WAV files.</summary>
 public static class WavReader
 {
+    private readonly record struct Format(int channels, int rate, int dataBytes);
+
     public static AudioClip Read(string name, Stream stream)
     {
         using var r = new BinaryReader(stream);
+        var format = ReadHeader(name, r);
+        var samples = new short[format.dataBytes / 2];
+        r.BaseStream.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+        return new AudioClip(name, samples, format.rate, format.channels);
+    }
+
+    /// <summary>Reads the header now and the samples when they are first asked for, from a stream opened anew.</summary>
+    public static AudioClip ReadLater(string name, Func<Stream> open)
+    {
+        Format format;
+        using (var r = new BinaryReader(open())) format = ReadHeader(name, r);
+        return new AudioClip(name, format.dataBytes / 2, format.rate, format.channels, () => Read(name, open()).samples);
+    }
+
+    /// <summary>Checks the format and leaves the reader at the first sample.</summary>
+    private static Format ReadHeader(string name, BinaryReader r)
+    {
         if (new string(r.ReadChars(4)) != "RIFF") throw new InvalidDataException($"Sound '{name}' is not a RIFF/WAV file.");
         r.ReadInt32();
         if (new string(r.ReadChars(4)) != "WAVE") throw new InvalidDataException($"Sound '{name}' is not a WAVE file.");
@@ -28,9 +49,9 @@ public static class WavReader
             else if (id == "data")
             {
                 if (channels == 0) throw new InvalidDataException($"Sound '{name}' has its data before its format.");
-                var samples = new short[size / 2];
-                for (int i = 0; i < samples.Length; i++) samples[i] = r.ReadInt16();
-                return new AudioClip(name, samples, rate, channels);
+                if (size < 0 || r.BaseStream.Position + size > r.BaseStream.Length)
+                    throw new InvalidDataException($"Sound '{name}' says it holds {size} bytes of samples, more than the file has.");
+                return new Format(channels, rate, size);
             }
             else r.BaseStream.Seek(size + (size & 1), SeekOrigin.Current);
         }

@@ -5,15 +5,18 @@ using TileTrio.Engine;
 namespace TileTrio;
 
 /// <summary>
-/// The game's pictures and sounds, embedded in this assembly: pictures packed into atlas pages and registered as
-/// "Sprite/&lt;path&gt;", sounds as "Sound/&lt;name&gt;". Decoding happens once per process; scenes boot many times.
+/// The game's pictures and sounds, embedded in this assembly: pictures as the atlas page the art tool packed
+/// (registered as "Sprite/&lt;path&gt;"), sounds as "Sound/&lt;name&gt;". Only the atlas index and the sound headers
+/// are read at start-up; the page's pixels unpack when the host first uploads them, and each sound's samples when
+/// it is first played. Scenes boot many times; this happens once per process.
 /// </summary>
 public static class GameAssets
 {
-    private const string SpritePrefix = "art/sprites/";
+    public const string AtlasIndex = "art/atlas/atlas.txt";
+    public const string AtlasBands = "art/atlas/atlas.bin";
+    /// <summary>What to run when the pictures and the atlas disagree.</summary>
+    public const string AtlasCommand = "dotnet run --project tools/ArtGen -- --atlas";
     private const string SoundPrefix = "art/sounds/";
-    // One page holds every picture, so a frame draws from a single texture.
-    private const int PageSize = 4096;
 
     /// <summary>9-slice borders (left, bottom, right, top) of the stretchable UI pictures, as painted.</summary>
     private static readonly Dictionary<string, Vector4> _borders = new()
@@ -43,6 +46,12 @@ public static class GameAssets
         get { EnsureLoaded(); return _textures; }
     }
 
+    /// <summary>Starts unpacking the atlas pages' pixels on worker threads, for a host that will upload them soon.</summary>
+    public static void PreloadPictures()
+    {
+        foreach (var page in textures) page.Preload();
+    }
+
     /// <summary>Every picture by its path without "Sprite/" ("fruits/7").</summary>
     public static IReadOnlyDictionary<string, Sprite> sprites
     {
@@ -70,33 +79,43 @@ public static class GameAssets
             var assembly = typeof(GameAssets).Assembly;
             var names = assembly.GetManifestResourceNames();
             Array.Sort(names, StringComparer.Ordinal);
-            _sprites = LoadSprites(assembly, names);
+            _sprites = LoadAtlas(assembly);
             _clips = LoadClips(assembly, names);
             _textures = PagesOf(_sprites);
         }
     }
 
-    /// <summary>Packs the embedded pictures among <paramref name="names"/>; a picture that does not decode is logged and skipped.</summary>
-    internal static Dictionary<string, Sprite> LoadSprites(Assembly assembly, string[] names)
+    /// <summary>The index of the embedded atlas, or null (logged) when it is missing or cannot be read.</summary>
+    internal static AtlasFile.Index? ReadAtlasIndex(Assembly assembly)
     {
-        var atlas = new AtlasBuilder(PageSize);
-        foreach (var resource in names)
+        using var stream = assembly.GetManifestResourceStream(AtlasIndex);
+        if (stream == null)
         {
-            if (!resource.StartsWith(SpritePrefix, StringComparison.Ordinal) || !resource.EndsWith(".png", StringComparison.Ordinal)) continue;
-            string path = resource[SpritePrefix.Length..^".png".Length];
-            try
-            {
-                using var stream = assembly.GetManifestResourceStream(resource)!;
-                atlas.Add(path, ImageDecoder.DecodePng(stream, path));
-            }
-            catch (Exception e) when (e is InvalidDataException or ArgumentException)
-            {
-                Log.Error($"Picture '{path}' skipped: {e.Message}");
-            }
+            Log.Error($"The picture atlas {AtlasIndex} is missing; the game plays without pictures. Make it with: {AtlasCommand}");
+            return null;
         }
-        var sprites = atlas.Build("game");
-        foreach (var (path, sprite) in sprites)
-            if (_borders.TryGetValue(path, out var border)) sprite.border = border;
+        try { return AtlasFile.ReadIndex(AtlasIndex, new StreamReader(stream).ReadToEnd()); }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"The picture atlas cannot be read ({e.Message}); the game plays without pictures. Make it anew with: {AtlasCommand}");
+            return null;
+        }
+    }
+
+    /// <summary>Every picture of the embedded atlas, on one page whose pixels unpack when first needed.</summary>
+    internal static Dictionary<string, Sprite> LoadAtlas(Assembly assembly)
+    {
+        var sprites = new Dictionary<string, Sprite>();
+        var index = ReadAtlasIndex(assembly);
+        if (index == null) return sprites;
+        var page = AtlasFile.Page("game#0", index, () => assembly.GetManifestResourceStream(AtlasBands)
+            ?? throw new InvalidDataException($"{AtlasBands} is missing. Make it with: {AtlasCommand}"));
+        foreach (var (name, rect) in index.entries)
+        {
+            var sprite = new Sprite(name, page, rect);
+            if (_borders.TryGetValue(name, out var border)) sprite.border = border;
+            sprites[name] = sprite;
+        }
         return sprites;
     }
 
@@ -108,7 +127,8 @@ public static class GameAssets
         return pages.ToArray();
     }
 
-    /// <summary>Reads the embedded sounds among <paramref name="names"/>; a sound that does not read is logged and skipped.</summary>
+    /// <summary>Reads the headers of the embedded sounds among <paramref name="names"/> (the samples are read when a
+    /// sound is first played); a sound whose header does not read is logged and skipped.</summary>
     internal static Dictionary<string, AudioClip> LoadClips(Assembly assembly, string[] names)
     {
         var clips = new Dictionary<string, AudioClip>();
@@ -118,8 +138,7 @@ public static class GameAssets
             string name = resource[SoundPrefix.Length..^".wav".Length];
             try
             {
-                using var stream = assembly.GetManifestResourceStream(resource)!;
-                clips[name] = WavReader.Read(name, stream);
+                clips[name] = WavReader.ReadLater(name, () => assembly.GetManifestResourceStream(resource)!);
             }
             catch (Exception e) when (e is InvalidDataException or EndOfStreamException or ArgumentException)
             {

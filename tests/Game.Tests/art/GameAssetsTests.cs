@@ -63,20 +63,62 @@ public class GameAssetsTests
     }
 
     [Fact]
-    public void AnUnreadableFileIsSkippedWithOneErrorLine()
+    public void AnUnreadableSoundIsSkippedWithOneErrorLine()
     {
         using var log = new LogRecorder();
         var assembly = typeof(GameAssetsTests).Assembly;
-        var names = assembly.GetManifestResourceNames();
 
-        var sprites = GameAssets.LoadSprites(assembly, names);
-        var clips = GameAssets.LoadClips(assembly, names);
+        Assert.Empty(GameAssets.LoadClips(assembly, assembly.GetManifestResourceNames()));
+        var error = Assert.Single(log.Of("ERROR"));
+        Assert.StartsWith("Sound 'broken' skipped", error);
+    }
 
-        Assert.Equal(new[] { "white" }, sprites.Keys);
-        Assert.Empty(clips);
-        var errors = log.Of("ERROR").ToList();
-        Assert.Equal(2, errors.Count);
-        Assert.Contains(errors, e => e.StartsWith("Picture 'broken' skipped"));
-        Assert.Contains(errors, e => e.StartsWith("Sound 'broken' skipped"));
+    [Fact]
+    public void AMissingAtlasIsOneErrorLineNamingTheToolAndTheGamePlaysWithoutPictures()
+    {
+        using var log = new LogRecorder();
+        Assert.Empty(GameAssets.LoadAtlas(typeof(GameAssetsTests).Assembly));
+        var error = Assert.Single(log.Of("ERROR"));
+        Assert.Contains(GameAssets.AtlasCommand, error);
+    }
+
+    [Theory]
+    [InlineData("atlas 2\npage 64 64\nsources x\nband 64 10\n", "first line")]
+    [InlineData("atlas 1\npage 64 sixty\nsources x\nband 64 10\n", "line 2")]
+    [InlineData("atlas 1\npage 64 64\nsources x\nband 32 10\n", "cover 32 rows")]
+    [InlineData("atlas 1\npage 64 64\nsources x\nband 64 10\nsprite a 60 0 8 8\n", "'a' lies outside")]
+    [InlineData("atlas 1\npage 64 64\nsources x\nband 64 10\npicture a 0 0 8 8\n", "line 5")]
+    public void ADamagedAtlasIndexIsRefusedWithWhatIsWrong(string text, string expected)
+    {
+        var e = Assert.Throws<InvalidDataException>(() => AtlasFile.ReadIndex("atlas.txt", text));
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void DamagedPixelBandsAreRefusedWhenThePageIsFirstRead()
+    {
+        var index = AtlasFile.ReadIndex("atlas.txt", "atlas 1\npage 64 64\nsources x\nband 64 4\n");
+        var page = AtlasFile.Page("bad", index, () => new MemoryStream(new byte[] { 1, 2, 3, 4 }));
+        var e = Assert.Throws<InvalidDataException>(() => page.pixels);
+        Assert.Contains("band 1", e.Message);
+    }
+
+    /// <summary>The game reads the page the art tool packed; a picture changed since then would not show.</summary>
+    [Fact]
+    public void TheAtlasIsPackedFromThePicturesAsTheyAreNow()
+    {
+        var sprites = Path.Combine(RepoRoot(), "src", "Game", "art", "sprites");
+        var pictures = Directory.GetFiles(sprites, "*.png", SearchOption.AllDirectories)
+            .Select(f => (Path.GetRelativePath(sprites, f)[..^".png".Length].Replace('\\', '/'), File.ReadAllBytes(f)));
+        var index = GameAssets.ReadAtlasIndex(typeof(GameAssets).Assembly);
+        Assert.True(index != null && index.sources == AtlasFile.Fingerprint(pictures),
+            $"The atlas in src/Game/art/atlas is not packed from the pictures in src/Game/art/sprites as they are now: run {GameAssets.AtlasCommand}");
+    }
+
+    private static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Directory.Packages.props"))) return dir.FullName;
+        throw new InvalidOperationException("The tests run outside the repository: its pictures cannot be compared with the atlas.");
     }
 }

@@ -1,0 +1,103 @@
+using SkiaSharp;
+using TileTrio.Engine;
+
+namespace TileTrio.ArtGen;
+
+/// <summary>
+/// Packs every picture of the sprite folder into one premultiplied atlas page and writes it, with its index,
+/// to the atlas folder beside it: the game reads that page at start-up instead of decoding and packing.
+/// Shelf packing, tallest first, with a 2-pixel gutter that repeats each picture's edge (no bleeding when scaled).
+/// </summary>
+static class AtlasPacker
+{
+    public const int PageWidth = 4096;
+    const int Gutter = 2;
+
+    public static string AtlasDir(string spriteDir) => Path.Combine(Path.GetDirectoryName(spriteDir)!, "atlas");
+
+    public static (int pictures, int height) Pack(string spriteDir)
+    {
+        var files = Directory.GetFiles(spriteDir, "*.png", SearchOption.AllDirectories);
+        var pictures = new List<(string name, byte[] bytes, Pixels px)>();
+        foreach (var file in files)
+        {
+            string name = Path.GetRelativePath(spriteDir, file)[..^".png".Length].Replace('\\', '/');
+            var bytes = File.ReadAllBytes(file);
+            pictures.Add((name, bytes, Decode(name, bytes)));
+        }
+        var order = pictures.OrderByDescending(p => p.px.height).ThenBy(p => p.name, StringComparer.Ordinal).ToList();
+        var entries = new List<AtlasFile.Entry>();
+        int x = 0, y = 0, shelf = 0;
+        foreach (var (name, _, px) in order)
+        {
+            int w = px.width + 2 * Gutter, h = px.height + 2 * Gutter;
+            if (w > PageWidth) throw new InvalidDataException($"Picture '{name}' ({px.width} px wide) is wider than the atlas page ({PageWidth}).");
+            if (x + w > PageWidth) { x = 0; y += shelf; shelf = 0; }
+            entries.Add(new AtlasFile.Entry(name, new RectInt(x + Gutter, y + Gutter, px.width, px.height)));
+            x += w;
+            shelf = Math.Max(shelf, h);
+        }
+        int height = NextPow2(y + shelf);
+        var page = new byte[PageWidth * height * 4];
+        for (int i = 0; i < order.Count; i++) Blit(page, order[i].px, entries[i].rect.x, entries[i].rect.y);
+        Premultiply(page);
+
+        var dir = AtlasDir(spriteDir);
+        Directory.CreateDirectory(dir);
+        using var index = File.Create(Path.Combine(dir, "atlas.txt"));
+        using var bands = File.Create(Path.Combine(dir, "atlas.bin"));
+        AtlasFile.Write(index, bands, PageWidth, height, page, AtlasFile.Fingerprint(pictures.Select(p => (p.name, p.bytes))), entries);
+        return (pictures.Count, height);
+    }
+
+    readonly record struct Pixels(int width, int height, byte[] rgba);
+
+    /// <summary>Straight RGBA, as painted.</summary>
+    static Pixels Decode(string name, byte[] bytes)
+    {
+        using var codec = SKCodec.Create(new SKMemoryStream(bytes))
+            ?? throw new InvalidDataException($"Picture '{name}' is not a PNG that can be read.");
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var rgba = new byte[info.BytesSize];
+        unsafe
+        {
+            fixed (byte* p = rgba)
+                if (codec.GetPixels(info, (IntPtr)p) != SKCodecResult.Success)
+                    throw new InvalidDataException($"Picture '{name}' could not be decoded.");
+        }
+        return new Pixels(info.Width, info.Height, rgba);
+    }
+
+    static int NextPow2(int v)
+    {
+        int p = 64;
+        while (p < v) p <<= 1;
+        return p;
+    }
+
+    static void Blit(byte[] page, Pixels px, int x0, int y0)
+    {
+        int stride = PageWidth * 4;
+        for (int y = -Gutter; y < px.height + Gutter; y++)
+        {
+            int sy = Math.Clamp(y, 0, px.height - 1);
+            for (int x = -Gutter; x < px.width + Gutter; x++)
+            {
+                int sx = Math.Clamp(x, 0, px.width - 1);
+                Array.Copy(px.rgba, (sy * px.width + sx) * 4, page, (y0 + y) * stride + (x0 + x) * 4, 4);
+            }
+        }
+    }
+
+    /// <summary>The host blends premultiplied colour; doing it here spares every start a pass over the page.</summary>
+    static void Premultiply(byte[] page)
+    {
+        for (int i = 0; i < page.Length; i += 4)
+        {
+            int a = page[i + 3];
+            page[i] = (byte)((page[i] * a + 127) / 255);
+            page[i + 1] = (byte)((page[i + 1] * a + 127) / 255);
+            page[i + 2] = (byte)((page[i + 2] * a + 127) / 255);
+        }
+    }
+}
