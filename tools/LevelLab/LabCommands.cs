@@ -7,7 +7,7 @@ namespace TileTrio.LevelLab;
 public static class LabCommands
 {
     public const string Usage =
-        "usage: LevelLab rate [--dir DIR] [--seeds N] [--budget NODES] [--from A] [--to B] [--csv FILE] [--chart FILE]\n" +
+        "usage: LevelLab rate [--dir DIR] [--seeds N] [--first-seed S] [--budget NODES] [--from A] [--to B] [--csv FILE] [--chart FILE]\n" +
         "       LevelLab search --out DIR [--from A] [--to B]";
 
     public static int Run(string[] args)
@@ -75,7 +75,8 @@ public static class LabCommands
         int from = Int(o, "from", 1, 1, Config.MAX_LEVEL), to = Int(o, "to", Config.MAX_LEVEL, from, Config.MAX_LEVEL);
         var clock = Stopwatch.StartNew();
         var dir = o.GetValueOrDefault("dir");
-        var ratings = Rater.RateAll(n => Load(dir, n), from, to, seeds, budget);
+        int firstSeed = Int(o, "first-seed", 1, 1, int.MaxValue / 2);
+        var ratings = Rater.RateAll(n => Load(dir, n), from, to, seeds, budget, firstSeed);
         clock.Stop();
         int levels = to - from + 1;
         long plays = (long)levels * seeds * 3;
@@ -83,6 +84,11 @@ public static class LabCommands
         string csv = o.GetValueOrDefault("csv", "levels.csv");
         File.WriteAllText(csv, CsvReport.Write(ratings));
         Console.WriteLine("wrote " + csv);
+        if (o.TryGetValue("chart", out var chart))
+        {
+            CurveChart.Write(ratings, chart);
+            Console.WriteLine("wrote " + chart);
+        }
         if (levels != Config.MAX_LEVEL) return 0;
         var layouts = Enumerable.Range(1, Config.MAX_LEVEL).Select(n => Generation.CampaignSearch.Layout(LevelWriter.Write(Load(dir, n), ""))).ToList();
         var goals = new GoalReport(ratings, layouts);

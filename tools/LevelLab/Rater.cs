@@ -5,15 +5,15 @@ namespace TileTrio.LevelLab;
 /// <summary>Plays every level with the three bots (and the solver when it has a budget) over the same deals, using every core.</summary>
 public static class Rater
 {
-    /// <summary>Rates one level over deal seeds 1 to <paramref name="seeds"/>; a solver budget of 0 skips the solver.</summary>
-    public static LevelRating Rate(LevelData data, int level, int seeds, long solverBudget)
+    /// <summary>Rates one level over <paramref name="seeds"/> deals from seed <paramref name="firstSeed"/> on; a solver budget of 0 skips the solver.</summary>
+    public static LevelRating Rate(LevelData data, int level, int seeds, long solverBudget, int firstSeed = 1)
     {
         var shape = new BoardShape(data, level);
         var play = new BoardPlay(shape);
         var solver = solverBudget > 0 ? new Solver(shape) : null;
         int greedy = 0, helped = 0, random = 0, solved = 0, undecided = 0;
         long bar = 0, taps = 0;
-        for (int s = 1; s <= seeds; s++)
+        for (int s = firstSeed; s < firstSeed + seeds; s++)
         {
             var g = GreedyBot.Play(play, s);
             if (g.outcome == PlayOutcome.Won) greedy++;
@@ -55,7 +55,7 @@ public static class Rater
     public static string LevelDifficultyName(LevelData data) => data.difficulty.ToString();
 
     /// <summary>Rates levels <paramref name="from"/> to <paramref name="to"/> in parallel; results in level order.</summary>
-    public static List<LevelRating> RateAll(Func<int, LevelData> load, int from, int to, int seeds, long solverBudget)
+    public static List<LevelRating> RateAll(Func<int, LevelData> load, int from, int to, int seeds, long solverBudget, int firstSeed = 1)
     {
         var results = new ConcurrentDictionary<int, LevelRating>();
         var levels = Enumerable.Range(from, to - from + 1).ToArray();
@@ -63,7 +63,7 @@ public static class Rater
         var datas = levels.ToDictionary(n => n, load);
         Array.Sort(levels, (a, b) => datas[b].tileCount.CompareTo(datas[a].tileCount));
         Parallel.ForEach(Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering),
-            n => results[n] = Rate(datas[n], n, seeds, solverBudget));
+            n => results[n] = Rate(datas[n], n, seeds, solverBudget, firstSeed));
         return results.Values.OrderBy(r => r.level).ToList();
     }
 }

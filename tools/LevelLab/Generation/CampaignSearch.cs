@@ -29,19 +29,19 @@ public static class CampaignSearch
         });
         var used = new HashSet<string>(takenLayouts);
         var chosen = new List<Candidate>();
-        double previous = double.NaN;
+        Candidate? previous = null;
         for (int level = from; level <= to; level++)
         {
             var pick = Choose(level, pools[level], used, previous);
             used.Add(pick.layout);
             chosen.Add(pick);
-            previous = pick.rating.greedy;
+            previous = pick;
         }
         return chosen;
     }
 
     /// <summary>The nearest candidate that breaks nothing; failing that, the one that breaks the least.</summary>
-    private static Candidate Choose(int level, List<Candidate> pool, HashSet<string> used, double previous)
+    private static Candidate Choose(int level, List<Candidate> pool, HashSet<string> used, Candidate? previous)
     {
         double target = DifficultyPlan.Target(level);
         Candidate? best = null;
@@ -49,15 +49,24 @@ public static class CampaignSearch
         foreach (var c in pool)
         {
             if (used.Contains(c.layout)) continue;
-            var r = c.rating;
-            double cost = Math.Abs(r.greedy - target);
-            if (r.helped < DifficultyPlan.MinHelped + HelpedMargin) cost += 10 + (DifficultyPlan.MinHelped + HelpedMargin - r.helped);
-            if (r.solved < DifficultyPlan.MinSolved + SolvedMargin) cost += 10 + (DifficultyPlan.MinSolved + SolvedMargin - r.solved);
-            if (!double.IsNaN(previous) && !DifficultyPlan.IsBandStart(level) && Math.Abs(r.greedy - previous) > DifficultyPlan.MaxStep - 0.03)
-                cost += 5;
+            double cost = Math.Abs(c.wide.greedy - target) + Shortfall(c.rating) + Shortfall(c.wide);
+            if (previous != null && !DifficultyPlan.IsBandStart(level))
+            {
+                if (Math.Abs(c.rating.greedy - previous.rating.greedy) > DifficultyPlan.MaxStep - 0.03) cost += 5;
+                if (Math.Abs(c.wide.greedy - previous.wide.greedy) > DifficultyPlan.MaxStep - 0.07) cost += 1;
+            }
             if (cost < bestCost) { bestCost = cost; best = c; }
         }
         return best ?? throw new InvalidOperationException($"level {level}: no candidate with a layout of its own");
+    }
+
+    /// <summary>A large cost for a rating under the floors (with their margins), growing with how far under.</summary>
+    private static double Shortfall(LevelRating r)
+    {
+        double cost = 0;
+        if (r.helped < DifficultyPlan.MinHelped + HelpedMargin) cost += 10 + (DifficultyPlan.MinHelped + HelpedMargin - r.helped);
+        if (r.solved < DifficultyPlan.MinSolved + SolvedMargin) cost += 10 + (DifficultyPlan.MinSolved + SolvedMargin - r.solved);
+        return cost;
     }
 
     private static List<Candidate> Candidates(int level)
@@ -82,10 +91,10 @@ public static class CampaignSearch
                 var c = Rate(level, data, title);
                 if (c == null) continue;
                 all.Add(c);
-                if (c.rating.greedy > target + DifficultyPlan.Tolerance) above++;
-                else if (c.rating.greedy < target - DifficultyPlan.Tolerance) below++;
+                if (c.wide.greedy > target + DifficultyPlan.Tolerance) above++;
+                else if (c.wide.greedy < target - DifficultyPlan.Tolerance) below++;
             }
-            if (all.Any(c => Math.Abs(c.rating.greedy - target) < DifficultyPlan.Tolerance / 2 && Keeps(c))) break;
+            if (all.Any(c => Math.Abs(c.wide.greedy - target) < DifficultyPlan.Tolerance / 2 && Keeps(c.rating) && Keeps(c.wide))) break;
             // Steer the kind count: more kinds make a board harder for every player.
             if (above > below) { kLow += 2; kHigh += 2; }
             else if (below > above) { kLow -= 2; kHigh -= 1; }
@@ -95,8 +104,8 @@ public static class CampaignSearch
         return all;
     }
 
-    private static bool Keeps(Candidate c) =>
-        c.rating.helped >= DifficultyPlan.MinHelped + HelpedMargin && c.rating.solved >= DifficultyPlan.MinSolved + SolvedMargin;
+    private static bool Keeps(LevelRating r) =>
+        r.helped >= DifficultyPlan.MinHelped + HelpedMargin && r.solved >= DifficultyPlan.MinSolved + SolvedMargin;
 
     /// <summary>Writes the candidate as its file, reads it back and rates that: the file is what the game will play.</summary>
     private static Candidate? Rate(int level, LevelData data, string title)
@@ -109,15 +118,27 @@ public static class CampaignSearch
         double greedy = Rater.GreedyRate(back, level, Seeds);
         if (Math.Abs(greedy - DifficultyPlan.Target(level)) > 2 * DifficultyPlan.Tolerance) return Far(text, back, level, greedy);
         var rating = Rater.Rate(back, level, Seeds, Budget);
-        return new Candidate(text, Layout(text), rating);
+        var more = Rater.Rate(back, level, Seeds, Budget, Seeds + 1);
+        return new Candidate(text, Layout(text), rating, Mean(rating, more));
     }
 
     /// <summary>A candidate too far from the target to be chosen: only its greedy rate is known, and it steers the next round.</summary>
     private static Candidate Far(string text, LevelData back, int level, double g)
     {
         var r = new LevelRating(level, back.difficulty.ToString(), back.tileCount, back.floors.Count, back.items.Count, 0, Seeds, g, 0, 0, 0, 0, 0);
-        return new Candidate(text, Layout(text), r);
+        return new Candidate(text, Layout(text), r, r);
     }
+
+    private static LevelRating Mean(LevelRating a, LevelRating b) => a with
+    {
+        seeds = a.seeds + b.seeds,
+        greedy = (a.greedy + b.greedy) / 2,
+        helped = (a.helped + b.helped) / 2,
+        random = (a.random + b.random) / 2,
+        solved = (a.solved + b.solved) / 2,
+        undecided = (a.undecided + b.undecided) / 2,
+        meanBar = (a.meanBar + b.meanBar) / 2,
+    };
 
     /// <summary>The part of a level file that says where the tiles lie, for telling layouts apart.</summary>
     public static string Layout(string text)
