@@ -94,6 +94,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         double delta = _scripted ? FixedFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
         Runtime.Tick(delta);
         AudioOutput.Drain(_sound.handler);
+        if (Application.quitRequested) Exit();
         FollowFrameRate();
         base.Update(gameTime);
     }
@@ -164,6 +165,8 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
+        // The window's close button, like the game's own quit, never loses what is in memory.
+        if (started) Preferences.Save();
         // Objects get their OnDestroy, so anything that saves on the way out does.
         Runtime.Reset();
         base.OnExiting(sender, args);

@@ -307,6 +307,7 @@ public static class Runtime
         TouchArea.all.Clear();
         TriggerArea.all.Clear();
         TriggerSystem.Reset();
+        Application.Reset();
         reset?.Invoke();
         Time.Reset();
     }

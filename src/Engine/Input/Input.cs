@@ -30,6 +30,21 @@ public static class Input
     /// <summary>The touch area a press at this screen point would reach in the world, or null (UI in the way included).</summary>
     public static TouchArea? WorldHitAt(Vector2 screen) => PointerRouter.UiHitAt(screen) != null ? null : PointerRouter.WorldHitAt(screen);
 
+    /// <summary>
+    /// True when a press at the centre of <paramref name="element"/> would land on it or inside it: it is drawn and
+    /// nothing that takes touches lies over it. Lets a key act on a button only where a tap could.
+    /// </summary>
+    public static bool IsReachable(RectTransform element)
+    {
+        if (!element.sceneObject.activeInHierarchy) return false;
+        var canvas = element.sceneObject.GetComponentInParent<Canvas>();
+        if (canvas == null) return false;
+        var hit = PointerRouter.UiHitAt(canvas.CanvasToScreen(element.worldRect.center));
+        for (var t = hit?.transform; t != null; t = t.parent)
+            if (t == element) return true;
+        return false;
+    }
+
     internal static void ProcessQueued()
     {
         _keysPressed.Clear();

@@ -31,6 +31,9 @@ public static class MenuScene
         RewardFlightLayout.Build(canvas.transform);
         screen.sceneObject.AddComponent<MetaLaunchShow>();
         screen.sceneObject.AddComponent<FeelLaunchShow>();
+        var keys = screen.sceneObject.AddComponent<KeyboardShortcuts>();
+        keys.btnMain = menu.btnPlay;
+        keys.popupStack = menu.popupStack;
     }
 
     // Animated elements sit in fixed-size bands anchored to the window's edges, so on wide windows the menu
@@ -105,5 +108,6 @@ public static class MenuScene
         menu.ratePopup = RatePopupLayout.Build(layer);
         menu.chestPopup = ChestPopupLayout.Build(layer);
         menu.rewardPopup = RewardPopupLayout.Build(layer);
+        menu.quitPopup = QuitPopupLayout.Build(layer);
     }
 }

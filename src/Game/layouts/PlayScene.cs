@@ -42,6 +42,12 @@ public static class PlayScene
         PlayFeedbackLayout.Build(screen.transform, game);
         BuildPopups(game, screen.transform);
         RewardFlightLayout.Build(canvas.transform);
+        var keys = screen.AddComponent<KeyboardShortcuts>();
+        keys.btnUndo = game.btnUndo;
+        keys.btnSuggest = game.btnSuggest;
+        keys.btnShuffle = game.btnShuffle;
+        keys.btnPause = game.btnPause;
+        keys.popupStack = game.popupStack;
     }
 
     private static void BuildCamera()

@@ -35,6 +35,7 @@ public sealed class MenuManager : Behaviour
     public LevelPopup levelPopup = null!;
     public RewardPopup? rewardPopup;
     public ChestPopup? chestPopup;
+    public QuitPopup? quitPopup;
 
     /// <summary>The layer of the popups, in the order they opened.</summary>
     public Transform? objPopups;
@@ -185,11 +186,15 @@ public sealed class MenuManager : Behaviour
 
     public void CloseChestPopup() { }
 
-    /// <summary>Esc goes to the topmost open popup, which closes as its own close button would; a scene load ignores it.</summary>
+    /// <summary>
+    /// Esc goes to the topmost open popup, which closes as its own close button would; with none open it asks whether
+    /// to quit. A scene load ignores it.
+    /// </summary>
     public void CloseTopPopup()
     {
         if (lockGroup.activeSelf) return;
-        popupStack?.Back();
+        if (popupStack != null && popupStack.Back()) return;
+        quitPopup?.OpenQuitPopup();
     }
 
     private static void Show(SceneObject obj)

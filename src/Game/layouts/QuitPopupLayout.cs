@@ -1,0 +1,26 @@
+using System.Numerics;
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>The quit prompt: its question on the ribbon, and Yes and No side by side.</summary>
+public static class QuitPopupLayout
+{
+    private static readonly Vector2 PanelSize = new(820f, 560f);
+    private static readonly Vector2 ButtonSize = new(300f, 140f);
+
+    public static QuitPopup Build(Transform parent)
+    {
+        var parts = UiBuild.Popup("QuitPopup", parent, PanelSize, "Quit TileTrio?");
+        var quit = parts.root.AddComponent<QuitPopup>();
+        QuitPopup.instance = quit;
+        quit.popup = parts.popup;
+        quit.lockGroup = parts.lockGroup;
+        var panel = parts.popup.transform;
+        UiBuild.Label("TxtAsk", panel, "Your progress is saved.", 48f, UiPalette.DeepBlue, UiBuild.Center,
+            new Vector2(700f, 90f), new Vector2(0f, 60f));
+        quit.btnNo = UiBuild.Button("BtnNo", panel, "green", UiBuild.Center, ButtonSize, new Vector2(-170f, -120f), null, "No");
+        quit.btnYes = UiBuild.Button("BtnYes", panel, "red", UiBuild.Center, ButtonSize, new Vector2(170f, -120f), null, "Yes");
+        return quit;
+    }
+}

@@ -1,0 +1,52 @@
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>
+/// "Quit TileTrio?", asked by the back key on the menu when nothing else is open. Yes saves the profile and closes
+/// the window; No (or the back key again) goes back to the menu.
+/// </summary>
+public sealed class QuitPopup : Popup<QuitPopup>
+{
+    public LMUIButton btnYes = null!;
+    public LMUIButton btnNo = null!;
+
+    private bool _quitting;
+
+    public override LMUIButton? BackButton => btnNo;
+
+    public override LMUIButton? MainButton => btnYes;
+
+    protected override void Start()
+    {
+        base.Start();
+        btnYes.OnPointerClickCallBack_Completed.AddListener(TouchYes);
+        btnNo.OnPointerClickCallBack_Completed.AddListener(TouchClose);
+    }
+
+    public void OpenQuitPopup()
+    {
+        _quitting = false;
+        SoundManager.instance?.PlaySound_Popup();
+        BeginOpening();
+        btnYes.sceneObject.SetActive(false);
+        btnNo.sceneObject.SetActive(false);
+        var seq = Timeline();
+        seq.InsertCallback(0.01f, () => PopupSteps.Show(popup));
+        seq.InsertCallback(0.2f, () =>
+        {
+            PopupSteps.Show(btnYes.sceneObject);
+            PopupSteps.Show(btnNo.sceneObject);
+        });
+    }
+
+    /// <summary>Everything is written before the window goes, so a quit never costs progress.</summary>
+    public void TouchYes()
+    {
+        if (_quitting) return;
+        _quitting = true;
+        lockGroup.SetActive(true);
+        Preferences.Save();
+        Application.Quit();
+    }
+}
