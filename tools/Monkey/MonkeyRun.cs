@@ -48,6 +48,8 @@ public sealed class MonkeyRun : IDisposable
             _host.Step();
             _invariants.Check(frame);
             if (_trace != null) TraceState();
+            // The game asked to close (the quit prompt's Yes): the player starts it again on the saved profile.
+            if (Application.quitRequested) Relaunch();
         }
     }
 
