@@ -28,6 +28,7 @@ public static class Effects
         ("notification", UiSounds.Notification),
         ("reward", RewardSounds.Reward),
         ("spin", UiSounds.Spin),
+        ("hardLevel", TileSounds.HardLevel),
     ];
 
     /// Spoken lines come from the voice script, not from this tool; listed so the check covers them.

@@ -88,4 +88,19 @@ public static class TileSounds
         mix.Add(Noises.Band(0.8, rng, t => Envelope.LogLerp(900, 8000, t / 0.7), t => Envelope.Hump(t, 0.8, 0.55), 2.0), 0, 0.5);
         return Reverb.Add(mix.ToArray(), 0.35, 0.6, 0.4, 0.9);
     }
+
+    /// A Hard level opens: two low drum hits under a rising brass call, a minor third then a fifth, and a tense shimmer.
+    public static float[] HardLevel()
+    {
+        var rng = new Rng(206);
+        var mix = new Mix();
+        mix.Add(Drums.Kick(), 0, 0.9);
+        mix.Add(Drums.Kick(), 0.18, 0.8);
+        mix.Add(Tones.Brass(Notes.Freq("D3"), 0.16), 0, 0.45);
+        mix.Add(Tones.Brass(Notes.Freq("F3"), 0.16), 0.18, 0.45);
+        mix.Add(Tones.Brass(Notes.Freq("A3"), 0.5, 12), 0.36, 0.55);
+        mix.Add(Tones.Brass(Notes.Freq("D4"), 0.5, 12), 0.36, 0.35);
+        mix.Add(Noises.Band(0.9, rng, t => Envelope.LogLerp(3000, 7000, t / 0.9), t => Envelope.Hump(t, 0.9, 0.6), 3.0), 0.3, 0.18);
+        return Reverb.Add(mix.ToArray(), 0.2, 0.45, 0.5, 0.6);
+    }
 }

@@ -37,6 +37,7 @@ public sealed class SoundManager : Behaviour
     public AudioClip? notification;
     public AudioClip? reward;
     public AudioClip? spin;
+    public AudioClip? hardLevel;
 
     // Names of missing clips already reported: an effect asked for every frame warns once, not sixty times a second.
     private readonly HashSet<string> _reportedMissing = new();
@@ -72,6 +73,7 @@ public sealed class SoundManager : Behaviour
     public void PlaySound_Reward() => Play(reward, nameof(reward));
     public void PlaySound_PhaoGiay() => Play(phaogiay, nameof(phaogiay));
     public void PlaySound_Spin() => Play(spin, nameof(spin));
+    public void PlaySound_HardLevel() => Play(hardLevel, nameof(hardLevel));
     public void PlaySound_Notification() => Play(notification, nameof(notification));
     public void PlaySound_Gold() => Play(gold, nameof(gold));
     public void PlaySound_Horeo() => Play(horeo, nameof(horeo));

@@ -21,6 +21,8 @@ public sealed partial class GameLevelManager : Behaviour
     public SceneObject slotBG = null!;
     public Template<ItemTileSlot> itemTileSlotPrefab = null!;
     public Transform slotParentTranform = null!;
+    /// <summary>How the campaign's plan marks the level; the game screen announces Hard levels.</summary>
+    public LevelDifficulty difficulty;
 
     // Run-time state.
     public List<ItemTileData> listItemTileDatas = new();

@@ -66,6 +66,9 @@ public sealed partial class GamePlayManager : Behaviour
     /// <summary>World-space marker whose height the slot bar takes.</summary>
     public Transform slotBGTranform = null!;
 
+    /// <summary>Announces a Hard or Super Hard level as its board opens.</summary>
+    public HardLevelBanner? hardLevelBanner;
+
     public float timeAutoSuggest_Shuffle;
     public bool isShowAutoSuggest_Shuffle;
 
@@ -144,6 +147,7 @@ public sealed partial class GamePlayManager : Behaviour
         Log.Debug(slotBGTranform.position.ToString());
         board.InitSlotPosition(slotBGTranform.position);
         starGroup.InitStarGroup(board.configLevelGame);
+        hardLevelBanner?.ShowBanner(board.difficulty);
         StartRoutine(SettleSlotPosition_IEnumerator());
     }
 

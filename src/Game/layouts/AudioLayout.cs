@@ -43,6 +43,7 @@ public static class AudioLayout
         s.sfx_popup = Clip("sfx_popup");
         s.sfx_wind = Clip("sfx_wind");
         s.showBoard = Clip("showBoard");
+        s.hardLevel = Clip("hardLevel");
         s.win = Clip("win");
         s.showView = Clip("showView");
         s.hideView = Clip("hideView");

@@ -23,6 +23,7 @@ public static class LevelLayout
         root.transform.localPosition = new Vector3(data.boardPosition, 0f);
         var board = root.AddComponent<GameLevelManager>();
         board.configLevelGame = CopyConfig(data.config);
+        board.difficulty = data.difficulty;
         foreach (int kind in data.items) board.listItemDataOnMaps.Add(new ItemData((Config.ITEM_TYPE)kind));
         board.itemTilePrefab = ItemTileLayout.Tile;
         board.itemTileSlotPrefab = ItemTileLayout.Slot;

@@ -58,6 +58,21 @@ public static class LevelPopupLayout
         view.sceneObject.AddComponent<BasicGridAdapter>().grid = grid;
     }
 
+    public const float BADGE_WIDTH = 214f;
+
+    /// <summary>A small ribbon over the top rim of the cell, for the levels the campaign marks as hard.</summary>
+    private static void BuildHardBadge(ItemLevel item, Image face)
+    {
+        var badge = UiBuild.Image("HardBadge", face.transform, "ui/ribbon", UiBuild.Top,
+            new Vector2(BADGE_WIDTH, BADGE_WIDTH * 150f / 700f), new Vector2(0f, 14f));
+        item.txtHardBadge = UiBuild.Label("Text", badge.transform, ItemLevel.TEXT_BADGE_HARD, 29f, Color.white, UiBuild.Center,
+            new Vector2(BADGE_WIDTH * 0.74f, 40f), new Vector2(0f, 5f));
+        item.imgHardBadge = badge;
+        item.colorHardBadge = Color.white;
+        item.colorSuperHardBadge = HardLevelBannerLayout.SuperHardTint;
+        badge.sceneObject.SetActive(false);
+    }
+
     /// <summary>The cell the grid recycles; its child "itemLevelView" carries the level cell itself.</summary>
     public static RectTransform BuildCell()
     {
@@ -86,6 +101,7 @@ public static class LevelPopupLayout
             star.transform.localRotation = (1 - i) * 12f;
             item.listStars.Add(star);
         }
+        BuildHardBadge(item, face);
         return root;
     }
 }

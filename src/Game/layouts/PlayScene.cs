@@ -40,6 +40,7 @@ public static class PlayScene
         game.tut1Obj = BuildTut1Overlay(safe, game);
         BuildSlotMarker(game, safe);
         PlayFeedbackLayout.Build(screen.transform, game);
+        game.hardLevelBanner = HardLevelBannerLayout.Build(screen.transform);
         BuildPopups(game, screen.transform);
         RewardFlightLayout.Build(canvas.transform);
         var keys = screen.AddComponent<KeyboardShortcuts>();

@@ -58,6 +58,23 @@ public static class LevelAssets
         return LevelReader.Parse(FileName(number), text);
     }
 
+    private static readonly LevelDifficulty?[] _difficulties = new LevelDifficulty?[Config.MAX_LEVEL + 1];
+
+    /// <summary>The level's difficulty, read once (the level list asks for it as its cells scroll by); Normal for a broken file.</summary>
+    public static LevelDifficulty Difficulty(int number)
+    {
+        if (number < 1 || number > Config.MAX_LEVEL) return LevelDifficulty.Normal;
+        lock (_gate)
+        {
+            if (_difficulties[number] is LevelDifficulty known) return known;
+            LevelDifficulty d;
+            try { d = Load(number).difficulty; }
+            catch (LevelFormatException) { d = LevelDifficulty.Normal; }
+            _difficulties[number] = d;
+            return d;
+        }
+    }
+
     public static string FileName(int number) => $"levels/Level{number}.txt";
 
     public static bool HasFile(int number) => typeof(LevelAssets).Assembly.GetManifestResourceInfo(FileName(number)) != null;

@@ -70,6 +70,21 @@ public class LevelListTests
         Assert.Equal("6/3000", MenuHarness.menu.levelPopup.txtCounStar.text);
     }
 
+    [Fact]
+    public void Hard_and_super_hard_levels_carry_their_badge_locked_or_not()
+    {
+        using var run = OpenList(() => Config.SetCurrLevel(43));
+        var grid = Grid();
+
+        foreach (var (level, badge) in new[] { (40, "Hard"), (41, null), (49, null), (50, "Super Hard") })
+        {
+            var cell = Cell(grid, level);
+            Assert.Equal(badge != null, cell.imgHardBadge!.sceneObject.activeSelf);
+            if (badge != null) Assert.Equal(badge, cell.txtHardBadge!.text);
+        }
+        Assert.False(Cell(grid, 50).btnLevel.Interactable);
+    }
+
     [Theory]
     [InlineData("drag")]
     [InlineData("wheel")]

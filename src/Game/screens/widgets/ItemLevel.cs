@@ -21,6 +21,14 @@ public sealed class ItemLevel : Behaviour
     public Sprite? spriteCell_Current;
     public Sprite? spriteCell_Locked;
 
+    /// <summary>The badge across the top of a Hard or Super Hard level's cell, shown whether the level is open or not.</summary>
+    public Image? imgHardBadge;
+    public Label? txtHardBadge;
+    public Color colorHardBadge;
+    public Color colorSuperHardBadge;
+    public const string TEXT_BADGE_HARD = "Hard";
+    public const string TEXT_BADGE_SUPER_HARD = "Super Hard";
+
     /// <summary>Four-digit numbers draw this much smaller so they keep clear of the cell's rim.</summary>
     public const float LONG_NUMBER_SCALE = 0.82f;
     private const int LONG_NUMBER_FROM = 1000;
@@ -44,6 +52,7 @@ public sealed class ItemLevel : Behaviour
         int level = infoLevel.level;
         int curr = Config.currLevel;
         ShowLevelNumber(level);
+        ShowHardBadge(LevelAssets.Difficulty(level));
         if (level < curr || (level > curr && Config.isHackMode)) ShowPassed();
         else if (level == curr) ShowOpen(spriteCell_Current);
         else ShowLocked();
@@ -74,6 +83,16 @@ public sealed class ItemLevel : Behaviour
         txtLevel.sceneObject.SetActive(false);
         SetCell(spriteCell_Locked);
         SetStars(false);
+    }
+
+    private void ShowHardBadge(LevelDifficulty difficulty)
+    {
+        if (imgHardBadge == null || txtHardBadge == null) return;
+        imgHardBadge.sceneObject.SetActive(difficulty != LevelDifficulty.Normal);
+        if (difficulty == LevelDifficulty.Normal) return;
+        bool super = difficulty == LevelDifficulty.SuperHard;
+        txtHardBadge.text = super ? TEXT_BADGE_SUPER_HARD : TEXT_BADGE_HARD;
+        imgHardBadge.color = super ? colorSuperHardBadge : colorHardBadge;
     }
 
     private void SetStars(bool shown)
