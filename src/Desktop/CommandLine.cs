@@ -8,8 +8,6 @@ namespace TileTrio.Desktop;
 public static class CommandLine
 {
     /// <summary>The popups <c>--show</c> can open.</summary>
-    public static readonly string[] ShowNames = { "win", "lose", "pause", "levels", "spin", "buy", "free", "settings", "rate", "shop", "chest", "reward",
-        "triple", "combo", "warning", "gift" };
 
     public const string Usage =
         "Usage: TileTrio [options]\n" +
@@ -107,7 +105,7 @@ public static class CommandLine
                 o.frames = frames;
                 return true;
             case "--show":
-                if (Array.IndexOf(ShowNames, value) < 0) { error = $"--show must be one of {string.Join(", ", ShowNames)}, not '{value}'"; return false; }
+                if (!LaunchShow.IsKnown(value)) { error = $"--show must be one of {string.Join(", ", LaunchShow.Names)}, not '{value}'"; return false; }
                 o.show = value;
                 return true;
             case "--bench-draw":

@@ -127,7 +127,7 @@ public sealed partial class GameLevelManager
     public void FloorGenerateItemTileDatas()
     {
         Log.Debug("FloorGenerateItemTileDatasFloorGenerateItemTileDatas");
-        bool lesson = Config.CheckTutorial_1();
+        bool lesson = Config.CheckTutorial_1(GamePlayManager.PlayingLevel);
         int count = listItemTileDatas.Count;
         for (int i = 0; i < count; i++)
         {

@@ -33,7 +33,7 @@ public sealed partial class GameLevelManager
             listItemSlots.Insert(i, slot);
             StartRoutine(SetListItemSlot_ResetPosition_Now());
         }
-        if (Config.CheckTutorial_2()) GamePlayManager.instance?.ShowTut2();
+        if (Config.CheckTutorial_2(GamePlayManager.PlayingLevel)) GamePlayManager.instance?.ShowTut2();
     }
 
     /// <summary>Right after the rightmost tile of the same item, or at the end: tiles of one item stay together.</summary>

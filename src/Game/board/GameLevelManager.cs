@@ -44,7 +44,7 @@ public sealed partial class GameLevelManager : Behaviour
     protected override void Start()
     {
         slotBG.SetActive(false);
-        if (Config.CheckTutorial_1()) SlotBGRenderer().sortingLayerName = "TutUI";
+        if (Config.CheckTutorial_1(GamePlayManager.PlayingLevel)) SlotBGRenderer().sortingLayerName = "TutUI";
         InitListMoveType();
         ReadDataTileMap();
         StartRoutine(ShowSlotBG());

@@ -11,7 +11,7 @@ public sealed partial class ItemTile
     private void TryHover()
     {
         if (Config.gameState != Config.GAME_STATE.PLAYING || itemTileState != Config.ITEMTILE_STATE.FLOOR) return;
-        if (Config.CheckTutorial_1() && !isTileTutorial) return;
+        if (Config.CheckTutorial_1(GamePlayManager.PlayingLevel) && !isTileTutorial) return;
         if (IsButtonLessonShowing() || Input.touchCount < 1) return;
         SetLayer_Hover();
         ScaleGroup(HOVER_SCALE);
@@ -79,16 +79,16 @@ public sealed partial class ItemTile
 
     /// <summary>True while the undo, hint or shuffle lesson has its overlay up: the board waits for that button.</summary>
     private static bool IsButtonLessonShowing() =>
-        (Config.CheckTutorial_2() && Config.isShowTut2)
-        || (Config.CheckTutorial_3() && Config.isShowTut3)
-        || (Config.CheckTutorial_4() && Config.isShowTut4);
+        (Config.CheckTutorial_2(GamePlayManager.PlayingLevel) && Config.isShowTut2)
+        || (Config.CheckTutorial_3(GamePlayManager.PlayingLevel) && Config.isShowTut3)
+        || (Config.CheckTutorial_4(GamePlayManager.PlayingLevel) && Config.isShowTut4);
 
     /// <summary>The tap: refused outside play, during lessons that block it and when the bar is full.</summary>
     public void SetTouchItemTile()
     {
         if (Config.gameState != Config.GAME_STATE.PLAYING || itemTileState != Config.ITEMTILE_STATE.FLOOR) return;
         var board = GameLevelManager.instance!;
-        if (Config.CheckTutorial_1() && !isTileTutorial) return;
+        if (Config.CheckTutorial_1(GamePlayManager.PlayingLevel) && !isTileTutorial) return;
         if (isTileTutorial) board.SetNextTut1(this);
         if (IsButtonLessonShowing()) return;
         if (!board.IsItemTileMoveToSlot())

@@ -5,9 +5,10 @@ using TileTrio.Engine;
 namespace TileTrio;
 
 /// <summary>
-/// Plays a few taps by itself once play starts, when the launch option "show" asks for one of the play screen's
-/// effects ("triple", "combo", "warning") or, in the menu, the flight of the shop's daily gift ("gift"), so they can be
-/// screenshotted at chosen frame counts. The taps go through the pointer path like a player's. They begin at frame <see cref="START_FRAME"/> at the earliest: how soon play
+/// Plays a few taps by itself when the launch option "show" (<see cref="LaunchShow"/>) asks for one of the play
+/// screen's effects ("triple", "combo", "warning") or, in the menu, the flight of the shop's daily gift ("gift"), so
+/// they can be screenshotted at chosen frame counts. The taps go through the pointer path like a player's. They begin
+/// at frame <see cref="START_FRAME"/> at the earliest: how soon play
 /// begins depends on the services' start-up, and a fixed first frame makes a screenshot at a given frame count always
 /// show the same moment.
 /// </summary>
@@ -16,18 +17,9 @@ public sealed class FeelLaunchShow : Behaviour
     public const float TAP_GAP = 0.3f;
     public const int START_FRAME = 240;
 
-    protected override void Start()
-    {
-        var show = LaunchOptions.current.show;
-        if (show == "gift" && MenuManager.instance != null)
-        {
-            LaunchOptions.current.show = null;
-            StartRoutine(Gift_IEnumerator());
-        }
-        if (show is not ("triple" or "combo" or "warning") || GamePlayManager.instance == null) return;
-        LaunchOptions.current.show = null;
-        StartRoutine(Play_IEnumerator(show));
-    }
+    public void Play(string show) => StartRoutine(Play_IEnumerator(show));
+
+    public void Gift() => StartRoutine(Gift_IEnumerator());
 
     private static IEnumerator Gift_IEnumerator()
     {

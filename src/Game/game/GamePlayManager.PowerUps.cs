@@ -45,7 +45,7 @@ public sealed partial class GamePlayManager
             Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO, count - 1);
             SetUpdate_CountItem();
             objUndoBG.SetActive(true);
-            if (Config.CheckTutorial_2() && Config.isShowTut2) HideTut2();
+            if (Config.CheckTutorial_2(level) && Config.isShowTut2) HideTut2();
             AnalyticsService.instance?.LogUsePowerUp("Undo", level);
         }
         else if (count == 0)
@@ -66,7 +66,7 @@ public sealed partial class GamePlayManager
         else
         {
             GameLevelManager.instance?.SetSuggest();
-            if (Config.CheckTutorial_3() && Config.isShowTut3) HideTut3();
+            if (Config.CheckTutorial_3(level) && Config.isShowTut3) HideTut3();
             AnalyticsService.instance?.LogUsePowerUp("Hint", level);
         }
         HideTut_HandGuide();
@@ -92,7 +92,7 @@ public sealed partial class GamePlayManager
             Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE, count - 1);
             SetUpdate_CountItem();
             objShuffleBG.SetActive(true);
-            if (Config.CheckTutorial_4() && Config.isShowTut4) HideTut4();
+            if (Config.CheckTutorial_4(level) && Config.isShowTut4) HideTut4();
             AnalyticsService.instance?.LogUsePowerUp("Shuffle", level);
         }
         else

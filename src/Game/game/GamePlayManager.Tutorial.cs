@@ -83,9 +83,9 @@ public sealed partial class GamePlayManager
     // Opening a popup takes the hand away with the idle prompt; a lesson still up needs it back on its button.
     private void ShowLessonHandAgain()
     {
-        if (Config.CheckTutorial_2() && Config.isShowTut2) ShowTut2_HandGuild();
-        else if (Config.CheckTutorial_3() && Config.isShowTut3) ShowTut3_HandGuild();
-        else if (Config.CheckTutorial_4() && Config.isShowTut4) ShowTut4_HandGuild();
+        if (Config.CheckTutorial_2(level) && Config.isShowTut2) ShowTut2_HandGuild();
+        else if (Config.CheckTutorial_3(level) && Config.isShowTut3) ShowTut3_HandGuild();
+        else if (Config.CheckTutorial_4(level) && Config.isShowTut4) ShowTut4_HandGuild();
     }
 
     /// <summary>The hint of the first win: the hand points at the win popup's next-level button, once per profile.</summary>

@@ -17,6 +17,9 @@ public sealed partial class GamePlayManager : Behaviour
 
     public static GamePlayManager? instance;
 
+    /// <summary>The level being played, or 0 outside the game screen.</summary>
+    public static int PlayingLevel => instance?.level ?? 0;
+
     public int level = 1;
     public bool isTest;
     public bool isPlayTest;
@@ -242,9 +245,9 @@ public sealed partial class GamePlayManager : Behaviour
         if (popupStack.HasOpen) return;
         _isPlayBegun = true;
         Config.gameState = Config.GAME_STATE.PLAYING;
-        if (Config.CheckTutorial_1()) ShowTut1();
-        if (Config.CheckTutorial_3()) ShowTut3();
-        if (Config.CheckTutorial_4()) ShowTut4();
+        if (Config.CheckTutorial_1(level)) ShowTut1();
+        if (Config.CheckTutorial_3(level)) ShowTut3();
+        if (Config.CheckTutorial_4(level)) ShowTut4();
         bool spinTutDone = Config.GetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5);
         Log.Debug("SetStartPlayingGame:" + level);
         Log.Debug("SetStartPlayingGame:" + spinTutDone);

@@ -61,7 +61,7 @@ public sealed class StarGroup : Behaviour
     }
 
     private static bool IsTutorialPending() =>
-        Config.CheckTutorial_1() || Config.CheckTutorial_2() || Config.CheckTutorial_3() || Config.CheckTutorial_4();
+        Config.CheckTutorial_1(GamePlayManager.PlayingLevel) || Config.CheckTutorial_2(GamePlayManager.PlayingLevel) || Config.CheckTutorial_3(GamePlayManager.PlayingLevel) || Config.CheckTutorial_4(GamePlayManager.PlayingLevel);
 
     private void UpdateStar()
     {

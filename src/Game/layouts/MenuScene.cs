@@ -29,11 +29,11 @@ public static class MenuScene
         BuildPopups(menu, canvas.transform);
         NotificationPopupLayout.Build(canvas.transform);
         RewardFlightLayout.Build(canvas.transform);
-        screen.sceneObject.AddComponent<MetaLaunchShow>();
         screen.sceneObject.AddComponent<FeelLaunchShow>();
         var keys = screen.sceneObject.AddComponent<KeyboardShortcuts>();
         keys.btnMain = menu.btnPlay;
         keys.popupStack = menu.popupStack;
+        screen.sceneObject.AddComponent<LaunchShow>();
     }
 
     // Animated elements sit in fixed-size bands anchored to the window's edges, so on wide windows the menu

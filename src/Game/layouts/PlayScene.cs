@@ -30,9 +30,8 @@ public static class PlayScene
         var canvas = BuildCanvas();
         var screen = UiBuild.Stretch("GameScreen", canvas.transform).sceneObject;
         var game = screen.AddComponent<GamePlayManager>();
-        screen.AddComponent<LaunchShow>();
-        screen.AddComponent<MetaLaunchShow>();
         screen.AddComponent<FeelLaunchShow>();
+        screen.AddComponent<LaunchShow>();
         var safe = UiBuild.Stretch("SafeArea", screen.transform);
         safe.sceneObject.AddComponent<SafeArea>();
         BuildHeader(game, safe);

@@ -241,7 +241,7 @@ internal sealed class PlayBed : IDisposable
     /// <summary>The lessons accept only their own action: do it.</summary>
     private bool FollowLesson()
     {
-        if (board.listItemTile_Tutorials.Count > 0 && Config.CheckTutorial_1()) { Tap(board.listItemTile_Tutorials[0]); return true; }
+        if (board.listItemTile_Tutorials.Count > 0 && Config.CheckTutorial_1(GamePlayManager.PlayingLevel)) { Tap(board.listItemTile_Tutorials[0]); return true; }
         if (Config.isShowTut2) { Tap(game.btnUndo); return true; }
         if (Config.isShowTut3) { Tap(game.btnSuggest); host.StepSeconds(1.5f); return true; }
         if (Config.isShowTut4) { Tap(game.btnShuffle); host.StepSeconds(1f); return true; }

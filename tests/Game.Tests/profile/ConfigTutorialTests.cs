@@ -4,10 +4,10 @@ namespace TileTrio.Game.Tests.Profile;
 
 public class ConfigTutorialTests
 {
-    private static readonly Func<bool>[] Checks = { Config.CheckTutorial_1, Config.CheckTutorial_2, Config.CheckTutorial_3, Config.CheckTutorial_4 };
+    private static readonly Func<int, bool>[] Checks = { Config.CheckTutorial_1, Config.CheckTutorial_2, Config.CheckTutorial_3, Config.CheckTutorial_4 };
     private static readonly Action[] Finish = { Config.SetTut_1_Finished, Config.SetTut_2_Finished, Config.SetTut_3_Finished, Config.SetTut_4_Finished };
 
-    private static string Pending() => string.Concat(Checks.Select(c => c() ? "1" : "0"));
+    private static string Pending(int level) => string.Concat(Checks.Select(c => c(level) ? "1" : "0"));
 
     [Theory]
     [InlineData(1, "1000")]
@@ -19,8 +19,7 @@ public class ConfigTutorialTests
     {
         using var host = new HeadlessHost();
         using var profile = new TempProfile();
-        new SceneObject("Play").AddComponent<GamePlayManager>().level = level;
-        Assert.Equal(pending, Pending());
+        Assert.Equal(pending, Pending(level));
     }
 
     [Theory]
@@ -34,8 +33,7 @@ public class ConfigTutorialTests
         using var profile = new TempProfile();
         Finish[level - 1]();
         TempProfile.Relaunch();
-        new SceneObject("Play").AddComponent<GamePlayManager>().level = level;
-        Assert.Equal("0000", Pending());
+        Assert.Equal("0000", Pending(level));
     }
 
     [Fact]
@@ -43,6 +41,7 @@ public class ConfigTutorialTests
     {
         using var host = new HeadlessHost();
         using var profile = new TempProfile();
-        Assert.Equal("0000", Pending());
+        Assert.Equal(0, GamePlayManager.PlayingLevel);
+        Assert.Equal("0000", Pending(GamePlayManager.PlayingLevel));
     }
 }

@@ -12,8 +12,6 @@ public sealed class MenuManager : Behaviour
 {
     public const int HACK_TAPS = 10;
     public const float LOGO_BOB = -30f;
-    public const string LAUNCH_SHOW_LEVELS = "levels";
-    public const float LAUNCH_SHOW_DELAY = 1.2f;
 
     public static MenuManager? instance;
 
@@ -66,14 +64,6 @@ public sealed class MenuManager : Behaviour
         InitViews();
         ShowShopNotify();
         AdService.instance?.Request_Banner2();
-        if (LaunchOptions.current.show == LAUNCH_SHOW_LEVELS) Tweens.DelayedCall(LAUNCH_SHOW_DELAY, ShowLaunchLevels).SetTarget(this);
-    }
-
-    /// <summary>"--show levels": the list opens once, after the entrance, so a screenshot can show it.</summary>
-    private void ShowLaunchLevels()
-    {
-        LaunchOptions.current.show = null;
-        OpenPopupLevel();
     }
 
     protected override void Update()
