@@ -27,6 +27,7 @@ public sealed class Invariants
     private readonly List<TouchArea> _areas = new();
     private readonly HashSet<LMUIButton> _watched = new();
     private string? _error;
+    private string? _clickFault;
     private GameLevelManager? _board;
     private int _boardTiles = -1;
     private int _level, _stars;
@@ -56,6 +57,7 @@ public sealed class Invariants
     {
         _frame = frame;
         if (_error != null) Fail("error in the log: " + _error);
+        if (_clickFault != null) Fail(_clickFault);
         CheckBoard();
         CheckCounts();
         if (frame % 30 == 0) CheckProgress();
@@ -142,6 +144,8 @@ public sealed class Invariants
 
     private void CheckPlayUnderPopup()
     {
+        // The play state belongs to the game screen; elsewhere it is only what the last play left.
+        if (GamePlayManager.instance == null) return;
         var top = DrawnTop();
         if (top != null && Config.gameState == Config.GAME_STATE.PLAYING) Fail($"play runs under the open {top.name}");
     }
@@ -157,12 +161,13 @@ public sealed class Invariants
         }
     }
 
+    // A click arrives inside the button's own handler: the fault is kept for the end of the frame.
     private void OnClick(LMUIButton button)
     {
-        if (SdkServices.localAds.overlay != null) Fail($"{button.name} took a click under a full-screen ad");
+        if (SdkServices.localAds.overlay != null) _clickFault ??= $"{button.name} took a click under a full-screen ad";
         var owner = button.GetComponentInParent<PopupBase>();
         var top = DrawnTop();
-        if (owner != top) Fail($"{button.name} of {owner?.name ?? "the screen"} took a click while {top?.name ?? "no popup"} is on top");
+        if (owner != top) _clickFault ??= $"{button.name} of {owner?.name ?? "the screen"} took a click while {top?.name ?? "no popup"} is on top";
     }
 
     private void CheckSomethingToTap()

@@ -47,6 +47,8 @@ public sealed class MonkeyRun : IDisposable
             else if (action != null) _trace?.WriteLine($"{frame,6} {action}");
             _host.Step();
             _invariants.Check(frame);
+            // The player quit: the program ends, and is started again on the same profile.
+            if (Application.quitRequested) Relaunch();
             if (_trace != null) TraceState();
             // The game asked to close (the quit prompt's Yes): the player starts it again on the saved profile.
             if (Application.quitRequested) Relaunch();
@@ -82,7 +84,7 @@ public sealed class MonkeyRun : IDisposable
         _host.Boot(GameApp.FirstScene);
     }
 
-    /// <summary>Quits and starts the game again on the same profile; what was stored must come back.</summary>
+    /// <summary>Ends the program and starts it again on the same profile; what was stored must come back.</summary>
     private void Relaunch()
     {
         var before = ProfileSnapshot.Take();

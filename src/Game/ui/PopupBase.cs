@@ -129,13 +129,11 @@ public abstract class PopupBase : Behaviour
     protected virtual void OnPanelHidden() => sceneObject.SetActive(false);
 
     /// <summary>
-    /// The back key, given to the top popup: presses <see cref="BackButton"/> when it could be tapped now. A
-    /// popup that is busy or has no back control swallows the key.
+    /// The back key, given to the top popup: presses <see cref="BackButton"/> where a tap could press it now (not
+    /// under a full-screen ad, say). A popup that is busy or has no back control swallows the key.
     /// </summary>
     public void Back()
     {
-        var button = BackButton;
-        if (IsLocked || button == null || !button.sceneObject.activeInHierarchy || !button.Interactable) return;
-        button.OnPointerClick();
+        if (!IsLocked) KeyboardShortcuts.Press(BackButton);
     }
 }
