@@ -13,6 +13,8 @@ public sealed class Solver
     private readonly ulong[] _zobrist;
     private readonly HashSet<ulong> _seen = new();
     private readonly int[] _moves;
+    private readonly int[] _path;
+    private int[] _line = Array.Empty<int>();
     private readonly int[] _values;
     private int _freeCount, _barCount, _left;
     private ulong _hash;
@@ -37,7 +39,11 @@ public sealed class Solver
         // Every tile is taken once along a line of play, so the stack never holds more than n frames of moves.
         _moves = new int[n * (n + 1) / 2 + n];
         _values = new int[n];
+        _path = new int[n];
     }
+
+    /// <summary>The winning taps in order, after a solve that won.</summary>
+    public int[] line => _line;
 
     /// <summary>Solves the deal in <paramref name="dealt"/> (the kind of each tile, as <see cref="BoardPlay.item"/>).</summary>
     public SolveOutcome Solve(int[] dealt, long budget)
@@ -60,6 +66,7 @@ public sealed class Solver
         _nodes = 0;
         _budget = budget;
         _seen.Clear();
+        _line = Array.Empty<int>();
         bool won = Search(0);
         if (won) return SolveOutcome.Won;
         return _nodes > _budget ? SolveOutcome.Undecided : SolveOutcome.ProvenLost;
@@ -67,13 +74,18 @@ public sealed class Solver
 
     private bool Search(int sp)
     {
-        if (_left == 0) return true;
+        if (_left == 0)
+        {
+            _line = (int[])_path.Clone();
+            return true;
+        }
         if (++_nodes > _budget) return false;
         if (!_seen.Add(_hash)) return false;
         int count = Candidates(sp);
         for (int i = 0; i < count; i++)
         {
             int t = _moves[sp + i];
+            _path[_shape.count - _left] = t;
             bool cleared = Take(t);
             bool won = Search(sp + count);
             Put(t, cleared);

@@ -15,6 +15,6 @@ internal sealed class FloorPlan
 
     public int count => cells.Count(c => c);
 
-    public float worldX(int cx) => (x + cx + qx / 4f) * ItemTile.TILE_SIZE;
-    public float worldY(int cy) => (y + cy + qy / 4f) * ItemTile.TILE_SIZE;
+    public float WorldX(int cx) => (x + cx + qx / 4f) * ItemTile.TILE_SIZE;
+    public float WorldY(int cy) => (y + cy + qy / 4f) * ItemTile.TILE_SIZE;
 }

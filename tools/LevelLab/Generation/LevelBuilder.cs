@@ -140,8 +140,8 @@ public static class LevelBuilder
                 for (int cx = 0; cx < p.w; cx++)
                 {
                     if (!p.Has(cx, cy)) continue;
-                    minX = Math.Min(minX, p.worldX(cx)); maxX = Math.Max(maxX, p.worldX(cx));
-                    minY = Math.Min(minY, p.worldY(cy)); maxY = Math.Max(maxY, p.worldY(cy));
+                    minX = Math.Min(minX, p.WorldX(cx)); maxX = Math.Max(maxX, p.WorldX(cx));
+                    minY = Math.Min(minY, p.WorldY(cy)); maxY = Math.Max(maxY, p.WorldY(cy));
                 }
         // Centre on a multiple of a quarter cell, so the offsets stay short numbers.
         float q = ItemTile.TILE_SIZE / 4;
@@ -158,7 +158,7 @@ public static class LevelBuilder
             var cells = new bool[fw * fh];
             for (int cy = 0; cy < fh; cy++)
                 for (int cx = 0; cx < fw; cx++) cells[cy * fw + cx] = p.Has(cx + x0, cy + y0);
-            var offset = new Vector2(Snap(p.worldX(x0) - sx), Snap(p.worldY(y0) - sy));
+            var offset = new Vector2(Snap(p.WorldX(x0) - sx), Snap(p.WorldY(y0) - sy));
             level.floors.Add(new FloorData { offset = offset, bounds = new RectInt(0, 0, fw, fh), cells = cells });
         }
         return level;
