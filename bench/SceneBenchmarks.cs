@@ -28,6 +28,28 @@ public class SceneBenchmarks
         _run.host.StepSeconds(Config.AUTO_TIME_TO_SUGGEST_SHUFFLE + 2f);
     }
 
+    /// <summary>Two quick triples (two hints): their bursts, "+3" cues and the combo caption, held in the air for the measurement.</summary>
+    [GlobalSetup(Target = nameof(PlayBurstAndCombo))]
+    public void SetupBurstAndCombo()
+    {
+        SetupPlay();
+        var feel = PlayFeedback.instance;
+        GameRun.Require(feel != null, "the play screen has no feedback layer");
+        feel!.comboShowTime = feel.cueTime = 1e6f;
+        foreach (var burst in new[] { feel.burstTriple, feel.burstPop })
+        {
+            burst.lifetimeMin = burst.lifetimeMax = 1e6f;
+            burst.speedMin = burst.speedMax = 0.01f;
+            burst.gravity = 0f;
+        }
+        _run.Press(GameRun.game.btnSuggest);
+        _run.host.StepSeconds(0.4f);
+        _run.Press(GameRun.game.btnSuggest);
+        _run.host.StepSeconds(1f);
+        GameRun.Require(feel.comboCount >= 2 && feel.burstTriple.aliveCount > 0 && feel.txtCombo.sceneObject.activeInHierarchy,
+            "the triples made no combo");
+    }
+
     [GlobalSetup(Target = nameof(Menu))]
     public void SetupMenu() => _run = new GameRun();
 
@@ -67,6 +89,9 @@ public class SceneBenchmarks
 
     [Benchmark(Description = "Play, level 40, idle")]
     public int PlayLargeLevelIdle() => Frame();
+
+    [Benchmark(Description = "Play, level 40, bursts and a combo running")]
+    public int PlayBurstAndCombo() => Frame();
 
     [Benchmark(Description = "Menu")]
     public int Menu() => Frame();

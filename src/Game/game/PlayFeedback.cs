@@ -13,10 +13,8 @@ namespace TileTrio;
 public sealed class PlayFeedback : Behaviour
 {
     public const float COMBO_WINDOW = 3f;
-    public const float COMBO_SHOW_TIME = 1.2f;
     /// <summary>Each further triple of a combo raises the clear sound by two semitones, up to an octave.</summary>
     public const float COMBO_PITCH_STEP = 2f / 12f;
-    public const float CUE_TIME = 0.7f;
     public const int WARNING_MIN_CELLS = 5;
     public const float WARNING_PULSE_HZ = 2f;
     public const int TRIPLE_PARTICLES = 32;
@@ -38,6 +36,9 @@ public sealed class PlayFeedback : Behaviour
     /// <summary>The tints of each fruit's burst, by item number (index 0 unused).</summary>
     public Color[][] itemColors = Array.Empty<Color[]>();
     public Color warningColor = new(0.95f, 0.2f, 0.2f, 0.85f);
+    /// <summary>How long the combo caption stays, and how long a "+3" takes to reach the meter.</summary>
+    public float comboShowTime = 1.2f;
+    public float cueTime = 0.7f;
     /// <summary>The ring the bar's warning glows with, centred on the bar picture at the same pixel scale.</summary>
     public Sprite? warningGlow;
 
@@ -148,7 +149,7 @@ public sealed class PlayFeedback : Behaviour
         {
             if (float.IsPositiveInfinity(_cueAge[i])) continue;
             _cueAge[i] += dt;
-            float t = _cueAge[i] / CUE_TIME;
+            float t = _cueAge[i] / cueTime;
             if (t >= 1f)
             {
                 _cueAge[i] = float.PositiveInfinity;
@@ -177,7 +178,7 @@ public sealed class PlayFeedback : Behaviour
     {
         if (float.IsPositiveInfinity(_comboAge)) return;
         _comboAge += dt;
-        if (_comboAge >= COMBO_SHOW_TIME)
+        if (_comboAge >= comboShowTime)
         {
             _comboAge = float.PositiveInfinity;
             txtCombo.sceneObject.SetActive(false);
@@ -186,7 +187,7 @@ public sealed class PlayFeedback : Behaviour
         float pop = _reduceMotion ? 0f : MathF.Max(0f, 1f - _comboAge / 0.25f);
         txtCombo.rectTransform.localScale = new Vector3(1f + 0.5f * pop);
         var c = txtCombo.color;
-        c.a = MathF.Min(1f, (COMBO_SHOW_TIME - _comboAge) / 0.3f);
+        c.a = MathF.Min(1f, (comboShowTime - _comboAge) / 0.3f);
         txtCombo.color = c;
     }
 

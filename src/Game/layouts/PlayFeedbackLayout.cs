@@ -97,6 +97,8 @@ public static class PlayFeedbackLayout
         var node = UiBuild.Node(name, layer, UiBuild.Center, new Vector2(10f, 10f), Vector2.Zero);
         var burst = node.sceneObject.AddComponent<ParticleBurst>();
         burst.worldSpace = true;
+        // On the game's clock like the board: a pause holds them.
+        burst.useRealTime = false;
         burst.sprite = UiBuild.LoadSprite(sprite);
         burst.particleSize = size;
         burst.maxParticles = 160;

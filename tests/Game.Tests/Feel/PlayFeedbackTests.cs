@@ -44,7 +44,7 @@ public class PlayFeedbackTests
         if (combo == 2) Assert.Equal("Combo \u00d72", Feel.txtCombo.text);
         Assert.Equal(new[] { 0f, combo == 2 ? PlayFeedback.COMBO_PITCH_STEP : 0f }, ClearPitches(h));
         // The cue goes again and nothing of the play waited for it.
-        h.host.StepSeconds(PlayFeedback.COMBO_SHOW_TIME);
+        h.host.StepSeconds(Feel.comboShowTime);
         Assert.False(Feel.txtCombo.sceneObject.activeInHierarchy);
         Assert.Equal(15, h.BoardTiles().Count);
     }
