@@ -5,15 +5,20 @@ public sealed class AudioClip
 {
     private static int _nextId;
 
+    /// <summary>Unique per clip, so hosts can cache what they built from it.</summary>
     public readonly int id = Interlocked.Increment(ref _nextId);
+    /// <summary>The asset name the clip was registered or loaded under.</summary>
     public readonly string name;
+    /// <summary>Samples per second per channel.</summary>
     public readonly int sampleRate;
+    /// <summary>1 for mono, 2 for interleaved stereo.</summary>
     public readonly int channels;
     private readonly int _sampleCount;
     private readonly Func<short[]>? _load;
     private readonly object _gate = new();
     private short[]? _samples;
 
+    /// <summary>A clip over samples already in memory.</summary>
     public AudioClip(string name, short[] samples, int sampleRate, int channels = 1) : this(name, samples.Length, sampleRate, channels, null)
     {
         _samples = samples;
@@ -30,6 +35,7 @@ public sealed class AudioClip
         _load = load;
     }
 
+    /// <summary>The 16-bit PCM samples, interleaved by channel (decoded on first use when the clip was made lazily).</summary>
     public short[] samples
     {
         get
@@ -38,7 +44,9 @@ public sealed class AudioClip
         }
     }
 
+    /// <summary>Duration in seconds.</summary>
     public float length => _sampleCount / (float)(sampleRate * channels);
 
+    /// <inheritdoc/>
     public override string ToString() => name;
 }

@@ -28,6 +28,7 @@ public static class AudioOutput
         _requests.Clear();
     }
 
+    /// <summary>Forgets the recorded requests.</summary>
     public static void ClearHistory() => _history.Clear();
 
     internal static void Reset()

@@ -6,11 +6,16 @@ public sealed class AudioSource : Component
     private static int _nextId;
     private float _volume = 1f;
 
+    /// <summary>Unique per source, so a host can pair its Play and Stop requests.</summary>
     public readonly int sourceId = Interlocked.Increment(ref _nextId);
+    /// <summary>What <see cref="Play"/> plays.</summary>
     public AudioClip? clip;
+    /// <summary>Whether <see cref="Play"/> repeats the clip until stopped.</summary>
     public bool loop;
+    /// <summary>True between <see cref="Play"/> and <see cref="Stop"/>.</summary>
     public bool isPlaying { get; private set; }
 
+    /// <summary>Loudness from 0 (silent) to 1, applied to what this source plays.</summary>
     public float volume
     {
         get => _volume;
@@ -44,6 +49,7 @@ public sealed class AudioSource : Component
         AudioOutput.Add(new SoundRequest(SoundRequestKind.Play, sourceId, clip, _volume, loop));
     }
 
+    /// <summary>Stops what <see cref="Play"/> started.</summary>
     public void Stop()
     {
         if (!isPlaying) return;

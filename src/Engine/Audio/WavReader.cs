@@ -7,6 +7,7 @@ public static class WavReader
 {
     private readonly record struct Format(int channels, int rate, int dataBytes);
 
+    /// <summary>Reads a 16-bit PCM WAV file into a clip; anything else fails with a message that says what was found.</summary>
     public static AudioClip Read(string name, Stream stream)
     {
         using var r = new BinaryReader(stream);

@@ -37,18 +37,28 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>True while enabled on an object active in the hierarchy: it then gets Update and may run routines.</summary>
     public bool isActiveAndEnabled => isEnabledNow;
 
+    /// <summary>Once, the first time the object is active in the hierarchy.</summary>
     protected internal virtual void Awake() { }
+    /// <summary>Each time the behaviour becomes enabled on an active object.</summary>
     protected internal virtual void OnEnable() { }
+    /// <summary>Once, before the first Update.</summary>
     protected internal virtual void Start() { }
+    /// <summary>Every frame while enabled and active.</summary>
     protected internal virtual void Update() { }
+    /// <summary>When disabled or deactivated; the routines have stopped already.</summary>
     protected internal virtual void OnDisable() { }
+    /// <summary>When destroyed, at the end of the frame, after <see cref="OnDisable"/>.</summary>
     protected internal virtual void OnDestroy() { }
 
     // Pointer hooks of a TouchArea on the same object.
+    /// <summary>The pointer moved onto a touch area of this object.</summary>
     protected internal virtual void OnPointerEnterArea() { }
+    /// <summary>The pointer left a touch area of this object.</summary>
     protected internal virtual void OnPointerExitArea() { }
+    /// <summary>A press began on a touch area of this object.</summary>
     protected internal virtual void OnPointerDownArea() { }
     /// <summary>Released after a press that began on this area, wherever the release happens.</summary>
     protected internal virtual void OnPointerUpArea() { }
@@ -56,7 +66,9 @@ public abstract class Behaviour : Component
     protected internal virtual void OnPointerUpAsButtonArea() { }
 
     // Overlap hooks of a TriggerArea on the same object.
+    /// <summary>A trigger area of this object began to overlap <paramref name="other"/>.</summary>
     protected internal virtual void OnTriggerBegin(TriggerArea other) { }
+    /// <summary>A trigger area of this object stopped overlapping <paramref name="other"/>.</summary>
     protected internal virtual void OnTriggerEnd(TriggerArea other) { }
 
     /// <summary>Starts a timed routine owned by this behaviour; it runs its first step at once.</summary>
@@ -89,8 +101,10 @@ public abstract class Behaviour : Component
         return reuse;
     }
 
+    /// <summary>Stops one routine of this behaviour; none is fine.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
+    /// <summary>Stops every routine this behaviour runs.</summary>
     public void StopAllRoutines()
     {
         for (int i = routines.Count - 1; i >= 0; i--) routines[i].Stop();

@@ -11,6 +11,7 @@ public static class Clock
 
     static Clock() => Runtime.reset += Restore;
 
+    /// <summary>The wall clock in UTC: the fixed time while one is set, else the system's.</summary>
     public static DateTime UtcNow => _fixedUtc ?? DateTime.UtcNow;
 
     /// <summary>The local date and time in the player's time zone (or the zone a test set).</summary>

@@ -9,6 +9,7 @@ public abstract class Component
     /// <summary>The transform of the owning object.</summary>
     public Transform transform => sceneObject.transform;
 
+    /// <summary>The name of the object the component sits on.</summary>
     public string name => sceneObject.name;
 
     /// <summary>What the frame's draw pass does with this component, read there instead of testing its type.</summary>
@@ -17,11 +18,14 @@ public abstract class Component
     /// <summary>Where this component sits in its kind's <see cref="Registry{T}"/>, or -1.</summary>
     internal int registrySlot = -1;
 
+    /// <summary>The first component of type T on the same object, or null.</summary>
     public T? GetComponent<T>() where T : class => sceneObject.GetComponent<T>();
 
+    /// <summary>The first component of type T on the object or below it, or null.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         sceneObject.GetComponentInChildren<T>(includeInactive);
 
+    /// <summary>The component of type T on the object or the nearest ancestor, or null.</summary>
     public T? GetComponentInParent<T>() where T : class => sceneObject.GetComponentInParent<T>();
 
     /// <summary>Called once, right after the component was attached, before any lifecycle hook.</summary>

@@ -3,6 +3,7 @@ namespace TileTrio.Engine;
 /// <summary>Where the profile and logs live: --data-dir, else TILETRIO_DATA_DIR, else the per-user data folder.</summary>
 public static class DataFolder
 {
+    /// <summary>The environment variable that overrides the data folder.</summary>
     public const string EnvironmentVariable = "TILETRIO_DATA_DIR";
     private static string? _override;
 
@@ -12,6 +13,7 @@ public static class DataFolder
     /// <summary>The folder set by <see cref="SetOverride"/>, or null; lets a test put back what it found.</summary>
     public static string? overridePath => _override;
 
+    /// <summary>The folder for the profile, the log and the analytics events, created on first use.</summary>
     public static string path
     {
         get

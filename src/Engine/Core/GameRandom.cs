@@ -7,11 +7,13 @@ public static class GameRandom
 
     /// <summary>Replaces the source, e.g. with a scripted one in tests.</summary>
     public static Func<int, int, int>? intOverride;
+    /// <summary>Replaces the float draws (tests pin a value); null uses the seeded source.</summary>
     public static Func<float, float, float>? floatOverride;
 
     // A scripted source set by one test must not leak into the next: an engine reset drops it.
     static GameRandom() => Runtime.reset += Reset;
 
+    /// <summary>Restarts the shared source at a seed, so a run can be repeated.</summary>
     public static void Seed(int seed) => _random = new Random(seed);
 
     /// <summary>Uniform integer in [min, max); returns min when the range is empty.</summary>

@@ -16,6 +16,7 @@ public static class Log
     /// <summary>Every line written, for tests that check what was logged.</summary>
     public static event Action<string, string>? written;
 
+    /// <summary>A debug line, written only while <see cref="debugEnabled"/> is on.</summary>
     public static void Debug(string message)
     {
         if (debugEnabled) Write("DEBUG", message);
@@ -27,8 +28,10 @@ public static class Log
         if (debugEnabled) Write("DEBUG", label + value);
     }
 
+    /// <summary>A warning line, always written.</summary>
     public static void Warning(string message) => Write("WARN", message);
 
+    /// <summary>An error line, always written.</summary>
     public static void Error(string message) => Write("ERROR", message);
 
     private static void Write(string level, string message)

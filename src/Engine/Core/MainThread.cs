@@ -7,6 +7,7 @@ public static class MainThread
 {
     private static readonly ConcurrentQueue<Action> _queue = new();
 
+    /// <summary>Queues an action for the main loop; safe to call from any thread.</summary>
     public static void Post(Action action) => _queue.Enqueue(action);
 
     /// <summary>Number of actions waiting (tests use it to wait for a worker's answer).</summary>

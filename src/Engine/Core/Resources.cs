@@ -6,11 +6,13 @@ public static class Resources
     private static readonly Dictionary<string, object> _assets = new();
     private static readonly List<Func<string, object?>> _resolvers = new();
 
+    /// <summary>Registers an asset under its game path, replacing one of the same path.</summary>
     public static void Register(string path, object asset) => _assets[path] = asset;
 
     /// <summary>Adds a fallback that can make an asset on demand (generated levels); null means "not mine".</summary>
     public static void AddResolver(Func<string, object?> resolver) => _resolvers.Add(resolver);
 
+    /// <summary>True when an asset is registered under the path.</summary>
     public static bool Exists(string path) => _assets.ContainsKey(path);
 
     /// <summary>Returns the asset, or null with one error line when nothing answers to the path.</summary>
@@ -26,6 +28,7 @@ public static class Resources
         return null;
     }
 
+    /// <summary>The asset at the path if it is a T, else null.</summary>
     public static T? Load<T>(string path) where T : class
     {
         var asset = Load(path);
@@ -35,6 +38,7 @@ public static class Resources
         return null;
     }
 
+    /// <summary>Forgets every registered asset.</summary>
     public static void Clear()
     {
         _assets.Clear();

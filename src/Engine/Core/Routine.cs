@@ -12,6 +12,7 @@ public sealed class Routine
     private object? _waiting;
     private int _waitFrame;
 
+    /// <summary>True once the routine has ended or was stopped.</summary>
     public bool isDone { get; private set; }
 
     /// <summary>In the main loop's list of routines (an ended one stays there until the end of the routine step).</summary>
@@ -42,6 +43,7 @@ public sealed class Routine
         return true;
     }
 
+    /// <summary>Ends the routine before its next step; stopping it again does nothing.</summary>
     public void Stop()
     {
         if (isDone) return;

@@ -20,6 +20,7 @@ public static class Runtime
     /// <summary>Raised when everything is torn down, so add-on subsystems can drop their state.</summary>
     public static event Action? reset;
 
+    /// <summary>The objects at the top of the hierarchy, in order.</summary>
     public static IReadOnlyList<SceneObject> rootObjects => roots;
 
     /// <summary>Rises whenever what the draw pass walks may have changed: objects, their order, activity,
@@ -51,8 +52,10 @@ public static class Runtime
         return new BuildScope();
     }
 
+    /// <summary>Defers Awake and OnEnable until a scene or template has been built in full; dispose to end it.</summary>
     public readonly struct BuildScope : IDisposable
     {
+        /// <summary>Ends the build and wakes what it created.</summary>
         public void Dispose()
         {
             if (--_buildDepth > 0) return;

@@ -7,6 +7,7 @@ public static class SceneManager
     private static string? _pending;
     private static SceneLoadOperation? _pendingOperation;
 
+    /// <summary>The name of the scene loaded last.</summary>
     public static string activeSceneName { get; private set; } = "";
 
     /// <summary>Raised after a scene has been built.</summary>
@@ -15,6 +16,7 @@ public static class SceneManager
     /// <summary>Registers the code that builds the scene's objects.</summary>
     public static void Register(string name, Action build) => _scenes[name] = build;
 
+    /// <summary>True when a scene of that name is registered.</summary>
     public static bool Exists(string name) => _scenes.ContainsKey(name);
 
     /// <summary>Replaces the current scene at the end of this frame.</summary>

@@ -10,13 +10,20 @@ public sealed class SceneObject
     internal bool persistent;
     internal bool awaitingAwake;
 
+    /// <summary>Unique per object, for diagnostics and stable ordering.</summary>
     public readonly int id = Interlocked.Increment(ref _nextId);
+    /// <summary>The object's name, as paths in <see cref="Transform.Find"/> use it.</summary>
     public string name;
+    /// <summary>A free label for grouping objects.</summary>
     public string tag = "Untagged";
+    /// <summary>The object's place in the hierarchy: parent, children, position, rotation and scale.</summary>
     public Transform transform { get; }
 
+    /// <summary>The object's own switch, whatever its parents.</summary>
     public bool activeSelf => _activeSelf;
+    /// <summary>True when the object and all its parents are active.</summary>
     public bool activeInHierarchy { get; internal set; }
+    /// <summary>True once the object has been destroyed (at the end of the frame it was asked for).</summary>
     public bool isDestroyed { get; internal set; }
 
     /// <summary>Creates a root object; with <paramref name="ui"/> its transform is a <see cref="RectTransform"/>.</summary>
@@ -41,6 +48,7 @@ public sealed class SceneObject
         transform.SetParent(parent, false);
     }
 
+    /// <summary>Adds a new component of type T; a behaviour wakes at once when the object is active.</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var c = new T { sceneObject = this };
@@ -51,6 +59,7 @@ public sealed class SceneObject
         return c;
     }
 
+    /// <summary>The first component of type T on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components)
@@ -58,12 +67,14 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Adds every component of type T on this object to <paramref name="into"/>.</summary>
     public void GetComponents<T>(List<T> into) where T : class
     {
         foreach (var c in components)
             if (c is T t) into.Add(t);
     }
 
+    /// <summary>The first component of type T on this object or below it, or null.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return null;
@@ -77,6 +88,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Adds every component of type T on this object and below to <paramref name="into"/>.</summary>
     public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;
@@ -115,6 +127,7 @@ public sealed class SceneObject
         Runtime.pendingDestroys.Add(obj);
     }
 
+    /// <summary>Destroys the object a component sits on.</summary>
     public static void Destroy(Component? component) => Destroy(component?.sceneObject);
 
     /// <summary>Keeps a root object alive across scene loads.</summary>
@@ -123,5 +136,6 @@ public sealed class SceneObject
         obj.transform.root.sceneObject.persistent = true;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => name;
 }

@@ -5,8 +5,10 @@ public sealed class Template<T> where T : Component
 {
     private readonly Func<T> _build;
 
+    /// <summary>The template's asset name, for messages.</summary>
     public string name { get; }
 
+    /// <summary>A template that builds its tree with <paramref name="build"/> each time it is instantiated.</summary>
     public Template(string name, Func<T> build)
     {
         this.name = name;

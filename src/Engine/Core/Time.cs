@@ -6,16 +6,27 @@ public static class Time
     /// <summary>A stall longer than this never moves game time further in one frame.</summary>
     public const float maximumDeltaTime = 0.1f;
 
+    /// <summary>Game seconds since the last frame: scaled, clamped, zero while game time is held.</summary>
     public static float deltaTime { get; private set; }
+    /// <summary>Real seconds since the last frame, clamped, whatever the time scale.</summary>
     public static float unscaledDeltaTime { get; private set; }
+    /// <summary>Game seconds since the start, as a double.</summary>
     public static double timeAsDouble { get; private set; }
+    /// <summary>Real seconds since the start as counted by the frames, as a double.</summary>
     public static double unscaledTimeAsDouble { get; private set; }
+    /// <summary>Real seconds since the start, as a double.</summary>
     public static double realtimeSinceStartupAsDouble { get; private set; }
+    /// <summary>Game seconds since the start.</summary>
     public static float time => (float)timeAsDouble;
+    /// <summary>Real seconds since the start as counted by the frames.</summary>
     public static float unscaledTime => (float)unscaledTimeAsDouble;
+    /// <summary>Real seconds since the start.</summary>
     public static float realtimeSinceStartup => (float)realtimeSinceStartupAsDouble;
+    /// <summary>How fast game time runs against real time; 0 stops it.</summary>
     public static float timeScale { get; set; } = 1f;
+    /// <summary>Frames run since the start.</summary>
     public static int frameCount { get; private set; }
+    /// <summary>The frame rate the game asks the host for.</summary>
     public static int targetFrameRate { get; set; } = 60;
 
     /// <summary>

@@ -18,10 +18,14 @@ public class Transform : Component
     /// <summary>The trigger areas on this object (chained), told when the world matrix changes.</summary>
     internal TriggerArea? triggers;
 
+    /// <summary>The parent, or null at the top of the hierarchy.</summary>
     public Transform? parent => _parent;
+    /// <summary>How many children it has.</summary>
     public int childCount => children.Count;
+    /// <summary>The child at a sibling index.</summary>
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>The topmost ancestor (itself at the top).</summary>
     public Transform root
     {
         get
@@ -32,6 +36,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Position in the parent's space; z is depth (smaller is nearer the viewer).</summary>
     public virtual Vector3 localPosition
     {
         get => _localPosition;
@@ -52,12 +57,14 @@ public class Transform : Component
         set => localEulerAngles = new Vector3(_localEuler.X, _localEuler.Y, value);
     }
 
+    /// <summary>Scale in the parent's space.</summary>
     public Vector3 localScale
     {
         get => _localScale;
         set { _localScale = value; MarkDirty(); }
     }
 
+    /// <summary>Local to world space, cached until something above changes.</summary>
     public Matrix4x4 localToWorldMatrix
     {
         get
@@ -72,6 +79,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Position in world space.</summary>
     public Vector3 position
     {
         get => localToWorldMatrix.Translation;
@@ -85,6 +93,7 @@ public class Transform : Component
         set => localRotation = _parent == null ? value : value - _parent.rotation;
     }
 
+    /// <summary>The scale in world space, as far as a matrix can tell it.</summary>
     public Vector3 lossyScale
     {
         get
@@ -94,13 +103,16 @@ public class Transform : Component
         }
     }
 
+    /// <summary>A point from local to world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, localToWorldMatrix);
 
+    /// <summary>A point from world to local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         return Matrix4x4.Invert(localToWorldMatrix, out var inv) ? Vector3.Transform(world, inv) : world;
     }
 
+    /// <summary>Scale, then rotation, then translation in the parent's space.</summary>
     protected virtual Matrix4x4 LocalMatrix()
     {
         if (_localEuler.X == 0 && _localEuler.Y == 0)
@@ -153,10 +165,13 @@ public class Transform : Component
         Runtime.PropagateActive(sceneObject);
     }
 
+    /// <summary>Called after the parent changed.</summary>
     protected virtual void OnParentChanged() { }
 
+    /// <summary>The place among its siblings (or among the top objects).</summary>
     public int GetSiblingIndex() => _parent == null ? Runtime.roots.IndexOf(sceneObject) : _parent.children.IndexOf(this);
 
+    /// <summary>Moves it among its siblings; later siblings draw on top.</summary>
     public void SetSiblingIndex(int index)
     {
         var list = _parent?.children;
@@ -166,9 +181,12 @@ public class Transform : Component
         Runtime.treeVersion++;
     }
 
+    /// <summary>Moves it after its siblings, so it draws on top of them.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+    /// <summary>Moves it before its siblings, so it draws under them.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>The descendant at a path of names separated by '/', or null.</summary>
     public Transform? Find(string path)
     {
         var t = this;

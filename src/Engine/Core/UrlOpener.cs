@@ -35,6 +35,7 @@ public static class UrlOpener
         }
     }
 
+    /// <summary>True for a well-formed https:// address, the only kind that is opened.</summary>
     public static bool IsAllowed(string? url) =>
         url != null && Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps
         && !string.IsNullOrEmpty(uri.Host) && url.IndexOfAny(new[] { '\n', '\r', '\0', ' ' }) < 0;

@@ -9,8 +9,10 @@ public static class Wait
     /// <summary>Wait in real time (unaffected by the time scale).</summary>
     public static Seconds ForRealSeconds(float seconds) => new(seconds, true);
 
+    /// <summary>Waits until the condition holds, testing once a frame.</summary>
     public static Until ForCondition(Func<bool> condition) => new(condition);
 
+    /// <summary>A wait of game or real seconds; see <see cref="Wait.ForSeconds"/>.</summary>
     public sealed class Seconds
     {
         // Absorbs float error of summing 1/60 steps, so 0.3 s resumes on frame 18, not 19.
@@ -28,6 +30,7 @@ public static class Wait
         internal bool IsDone => Now + Epsilon >= _end;
     }
 
+    /// <summary>A wait for a condition; see <see cref="Wait.ForCondition"/>.</summary>
     public sealed class Until
     {
         internal readonly Func<bool> condition;

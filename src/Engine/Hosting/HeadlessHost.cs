@@ -9,11 +9,15 @@ namespace TileTrio.Engine;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>The default frame step: 60 frames a second.</summary>
     public const float DefaultFrameTime = 1f / 60f;
 
+    /// <summary>The fake clock's step per frame, in seconds.</summary>
     public float frameTime = DefaultFrameTime;
+    /// <summary>The draw commands of the last frame.</summary>
     public readonly DrawList drawList = new();
 
+    /// <summary>Resets the engine and sets the screen size and the shared random seed (none keeps the source as it is).</summary>
     public HeadlessHost(int screenWidth = 1080, int screenHeight = 1920, int? seed = 1)
     {
         Runtime.Reset();
@@ -29,6 +33,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Sound requests since the host started or <see cref="ClearSounds"/>.</summary>
     public IReadOnlyList<SoundRequest> sounds => AudioOutput.history;
 
+    /// <summary>Forgets the sound requests recorded so far.</summary>
     public void ClearSounds() => AudioOutput.ClearHistory();
 
     /// <summary>Builds a registered scene at once.</summary>
@@ -68,10 +73,15 @@ public sealed class HeadlessHost : IDisposable
         return condition();
     }
 
+    /// <summary>Queues a pointer move to a screen point.</summary>
     public void PointerMove(Vector2 screen) => Input.Push(new PointerEvent(PointerEventType.Move, screen));
+    /// <summary>Queues a press at a screen point.</summary>
     public void PointerDown(Vector2 screen) => Input.Push(new PointerEvent(PointerEventType.Down, screen));
+    /// <summary>Queues a release at a screen point.</summary>
     public void PointerUp(Vector2 screen) => Input.Push(new PointerEvent(PointerEventType.Up, screen));
+    /// <summary>Queues a wheel turn of some notches at a screen point.</summary>
     public void Scroll(Vector2 screen, float notches) => Input.Push(new PointerEvent(PointerEventType.Scroll, screen, notches));
+    /// <summary>Queues a key press by name.</summary>
     public void Key(string key) => Input.PushKey(key);
 
     /// <summary>Press and release at a screen point, one frame apart, as a player's tap.</summary>
@@ -90,6 +100,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>A tap at the centre of a UI element.</summary>
     public void TapUi(RectTransform element) => Tap(UiToScreen(element));
 
+    /// <summary>The screen point the main camera shows a world point at.</summary>
     public static Vector2 WorldToScreen(Vector3 world)
     {
         var cam = Camera.main ?? throw new InvalidOperationException("No main camera: boot a scene with an enabled Camera before tapping the world.");
@@ -105,6 +116,7 @@ public sealed class HeadlessHost : IDisposable
         return canvas.CanvasToScreen(r.center);
     }
 
+    /// <summary>Ends the host: the engine is reset for the next one.</summary>
     public void Dispose()
     {
         Runtime.Reset();

@@ -18,6 +18,7 @@ public sealed class LaunchOptions
     public int frames;
     /// <summary>Window size in pixels, or 0 for the host's default.</summary>
     public int windowWidth;
+    /// <summary>Window height in pixels; 0 lets the host choose.</summary>
     public int windowHeight;
     /// <summary>Frames to time in the draw benchmark mode, or 0 for a normal run.</summary>
     public int benchDrawFrames;
@@ -25,5 +26,6 @@ public sealed class LaunchOptions
     /// <summary>Game-screen popup to open once play starts ("win", "lose" or "pause"), or null.</summary>
     public string? show;
 
+    /// <summary>The options of this run.</summary>
     public static LaunchOptions current { get; set; } = new();
 }

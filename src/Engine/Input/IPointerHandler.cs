@@ -5,6 +5,7 @@ namespace TileTrio.Engine;
 /// <summary>A UI component that takes presses and clicks. The press is captured by the element it began on.</summary>
 public interface IPointerHandler
 {
+    /// <summary>A press began on the element.</summary>
     void OnPointerDown(Vector2 screen) { }
     /// <summary>The press ended; <paramref name="inside"/> tells whether the pointer is still over this element.</summary>
     void OnPointerUp(Vector2 screen, bool inside) { }

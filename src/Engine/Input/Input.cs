@@ -11,6 +11,7 @@ public static class Input
 
     /// <summary>Number of pointers held down (the mouse counts as one touch while a button is held).</summary>
     public static int touchCount { get; internal set; }
+    /// <summary>Where the pointer was last seen, in screen pixels.</summary>
     public static Vector2 mousePosition { get; internal set; }
     /// <summary>Whether the system pointer is shown; a custom cursor component may hide it.</summary>
     public static bool cursorVisible { get; set; } = true;

@@ -17,8 +17,11 @@ public sealed class TouchArea : Component
         for (int i = 0; i < all.Count; i++)
             if (all[i] is { } area) into.Add(area);
     }
+    /// <summary>Off: the area takes no pointer events.</summary>
     public bool enabled = true;
+    /// <summary>Width and height in world units (before the object's scale).</summary>
     public Vector2 size = Vector2.One;
+    /// <summary>The centre's offset from the object, in world units.</summary>
     public Vector2 offset;
 
     internal override void OnAttached() => all.Add(this);

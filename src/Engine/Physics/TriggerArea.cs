@@ -37,12 +37,14 @@ public sealed class TriggerArea : Component
     internal int cellX0, cellY0, cellX1, cellY1, cellCount, queryStamp;
     internal TriggerCell[] cells = Array.Empty<TriggerCell>();
 
+    /// <summary>Width and height in world units (before the object's scale).</summary>
     public Vector2 size
     {
         get => _size;
         set { _size = value; TriggerSystem.broadPhase.Moved(this); }
     }
 
+    /// <summary>The centre's offset from the object, in world units.</summary>
     public Vector2 offset
     {
         get => _offset;

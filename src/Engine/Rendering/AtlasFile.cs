@@ -12,9 +12,11 @@ namespace TileTrio.Engine;
 /// </summary>
 public static class AtlasFile
 {
+    /// <summary>The first line of every atlas index file.</summary>
     public const string Header = "atlas 1";
     private const int BandRows = 128;
 
+    /// <summary>One picture of the page: its name and its pixels on the page.</summary>
     public readonly record struct Entry(string name, RectInt rect);
 
     /// <summary>What an index says: the page, the pictures' fingerprint, its bands and its pictures.</summary>

@@ -5,15 +5,21 @@ public sealed class DrawList
 {
     private DrawCommand[] _items = new DrawCommand[1024];
 
+    /// <summary>How many commands the list holds.</summary>
     public int Count { get; private set; }
+    /// <summary>What the screen is cleared to before drawing.</summary>
     public Color clearColor = new(0.1f, 0.12f, 0.2f);
 
+    /// <summary>The command at an index, by reference.</summary>
     public ref DrawCommand this[int index] => ref _items[index];
 
+    /// <summary>The commands in drawing order.</summary>
     public ReadOnlySpan<DrawCommand> AsSpan() => _items.AsSpan(0, Count);
 
+    /// <summary>Empties the list, keeping its storage.</summary>
     public void Clear() => Count = 0;
 
+    /// <summary>Appends a command and returns it to be filled in.</summary>
     public ref DrawCommand Add()
     {
         if (Count == _items.Length) Array.Resize(ref _items, _items.Length * 2);

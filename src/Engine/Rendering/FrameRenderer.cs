@@ -23,6 +23,7 @@ public static class FrameRenderer
     private static readonly Comparison<Canvas> _canvasOrder = static (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.drawSeq.CompareTo(b.drawSeq);
 
+    /// <summary>Fills the list with this frame's drawing: the world first, then the canvases on top.</summary>
     public static void Build(DrawList list)
     {
         list.Clear();

@@ -7,6 +7,7 @@ public abstract class Renderer : Component
     internal int sortingLayerIndex;
     private bool _enabled = true;
 
+    /// <summary>Off: nothing is drawn.</summary>
     public bool enabled
     {
         get => _enabled;
@@ -18,14 +19,17 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>The named sorting layer it draws in.</summary>
     public string sortingLayerName
     {
         get => _sortingLayerName;
         set { _sortingLayerName = value; sortingLayerIndex = SortingLayers.IndexOf(value); }
     }
 
+    /// <summary>The order within its sorting layer; higher draws on top.</summary>
     public int sortingOrder;
 
+    /// <summary>A renderer of the world.</summary>
     protected Renderer() => drawRole = DrawRole.Renderer;
 
     /// <summary>Appends this renderer's commands for the given camera.</summary>

@@ -3,7 +3,9 @@ namespace TileTrio.Engine;
 /// <summary>The size of the window's drawing surface in pixels, set by the host.</summary>
 public static class Screen
 {
+    /// <summary>Width in pixels.</summary>
     public static int width { get; private set; } = 1080;
+    /// <summary>Height in pixels.</summary>
     public static int height { get; private set; } = 1920;
     /// <summary>Changes with every resize; fitting components compare it to re-fit.</summary>
     public static int version { get; private set; }
@@ -11,8 +13,10 @@ public static class Screen
     /// <summary>On the desktop the safe area is the whole window.</summary>
     public static Rect safeArea => new(0, 0, width, height);
 
+    /// <summary>Raised when the size changes.</summary>
     public static event Action? resized;
 
+    /// <summary>Sets the size, as the host does when the window changes.</summary>
     public static void SetSize(int w, int h)
     {
         if (w <= 0 || h <= 0 || (w == width && h == height)) return;

@@ -40,5 +40,6 @@ public static class SortingLayers
         return _index[name];
     }
 
+    /// <summary>The layer names, bottom first.</summary>
     public static IReadOnlyList<string> names => _names;
 }

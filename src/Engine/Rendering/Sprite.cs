@@ -5,7 +5,9 @@ namespace TileTrio.Engine;
 /// <summary>A picture: a rectangle of a texture page, a pivot, a world scale and optional 9-slice borders.</summary>
 public sealed class Sprite
 {
+    /// <summary>The asset name.</summary>
     public readonly string name;
+    /// <summary>The texture it is cut from.</summary>
     public readonly Texture texture;
     /// <summary>Source rectangle in texture pixels (x, y from the top-left).</summary>
     public readonly RectInt rect;
@@ -16,6 +18,7 @@ public sealed class Sprite
     /// <summary>9-slice borders in pixels: left, bottom, right, top.</summary>
     public Vector4 border;
 
+    /// <summary>A sprite of a rectangle of a texture.</summary>
     public Sprite(string name, Texture texture, RectInt rect)
     {
         this.name = name;
@@ -23,11 +26,14 @@ public sealed class Sprite
         this.rect = rect;
     }
 
+    /// <summary>Width in texture pixels.</summary>
     public float width => rect.width;
+    /// <summary>Height in texture pixels.</summary>
     public float height => rect.height;
 
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 worldSize => new(rect.width / pixelsPerUnit, rect.height / pixelsPerUnit);
 
+    /// <inheritdoc/>
     public override string ToString() => name;
 }

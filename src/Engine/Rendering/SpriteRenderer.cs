@@ -5,8 +5,11 @@ namespace TileTrio.Engine;
 /// <summary>Draws a sprite at its transform in the world.</summary>
 public sealed class SpriteRenderer : Renderer, IColorTarget
 {
+    /// <summary>The picture drawn; none draws nothing.</summary>
     public Sprite? sprite;
+    /// <summary>Tint, alpha included.</summary>
     public Color color { get; set; } = Color.white;
+    /// <summary>Mirrors the picture left to right.</summary>
     public bool flipX;
 
     internal override void Emit(DrawList list, Camera camera)

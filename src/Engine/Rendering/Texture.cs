@@ -8,15 +8,20 @@ public sealed class Texture
 {
     private static int _nextId;
 
+    /// <summary>Unique per texture, so hosts can cache what they uploaded.</summary>
     public readonly int id = Interlocked.Increment(ref _nextId);
+    /// <summary>The asset name.</summary>
     public readonly string name;
+    /// <summary>Width in pixels.</summary>
     public readonly int width;
+    /// <summary>Height in pixels.</summary>
     public readonly int height;
     private readonly Func<byte[]>? _load;
     private readonly object _gate = new();
     private byte[]? _pixels;
     private Task? _preload;
 
+    /// <summary>A texture over RGBA pixels already in memory.</summary>
     public Texture(string name, int width, int height, byte[] pixels) : this(name, width, height)
     {
         Check(pixels);
@@ -36,6 +41,7 @@ public sealed class Texture
         this.height = height;
     }
 
+    /// <summary>RGBA bytes, row by row from the top (filled on first use when the texture was made lazily).</summary>
     public byte[] pixels
     {
         get

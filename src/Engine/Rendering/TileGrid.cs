@@ -8,6 +8,7 @@ public sealed class TileGrid : Component
 {
     private bool[] _cells = Array.Empty<bool>();
 
+    /// <summary>The cells that hold a tile, in grid coordinates.</summary>
     public RectInt cellBounds { get; private set; }
 
     /// <summary>Sets the bounds and the occupancy, row by row from yMin, each row from xMin.</summary>

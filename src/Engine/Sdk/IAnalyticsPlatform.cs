@@ -9,10 +9,14 @@ public interface IAnalyticsPlatform
     /// <summary>Checks (and where it can, repairs) what the service needs on this machine.</summary>
     Task<DependencyStatus> CheckAndFixDependenciesAsync();
 
+    /// <summary>Turns sending of events on or off.</summary>
     void SetAnalyticsCollectionEnabled(bool enabled);
 
+    /// <summary>Logs an event without parameters.</summary>
     void LogEvent(string name);
+    /// <summary>Logs an event with one number.</summary>
     void LogEvent(string name, string parameterName, long value);
+    /// <summary>Logs an event with one text.</summary>
     void LogEvent(string name, string parameterName, string value);
 
     /// <summary>Raised where the service delivers a push message (any thread).</summary>

@@ -21,8 +21,11 @@ public sealed partial class LocalAdOverlay : Behaviour
     private bool _closed;
     private bool _holdsGameTime;
 
+    /// <summary>True for a rewarded video, false for an interstitial.</summary>
     public bool isRewarded => _onRewarded != null;
+    /// <summary>True once the video's countdown has run out.</summary>
     public bool rewardEarned { get; private set; }
+    /// <summary>The line shown under the title (countdown, reward earned).</summary>
     public string statusText { get; private set; } = "";
 
     internal static LocalAdOverlay OpenInterstitial(LocalAdPlatform platform, Action onClosed) =>
@@ -50,6 +53,7 @@ public sealed partial class LocalAdOverlay : Behaviour
         return overlay;
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDestroy() => ReleaseGameTime();
 
     private void ReleaseGameTime()
@@ -59,6 +63,7 @@ public sealed partial class LocalAdOverlay : Behaviour
         Time.ReleaseGameTime();
     }
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         if (!isRewarded || rewardEarned || _closed) return;

@@ -7,6 +7,7 @@ namespace TileTrio.Engine.Sdk;
 /// </summary>
 public sealed class LocalAdPlatform : IAdPlatform
 {
+    /// <summary>How loads and shows answer.</summary>
     public LocalAdMode mode = LocalAdMode.Fill;
 
     /// <summary>Answer on the main loop's next frame instead of after a delay on a worker thread.</summary>
@@ -18,25 +19,33 @@ public sealed class LocalAdPlatform : IAdPlatform
     /// <summary>Real seconds a video plays before its reward is earned.</summary>
     public float rewardCountdownSeconds = 5f;
 
+    /// <summary>What a watched video pays.</summary>
     public AdReward reward = new(1, "Reward");
 
     private volatile bool _retired;
 
+    /// <summary>True once <see cref="Initialize"/> ran.</summary>
     public bool isInitialized { get; private set; }
 
     /// <summary>The full-screen ad on screen now, if any.</summary>
     public LocalAdOverlay? overlay { get; internal set; }
+    /// <summary>What <see cref="SetAppPauseOnBackground"/> asked for.</summary>
     public bool pausesAppWhileShowing { get; private set; }
+    /// <summary>The configuration set last.</summary>
     public AdRequestConfiguration? requestConfiguration { get; private set; }
 
     /// <summary>Loads asked for so far, of every kind.</summary>
     public int loadRequests { get; private set; }
+    /// <summary>The request of the last load.</summary>
     public AdRequest? lastRequest { get; private set; }
 
+    /// <summary>Records whether the app is to pause while an ad shows.</summary>
     public void SetAppPauseOnBackground(bool pause) => pausesAppWhileShowing = pause;
 
+    /// <inheritdoc/>
     public void SetRequestConfiguration(AdRequestConfiguration configuration) => requestConfiguration = configuration;
 
+    /// <inheritdoc/>
     public void Initialize(Action onComplete)
     {
         isInitialized = true;
@@ -53,12 +62,16 @@ public sealed class LocalAdPlatform : IAdPlatform
         });
     }
 
+    /// <summary>Runs an action on the main loop, as answers are.</summary>
     public void ExecuteInUpdate(Action action) => Raise(action);
 
+    /// <inheritdoc/>
     public IInterstitialAd CreateInterstitial(string adUnitId) => new LocalInterstitialAd(this, adUnitId);
 
+    /// <inheritdoc/>
     public IRewardedAd CreateRewarded(string adUnitId) => new LocalRewardedAd(this, adUnitId);
 
+    /// <inheritdoc/>
     public IBannerAd CreateBanner(string adUnitId, AdSize size, AdPosition position) => new LocalBannerAd(this, adUnitId, size, position);
 
     internal void CountLoad(AdRequest request)

@@ -11,9 +11,12 @@ namespace TileTrio.Engine.Sdk;
 /// </summary>
 public sealed class LocalAnalyticsPlatform : IAnalyticsPlatform
 {
+    /// <summary>The file in the data folder that events are appended to, one JSON object a line.</summary>
     public const string EventsFileName = "analytics-events.jsonl";
 
+    /// <summary>What the dependency check answers.</summary>
     public DependencyStatus dependencyStatus = DependencyStatus.Available;
+    /// <summary>What the permission request answers.</summary>
     public PermissionOutcome permissionOutcome = PermissionOutcome.Granted;
 
     /// <summary>Complete tasks at once instead of after a delay on a worker thread.</summary>
@@ -29,13 +32,18 @@ public sealed class LocalAnalyticsPlatform : IAnalyticsPlatform
     private volatile bool _retired;
     private bool _fileFailed;
 
+    /// <summary>True while events are written.</summary>
     public bool collectionEnabled { get; private set; }
 
+    /// <inheritdoc/>
     public event EventHandler<MessageReceivedEventArgs>? MessageReceived;
+    /// <inheritdoc/>
     public event EventHandler<TokenReceivedEventArgs>? TokenReceived;
 
+    /// <summary>Where the events file lies.</summary>
     public static string eventsFilePath => Path.Combine(DataFolder.path, EventsFileName);
 
+    /// <inheritdoc/>
     public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
         if (synchronous) return Task.FromResult(dependencyStatus);
@@ -51,14 +59,19 @@ public sealed class LocalAnalyticsPlatform : IAnalyticsPlatform
         return answer.Task;
     }
 
+    /// <inheritdoc/>
     public void SetAnalyticsCollectionEnabled(bool enabled) => collectionEnabled = enabled;
 
+    /// <inheritdoc/>
     public void LogEvent(string name) => Append(name, null, null);
 
+    /// <inheritdoc/>
     public void LogEvent(string name, string parameterName, long value) => Append(name, parameterName, value);
 
+    /// <inheritdoc/>
     public void LogEvent(string name, string parameterName, string value) => Append(name, parameterName, value);
 
+    /// <inheritdoc/>
     public Task RequestPermissionAsync() => permissionOutcome switch
     {
         PermissionOutcome.Canceled => Task.FromCanceled(new CancellationToken(true)),

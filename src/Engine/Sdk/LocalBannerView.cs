@@ -11,6 +11,7 @@ public sealed class LocalBannerView : Behaviour
     private static readonly Color Strip = new(0.2f, 0.22f, 0.32f, 0.92f);
     private static readonly Color Edge = new(1f, 0.8f, 0.2f);
 
+    /// <summary>The marked strip that stands for the banner.</summary>
     public RectTransform strip { get; private set; } = null!;
 
     internal static LocalBannerView Create(AdSize size, AdPosition position)

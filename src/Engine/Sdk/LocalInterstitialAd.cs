@@ -7,12 +7,16 @@ public sealed class LocalInterstitialAd : LocalAd, IInterstitialAd
 
     internal LocalInterstitialAd(LocalAdPlatform platform, string adUnitId) : base(platform, adUnitId) { }
 
+    /// <inheritdoc/>
     public event Action? OnAdOpening;
+    /// <inheritdoc/>
     public event Action? OnAdClosed;
 
     // Nothing here ever sends the player out of the game.
+    /// <inheritdoc/>
     public event Action? OnAdLeavingApplication { add { } remove { } }
 
+    /// <inheritdoc/>
     public void Show()
     {
         if (!IsLoaded())
@@ -26,6 +30,7 @@ public sealed class LocalInterstitialAd : LocalAd, IInterstitialAd
         else RaiseClosed();
     }
 
+    /// <inheritdoc/>
     protected override void OnDestroyed()
     {
         _overlay?.Dismiss();

@@ -7,11 +7,16 @@ public sealed class LocalRewardedAd : LocalAd, IRewardedAd
 
     internal LocalRewardedAd(LocalAdPlatform platform, string adUnitId) : base(platform, adUnitId) { }
 
+    /// <inheritdoc/>
     public event Action? OnAdOpening;
+    /// <inheritdoc/>
     public event Action<string>? OnAdFailedToShow;
+    /// <inheritdoc/>
     public event Action? OnAdClosed;
+    /// <inheritdoc/>
     public event Action<AdReward>? OnUserEarnedReward;
 
+    /// <inheritdoc/>
     public void Show()
     {
         if (!IsLoaded())
@@ -41,6 +46,7 @@ public sealed class LocalRewardedAd : LocalAd, IRewardedAd
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnDestroyed()
     {
         _overlay?.Dismiss();

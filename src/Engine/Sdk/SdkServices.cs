@@ -8,12 +8,18 @@ public static class SdkServices
 {
     static SdkServices() => Runtime.reset += Reset;
 
+    /// <summary>The local ad stand-in.</summary>
     public static LocalAdPlatform localAds { get; private set; } = new();
+    /// <summary>The local analytics stand-in.</summary>
     public static LocalAnalyticsPlatform localAnalytics { get; private set; } = new();
+    /// <summary>The local social stand-in.</summary>
     public static LocalSocialPlatform localSocial { get; private set; } = new();
 
+    /// <summary>The ad platform the game uses.</summary>
     public static IAdPlatform ads { get; set; } = localAds;
+    /// <summary>The analytics platform the game uses.</summary>
     public static IAnalyticsPlatform analytics { get; set; } = localAnalytics;
+    /// <summary>The social platform the game uses.</summary>
     public static ISocialPlatform social { get; set; } = localSocial;
 
     /// <summary>Makes the local stand-ins answer on the next frame instead of after delays on worker threads.</summary>

@@ -7,6 +7,7 @@ public static class SdkTasks
     public static void ContinueOnMainThread(this Task task, Action<Task> action) =>
         task.ContinueWith(done => MainThread.Post(() => action(done)), TaskContinuationOptions.ExecuteSynchronously);
 
+    /// <summary>Runs an action on the main loop once the task has finished.</summary>
     public static void ContinueOnMainThread<T>(this Task<T> task, Action<Task<T>> action) =>
         task.ContinueWith(done => MainThread.Post(() => action(done)), TaskContinuationOptions.ExecuteSynchronously);
 }

@@ -12,6 +12,7 @@ namespace TileTrio.Engine;
 /// </summary>
 public static class Preferences
 {
+    /// <summary>The profile's file name in the data folder.</summary>
     public const string FileName = "profile.json";
 
     private static readonly object _gate = new();
@@ -29,6 +30,7 @@ public static class Preferences
     /// <summary>Full path of the profile file in the current data folder.</summary>
     public static string filePath => DataFolder.File(FileName);
 
+    /// <summary>The integer at a key, or <paramref name="def"/> when absent or not an integer.</summary>
     public static int GetInt(string key, int def = 0)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -39,6 +41,7 @@ public static class Preferences
         }
     }
 
+    /// <summary>Sets an integer; written to disk on the next <see cref="Save"/>.</summary>
     public static void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -49,6 +52,7 @@ public static class Preferences
         }
     }
 
+    /// <summary>The string at a key, or <paramref name="def"/> when absent or not a string.</summary>
     public static string GetString(string key, string def = "")
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -59,6 +63,7 @@ public static class Preferences
         }
     }
 
+    /// <summary>Sets a string; written to disk on the next <see cref="Save"/>.</summary>
     public static void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -81,6 +86,7 @@ public static class Preferences
         }
     }
 
+    /// <summary>Removes a key; written to disk on the next <see cref="Save"/>.</summary>
     public static void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -11,6 +11,7 @@ public static class Eases
 
     private enum Family { Sine, Quad, Cubic, Quart, Quint, Expo, Circ, Elastic, Back, Bounce }
 
+    /// <summary>The eased fraction for a fraction of the way, t clamped to [0, 1].</summary>
     public static float Evaluate(Ease ease, float t)
     {
         if (!(t > 0)) return 0f; // also catches NaN

@@ -13,6 +13,7 @@ public sealed class PunchTweener : Tweener<Vector3>
     private readonly int _vibrato;
     private readonly float _elasticity;
 
+    /// <summary>A punch of <paramref name="punch"/> that shakes <paramref name="vibrato"/> times and settles back.</summary>
     public PunchTweener(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration, int vibrato, float elasticity)
         : base(getter, setter, punch, duration)
     {
@@ -21,8 +22,10 @@ public sealed class PunchTweener : Tweener<Vector3>
         _elasticity = Math.Clamp(elasticity, 0f, 1f);
     }
 
+    /// <inheritdoc/>
     protected override Vector3 ResolveEnd(Vector3 start, Vector3 targetValue) => start;
 
+    /// <inheritdoc/>
     protected override Vector3 Evaluate(float eased, int cycles)
     {
         if (eased <= 0f || eased >= 1f) return startValue;
@@ -31,7 +34,9 @@ public sealed class PunchTweener : Tweener<Vector3>
         return startValue + _punch * swing;
     }
 
+    /// <inheritdoc/>
     protected override Vector3 Add(Vector3 a, Vector3 b) => a + b;
 
+    /// <inheritdoc/>
     protected override Vector3 LerpUnclamped(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
 }

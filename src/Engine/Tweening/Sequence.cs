@@ -72,6 +72,7 @@ public sealed class Sequence : Tween
         for (int i = 0; i < _elements.Count; i++) _elements[i].tween?.MarkKilled();
     }
 
+    /// <inheritdoc/>
     protected override void OnRewind()
     {
         for (int i = _elements.Count - 1; i >= 0; i--) _elements[i].tween?.Rewind();

@@ -34,6 +34,7 @@ public abstract class Tween
     private bool _completeOnExit;
     private int _depth;
 
+    /// <summary>A tween of a duration with its ease until one is set.</summary>
     protected Tween(float duration, Ease defaultEase)
     {
         this.duration = duration > 0 && float.IsFinite(duration) ? duration : 0f;
@@ -47,6 +48,7 @@ public abstract class Tween
     /// <summary>True once the tween reached its end by playing or by <see cref="Complete"/>.</summary>
     public bool isComplete { get; private set; }
 
+    /// <summary>True once killed; a killed tween never runs again.</summary>
     public bool isKilled { get; private set; }
 
     /// <summary>What <see cref="Tweens.KillTweensOf"/> matches; the factories set the animated object.</summary>

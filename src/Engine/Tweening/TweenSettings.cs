@@ -3,6 +3,7 @@ namespace TileTrio.Engine.Tweening;
 /// <summary>Chainable settings of a tween; each returns the tween itself, keeping its type.</summary>
 public static class TweenSettings
 {
+    /// <summary>Sets the ease curve.</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween
     {
         tween.ease = ease;

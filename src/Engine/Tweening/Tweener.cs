@@ -6,9 +6,12 @@ public abstract class Tweener<T> : Tween where T : struct
     private readonly Func<T> _getter;
     private readonly Action<T> _setter;
     private readonly T _targetValue;
+    /// <summary>The value at the start, read when the tween starts.</summary>
     protected T startValue;
+    /// <summary>The value at the end.</summary>
     protected T endValue;
 
+    /// <summary>A tween of a value through a getter and a setter.</summary>
     protected Tweener(Func<T> getter, Action<T> setter, T targetValue, float duration, Ease defaultEase = Ease.OutQuad)
         : base(duration, defaultEase)
     {
@@ -17,6 +20,7 @@ public abstract class Tweener<T> : Tween where T : struct
         _targetValue = targetValue;
     }
 
+    /// <summary>Reads the start value and works out the end.</summary>
     protected override void OnStart()
     {
         startValue = _getter();
@@ -43,7 +47,9 @@ public abstract class Tweener<T> : Tween where T : struct
         return LerpUnclamped(startValue, endValue, eased + cycles);
     }
 
+    /// <summary>The sum of two values (relative tweens, incremental loops).</summary>
     protected abstract T Add(T a, T b);
 
+    /// <summary>The value a fraction t of the way from a to b, t not clamped.</summary>
     protected abstract T LerpUnclamped(T a, T b, float t);
 }

@@ -7,6 +7,7 @@ public sealed class Vector3Tweener : Tweener<Vector3>
 {
     private readonly bool _shortestAngles;
 
+    /// <summary>A tween from the getter's value to <paramref name="to"/>.</summary>
     public Vector3Tweener(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration) : this(getter, setter, to, duration, false) { }
 
     internal Vector3Tweener(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float duration, bool shortestAngles)
@@ -15,6 +16,7 @@ public sealed class Vector3Tweener : Tweener<Vector3>
         _shortestAngles = shortestAngles;
     }
 
+    /// <inheritdoc/>
     protected override Vector3 ResolveEnd(Vector3 start, Vector3 targetValue)
     {
         if (isRelative || !_shortestAngles) return base.ResolveEnd(start, targetValue);
@@ -22,8 +24,10 @@ public sealed class Vector3Tweener : Tweener<Vector3>
             start.Z + DeltaAngle(start.Z, targetValue.Z));
     }
 
+    /// <inheritdoc/>
     protected override Vector3 Add(Vector3 a, Vector3 b) => a + b;
 
+    /// <inheritdoc/>
     protected override Vector3 LerpUnclamped(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
 
     /// <summary>The signed turn from <paramref name="from"/> to <paramref name="to"/>, in (−180, 180].</summary>

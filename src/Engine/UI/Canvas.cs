@@ -8,9 +8,11 @@ namespace TileTrio.Engine;
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    /// <summary>Canvases draw in this order, higher on top.</summary>
     public int sortingOrder;
     internal int drawSeq;
 
+    /// <summary>A canvas; it draws its UI tree on top of the world.</summary>
     public Canvas() => drawRole = DrawRole.Canvas;
 
     /// <summary>Maps world (canvas-root) coordinates to screen pixels; rebuilt for every emit and raycast.</summary>
@@ -21,6 +23,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Screen pixels per canvas unit; a <c>CanvasScaler</c> sets it from the reference resolution.</summary>
     public float scaleFactor = 1f;
 
+    /// <summary>The canvas's own rectangle.</summary>
     public RectTransform rectTransform => (RectTransform)transform;
 
     internal override void OnAttached()
@@ -43,9 +46,11 @@ public sealed class Canvas : Behaviour
         rt.localPosition = Vector3.Zero;
     }
 
+    /// <summary>A canvas point in screen pixels.</summary>
     public Vector2 CanvasToScreen(Vector2 p) =>
         new(Screen.width * 0.5f + p.X * scaleFactor, Screen.height * 0.5f - p.Y * scaleFactor);
 
+    /// <summary>A screen point in canvas units.</summary>
     public Vector2 ScreenToCanvas(Vector2 s) =>
         new((s.X - Screen.width * 0.5f) / scaleFactor, (Screen.height * 0.5f - s.Y) / scaleFactor);
 

@@ -10,15 +10,19 @@ public sealed class CanvasGroup : Component, IColorTarget
 {
     private float _alpha = 1f;
 
+    /// <summary>Multiplies the alpha of everything below, 0 to 1.</summary>
     public float alpha
     {
         get => _alpha;
         set => _alpha = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Off: pointer hits pass through the subtree.</summary>
     public bool blocksRaycasts = true;
+    /// <summary>Off: the subtree's buttons do not react.</summary>
     public bool interactable = true;
 
+    /// <summary>White with the group's alpha; only the alpha is written.</summary>
     public Color color
     {
         get => new(1f, 1f, 1f, _alpha);

@@ -13,6 +13,7 @@ public sealed class CanvasScaler : Behaviour
     private float _match;
     private Action? _onResized;
 
+    /// <summary>The size the layout is made for.</summary>
     public Vector2 referenceResolution
     {
         get => _referenceResolution;
@@ -25,6 +26,7 @@ public sealed class CanvasScaler : Behaviour
         }
     }
 
+    /// <summary>0 fits the width, 1 the height, in between a blend.</summary>
     public float matchWidthOrHeight
     {
         get => _match;
@@ -45,6 +47,7 @@ public sealed class CanvasScaler : Behaviour
 
     internal override void OnAttached() => Apply();
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         _onResized ??= Apply;
@@ -52,6 +55,7 @@ public sealed class CanvasScaler : Behaviour
         Apply();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         if (_onResized != null) Screen.resized -= _onResized;

@@ -19,11 +19,13 @@ public abstract class Graphic : Behaviour, IColorTarget
         set => _white = value;
     }
 
+    /// <summary>Tint, alpha included.</summary>
     public virtual Color color { get; set; } = Color.white;
 
     /// <summary>Whether pointer hits on this element stop here (and never reach the world below).</summary>
     public bool raycastTarget = true;
 
+    /// <summary>The element's rectangle.</summary>
     public RectTransform rectTransform => transform as RectTransform
         ?? throw new InvalidOperationException($"{GetType().Name} on '{name}' needs a UI object: create it with new SceneObject(name, parent, ui: true).");
 
@@ -47,6 +49,7 @@ public abstract class Graphic : Behaviour, IColorTarget
         return rectTransform.rect.Contains(local);
     }
 
+    /// <summary>A colour with its alpha multiplied by <paramref name="alpha"/>.</summary>
     protected Color Tinted(Color c, float alpha) => new(c.r, c.g, c.b, c.a * alpha);
 
     /// <summary>

@@ -8,18 +8,41 @@ namespace TileTrio.Engine;
 /// </summary>
 public sealed class Image : Graphic, IFillTarget
 {
-    public enum Type : byte { Simple, Sliced, Filled }
+    /// <summary>How the sprite fills the rectangle.</summary>
+    public enum Type : byte
+    {
+        /// <summary>Stretched over the rectangle.</summary>
+        Simple,
+        /// <summary>Nine-sliced: the corners keep their size.</summary>
+        Sliced,
+        /// <summary>Only a part shown, by <see cref="fillAmount"/>.</summary>
+        Filled,
+    }
 
-    public enum FillMethod : byte { Horizontal, Vertical, Radial360 }
+    /// <summary>Which way a filled image grows.</summary>
+    public enum FillMethod : byte
+    {
+        /// <summary>From left to right.</summary>
+        Horizontal,
+        /// <summary>From bottom to top.</summary>
+        Vertical,
+        /// <summary>Around the centre, from the top.</summary>
+        Radial360,
+    }
 
     /// <summary>Where a filled image starts: for Horizontal 0 = left, 1 = right; for Vertical 0 = bottom, 1 = top;
     /// for Radial360 0 = bottom, 1 = right, 2 = top, 3 = left.</summary>
     public int fillOrigin;
 
+    /// <summary>The picture; none draws a plain rectangle of the colour.</summary>
     public Sprite? sprite;
+    /// <summary>How the sprite fills the rectangle.</summary>
     public Type type;
+    /// <summary>Which way a filled image grows.</summary>
     public FillMethod fillMethod;
+    /// <summary>For a radial fill: clockwise from the top.</summary>
     public bool fillClockwise = true;
+    /// <summary>Keeps the sprite's shape inside the rectangle.</summary>
     public bool preserveAspect;
 
     /// <summary>Slice borders are the sprite's border pixels divided by this, in canvas units.</summary>

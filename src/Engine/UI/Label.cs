@@ -9,14 +9,18 @@ namespace TileTrio.Engine;
 /// </summary>
 public sealed class Label : Graphic
 {
+    /// <summary>The text shown.</summary>
     public string text = "";
     /// <summary>Font size in canvas units.</summary>
     public float fontSize = 48f;
+    /// <summary>Where the text sits in its box.</summary>
     public TextAlign align = TextAlign.Center;
+    /// <summary>The outline's colour; clear draws none.</summary>
     public Color outlineColor = Color.clear;
     /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
     public float outlineWidth;
 
+    /// <summary>A label; it takes no pointer hits unless asked to.</summary>
     public Label() => raycastTarget = false;
 
     internal override void Emit(DrawList list, in Matrix4x4 toScreen, float alpha)

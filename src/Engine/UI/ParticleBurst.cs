@@ -26,11 +26,15 @@ public sealed class ParticleBurst : Graphic
 
     private static readonly Random _random = new(0x5EED);
 
+    /// <summary>The particle picture; none draws a plain square.</summary>
     public Sprite? sprite;
+    /// <summary>Particles per burst.</summary>
     public int count = 24;
     /// <summary>Particle size in canvas units at scale 1.</summary>
     public Vector2 particleSize = new(40, 40);
+    /// <summary>Start speeds are drawn between these, in units per second.</summary>
     public float speedMin = 300f, speedMax = 900f;
+    /// <summary>Lifetimes are drawn between these, in seconds.</summary>
     public float lifetimeMin = 0.6f, lifetimeMax = 1.1f;
     /// <summary>Canvas units per second squared; negative pulls down.</summary>
     public float gravity = -1500f;
@@ -38,10 +42,15 @@ public sealed class ParticleBurst : Graphic
     public float angleMin = 0f, angleMax = 360f;
     /// <summary>Largest spin in degrees per second, either way.</summary>
     public float spinMax = 360f;
+    /// <summary>Tint at birth.</summary>
     public Color startColor = Color.white;
+    /// <summary>Tint at death.</summary>
     public Color endColor = new(1, 1, 1, 0);
+    /// <summary>Scale at birth and at death.</summary>
     public float startScale = 1f, endScale = 0.4f;
+    /// <summary>Moves with real time, so a paused game does not freeze it.</summary>
     public bool useRealTime = true;
+    /// <summary>Bursts each time the object is enabled.</summary>
     public bool playOnEnable;
     /// <summary>Particles are placed, moved and sized in world units and drawn through the main camera.</summary>
     public bool worldSpace;
@@ -53,8 +62,10 @@ public sealed class ParticleBurst : Graphic
     private Particle[] _particles = Array.Empty<Particle>();
     private int _alive;
 
+    /// <summary>A burst; it takes no pointer hits.</summary>
     public ParticleBurst() => raycastTarget = false;
 
+    /// <summary>True while particles are alive.</summary>
     public bool isPlaying => _alive > 0;
 
     /// <summary>Starts a fresh burst at the element's centre, replacing any particles still in flight.</summary>
@@ -96,13 +107,16 @@ public sealed class ParticleBurst : Graphic
     /// <summary>Particles now in flight.</summary>
     public int aliveCount => _alive;
 
+    /// <summary>Ends every particle at once.</summary>
     public void Stop() => _alive = 0;
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         if (playOnEnable) Play();
     }
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         if (_alive == 0) return;

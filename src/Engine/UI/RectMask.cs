@@ -8,6 +8,7 @@ namespace TileTrio.Engine;
 /// </summary>
 public sealed class RectMask : Component
 {
+    /// <summary>Off: nothing is clipped.</summary>
     public bool enabled = true;
 
     internal override void OnAttached()

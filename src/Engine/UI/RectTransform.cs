@@ -16,10 +16,15 @@ public sealed class RectTransform : Transform
     private Vector2 _sizeDelta = new(100, 100);
     private float _z;
 
+    /// <summary>The lower left anchor, as a fraction of the parent's rectangle.</summary>
     public Vector2 anchorMin { get => _anchorMin; set { _anchorMin = value; MarkDirty(); } }
+    /// <summary>The upper right anchor, as a fraction of the parent's rectangle.</summary>
     public Vector2 anchorMax { get => _anchorMax; set { _anchorMax = value; MarkDirty(); } }
+    /// <summary>The point the element is placed and turned by, as a fraction of its size.</summary>
     public Vector2 pivot { get => _pivot; set { _pivot = value; MarkDirty(); } }
+    /// <summary>The pivot's place relative to the anchors.</summary>
     public Vector2 anchoredPosition { get => _anchoredPosition; set { _anchoredPosition = value; MarkDirty(); } }
+    /// <summary>The size beyond what the anchors span.</summary>
     public Vector2 sizeDelta { get => _sizeDelta; set { _sizeDelta = value; MarkDirty(); } }
 
     /// <summary>Size in canvas units after the anchors stretched it over the parent.</summary>
@@ -42,6 +47,7 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <inheritdoc/>
     public override Vector3 localPosition
     {
         get

@@ -24,7 +24,9 @@ public sealed class ScrollView : Behaviour, IDragHandler
         }
     }
 
+    /// <summary>The content that scrolls.</summary>
     public RectTransform? content;
+    /// <summary>Keeps moving after a fling and slows down.</summary>
     public bool inertia = true;
     /// <summary>Fraction of the glide speed left after one second.</summary>
     public float decelerationRate = 0.135f;
@@ -44,6 +46,7 @@ public sealed class ScrollView : Behaviour, IDragHandler
     private float _animFrom, _animTo, _animTime, _animDuration;
     private Canvas? _canvas;
 
+    /// <summary>True while a drag moves the content.</summary>
     public bool isDragging => _dragging;
 
     /// <summary>Glide speed in canvas units per second (positive = content moving up).</summary>
@@ -79,6 +82,7 @@ public sealed class ScrollView : Behaviour, IDragHandler
         set => ScrollTo(value);
     }
 
+    /// <inheritdoc/>
     protected internal override void Awake() => EnsureViewportParts();
 
     private void EnsureViewportParts()
@@ -111,6 +115,7 @@ public sealed class ScrollView : Behaviour, IDragHandler
         _animDuration = duration;
     }
 
+    /// <summary>Stops any movement left from a fling.</summary>
     public void StopMovement()
     {
         _velocity = 0f;
@@ -149,12 +154,14 @@ public sealed class ScrollView : Behaviour, IDragHandler
         ScrollToOffset(from - notches * wheelStep, 0.15f);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         _dragging = false;
         StopMovement();
     }
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         float dt = Time.unscaledDeltaTime;

@@ -10,10 +10,14 @@ namespace TileTrio.Engine;
 /// </summary>
 public sealed class UIButton : Behaviour, IPointerHandler
 {
+    /// <summary>Raised by a press and release over the button.</summary>
     public readonly UIEvent onClick = new();
+    /// <summary>Raised when a press begins on the button.</summary>
     public readonly UIEvent onPointerDown = new();
+    /// <summary>Raised when a press that began on the button ends.</summary>
     public readonly UIEvent onPointerUp = new();
 
+    /// <summary>Off: the button ignores the pointer.</summary>
     public bool interactable = true;
     private bool _clickArmed;
 
@@ -48,6 +52,7 @@ public sealed class UIButton : Behaviour, IPointerHandler
 
     void IPointerHandler.OnPointerCancel() => Release();
 
+    /// <inheritdoc/>
     protected internal override void OnDisable() => Release();
 
     private void Release()

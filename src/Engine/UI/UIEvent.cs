@@ -8,15 +8,19 @@ public sealed class UIEvent
 {
     private readonly ListenerList<Action> _listeners = new();
 
+    /// <summary>How many listeners it has.</summary>
     public int listenerCount => _listeners.count;
 
+    /// <summary>Adds a listener, called in the order added.</summary>
     public void AddListener(Action handler) => _listeners.Add(handler);
 
     /// <summary>Removes one registration of the handler; removing one that is not there does nothing.</summary>
     public void RemoveListener(Action handler) => _listeners.Remove(handler);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>Calls every listener; one that throws is logged and the others still run.</summary>
     public void Invoke()
     {
         int n = _listeners.Enter();

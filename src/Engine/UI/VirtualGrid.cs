@@ -22,11 +22,17 @@ public sealed class VirtualGrid : Behaviour
 
     /// <summary>The scroll view whose content holds the cells; the one on the same object when not set.</summary>
     public ScrollView? scrollView;
+    /// <summary>Cells per row.</summary>
     public int columns = 1;
+    /// <summary>A cell's size in canvas units.</summary>
     public Vector2 cellSize = new(200, 200);
+    /// <summary>The gaps between cells.</summary>
     public Vector2 spacing;
+    /// <summary>Space above the first row.</summary>
     public float paddingTop;
+    /// <summary>Space below the last row.</summary>
     public float paddingBottom;
+    /// <summary>Rows kept beyond the visible ones on each side.</summary>
     public int marginRows = 1;
 
     /// <summary>Builds one empty cell under the given parent (the grid calls it only while its pool is short).</summary>
@@ -43,6 +49,7 @@ public sealed class VirtualGrid : Behaviour
     private float _lastViewHeight = -1f;
     private Action<float>? _onScrolled;
 
+    /// <summary>How many items the grid shows; setting it rebinds the cells.</summary>
     public int itemCount
     {
         get => _itemCount;
@@ -82,11 +89,13 @@ public sealed class VirtualGrid : Behaviour
     /// <summary>Found on first use, so a grid set up inside a layout build already knows its list.</summary>
     private ScrollView? list => scrollView ??= GetComponent<ScrollView>();
 
+    /// <inheritdoc/>
     protected internal override void Awake()
     {
         _ = list ?? throw new InvalidOperationException($"VirtualGrid on '{name}' needs a ScrollView: add one to the object or set scrollView.");
     }
 
+    /// <inheritdoc/>
     protected internal override void OnEnable()
     {
         _onScrolled ??= _ => Reconcile(false);
@@ -94,11 +103,13 @@ public sealed class VirtualGrid : Behaviour
         Refresh();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnDisable()
     {
         if (_onScrolled != null) scrollView?.onValueChanged.RemoveListener(_onScrolled);
     }
 
+    /// <inheritdoc/>
     protected internal override void Update()
     {
         // A resized window changes how many rows fit.
