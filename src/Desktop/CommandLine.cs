@@ -18,8 +18,8 @@ public static class CommandLine
         "  --frames N           frames to run before the screenshot or the draw benchmark\n" +
         "  --windowed WxH       window size in pixels (default 540x960)\n" +
         "  --show NAME          open a popup once its screen is up (for screenshots): win, lose, pause,\n" +
-        "                       spin, buy, free (with --level); levels, settings, rate; shop, chest, reward (either);\n" +
-        "                       or play a few taps to show an effect: triple, combo, warning (with --level); gift\n" +
+        "                       spin, buy, free (with --level); levels, settings, rate, quit; shop, chest, reward (either);\n" +
+        "                       or play a few taps to show an effect: triple, combo, warning (with --level); gift (menu)\n" +
         "  --bench-draw N       after --frames frames (default 300), time N frames of drawing, print the figures and exit\n" +
         "  --version            print the version\n" +
         "  --help               show this text";

@@ -50,8 +50,6 @@ public sealed class MonkeyRun : IDisposable
             // The player quit: the program ends, and is started again on the same profile.
             if (Application.quitRequested) Relaunch();
             if (_trace != null) TraceState();
-            // The game asked to close (the quit prompt's Yes): the player starts it again on the saved profile.
-            if (Application.quitRequested) Relaunch();
         }
     }
 
