@@ -116,6 +116,18 @@ public class PlayFeedbackTests
         Assert.Equal("Tiles left: 21", Shown());
     }
 
+    [Fact]
+    public void The_tiles_left_counter_lies_outside_the_board_room()
+    {
+        using var h = Open();
+        var label = Feel.txtTilesLeft.rectTransform.worldRect;
+        var canvas = Feel.txtTilesLeft.sceneObject.GetComponentInParent<Canvas>()!;
+        float WorldY(float canvasY) => Camera.main!.ScreenToWorld(canvas.CanvasToScreen(new System.Numerics.Vector2(0f, canvasY))).Y;
+        float top = WorldY(label.yMax), bottom = WorldY(label.yMin);
+        Assert.True(top < LevelRules.BoardBottom || bottom > LevelRules.BoardTop,
+            $"the counter spans {bottom:0.00}..{top:0.00}, the board's room {LevelRules.BoardBottom}..{LevelRules.BoardTop}");
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
