@@ -100,11 +100,16 @@ public sealed class FeelLaunchShow : Behaviour
 
     private static ItemTile? FreeTileOf(Config.ITEM_TYPE kind) => FreeTiles().Find(t => t.itemData.itemType == kind);
 
+    /// <summary>A kind the bar lacks, else one it holds only once: the bar fills without a triple.</summary>
     private static ItemTile? FreeTileOfNewKind()
     {
         var bar = GameLevelManager.instance!.listItemSlots;
-        return FreeTiles().Find(t => !bar.Exists(c => c.itemTile.itemData.itemType == t.itemData.itemType));
+        var free = FreeTiles();
+        return free.Find(t => InBar(bar, t) == 0) ?? free.Find(t => InBar(bar, t) == 1);
     }
+
+    private static int InBar(List<ItemTileSlot> bar, ItemTile tile) =>
+        bar.FindAll(c => c.itemTile.itemData.itemType == tile.itemData.itemType).Count;
 
     private static void TapTile(ItemTile? tile)
     {
