@@ -105,28 +105,39 @@ public class PopupStackTests
         Assert.Equal(score, game.starGroup.score);
     }
 
-    [Fact]
-    public void Buttons_pressed_just_before_the_win_do_nothing_after_it()
+    [Theory]
+    [InlineData("undo")]
+    [InlineData("hint")]
+    [InlineData("shuffle")]
+    [InlineData("pause")]
+    [InlineData("wheel")]
+    public void A_button_pressed_just_before_the_win_does_nothing_after_it(string which)
     {
         using var bed = Level(6);
         var game = bed.Play();
+        var button = which switch
+        {
+            "undo" => game.btnUndo, "hint" => game.btnSuggest, "shuffle" => game.btnShuffle, "pause" => game.btnPause, _ => game.btnWatchVideo,
+        };
         var last = bed.PlayToLastTile();
-        int undos = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO);
-        float press = game.btnUndo.OnPointerClick_LMUIButtonBehavior.GetTotalDuration();
+        string counts = PowerUpCounts();
+        float press = button.OnPointerClick_LMUIButtonBehavior.GetTotalDuration();
         bed.host.TapWorld(last.transform.position);
-        // The win comes 0.3 s of flight and 0.5 s after the triple: the presses land on both sides of it.
+        // The win comes after 0.3 s of flight and 0.5 s after the triple; the press is taken before it and due after.
         bed.host.StepSeconds(0.8f - press * 0.5f);
         Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
-        bed.host.TapUi((RectTransform)game.btnUndo.transform);
+        bed.host.TapUi((RectTransform)button.transform);
         bed.host.StepSeconds(2f);
         Assert.Equal(Config.GAME_STATE.WIN, Config.gameState);
+        Assert.Same(game.winPopup, game.popupStack.Top);
+        Assert.Single(OpenPopups(game));
         Assert.Empty(bed.BoardTiles());
-        Assert.Equal(undos, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO));
-        Assert.False(game.btnUndo.Interactable, "the click's lock switched the undo back on");
-        bed.host.TapUi((RectTransform)game.btnPause.transform);
-        bed.host.StepSeconds(1f);
-        Assert.False(game.pausePopup.sceneObject.activeSelf);
+        Assert.Equal(counts, PowerUpCounts());
+        Assert.False(button.Interactable, "the click's lock switched the button back on");
     }
+
+    private static string PowerUpCounts() =>
+        $"{Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO)}/{Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST)}/{Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE)}";
 
     [Fact]
     public void A_lose_popup_closed_during_its_reveal_leaves_no_step_behind()
