@@ -63,8 +63,12 @@ public static class Program
     {
         Log.toConsole = false;
         Log.Error((opened ? "The game stopped: " : "The window could not be opened: ") + e);
-        Console.Error.WriteLine(opened
-            ? $"TileTrio stopped because of an error: {e.Message} (details in {Path.Combine(DataFolder.path, "tiletrio.log")})"
+        Console.Error.WriteLine(opened ? $"TileTrio stopped because of an error: {e.Message} (details in {Path.Combine(DataFolder.path, "tiletrio.log")})"
+            : MissingLibrary.NameIn(e) is string library ? MissingLibraryLine(library)
             : $"TileTrio could not open its window: {e.Message.TrimEnd('.', '!')}. It needs a display with OpenGL (on Linux: a running X server and DISPLAY set, e.g. under Xvfb).");
     }
+
+    internal static string MissingLibraryLine(string library) =>
+        $"TileTrio could not open its window: the library {library} is missing or cannot be loaded. "
+        + "The release keeps it beside the TileTrio executable: unpack the whole archive again.";
 }

@@ -7,9 +7,13 @@ public static class HostProcess
 {
     public readonly record struct Result(int exitCode, string stdout, string stderr);
 
-    public static Result Run(IDictionary<string, string?> environment, params string[] args)
+    public static Result Run(IDictionary<string, string?> environment, params string[] args) =>
+        RunFrom(AppContext.BaseDirectory, environment, args);
+
+    /// <summary>Runs the executable found in <paramref name="folder"/>, such as a copy with a file taken out.</summary>
+    public static Result RunFrom(string folder, IDictionary<string, string?> environment, params string[] args)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, "TileTrio.dll");
+        var exe = Path.Combine(folder, "TileTrio.dll");
         Assert.True(File.Exists(exe), $"The executable was not built next to the tests: {exe}");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(exe);

@@ -105,6 +105,26 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         Assert.DoesNotContain("   at ", run.stderr);
     }
 
+    [Fact]
+    public void WithoutTheWindowLibraryTheGameNamesItAndExitsWithOne()
+    {
+        var copy = Path.Combine(_dir, "game");
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            if (Path.GetFileName(file).Contains("SDL2", StringComparison.Ordinal)) continue;
+            var to = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        var run = HostProcess.RunFrom(copy, new Dictionary<string, string?> { ["DISPLAY"] = _screen.display ?? ":0" },
+            "--data-dir", Path.Combine(_dir, "data"));
+
+        Assert.Equal(1, run.exitCode);
+        Assert.Matches("the library [^ ]*SDL2[^ ]* is missing", run.stderr);
+        Assert.DoesNotContain("display", run.stderr);
+        Assert.DoesNotContain("   at ", run.stderr);
+    }
+
     // With no display named the game refuses before the window library starts; with one named that cannot be
     // reached, the library falls back to drawing off-screen (and prints its own notes), which is refused too.
     [Theory]
