@@ -5,8 +5,8 @@ public static class LevelRules
 {
     /// <summary>World width the camera shows in portrait.</summary>
     public const float VisibleWidth = 12.42f;
-    /// <summary>Vertical room for the board between the header and the bar, in world units.</summary>
-    public const float BoardTop = 8.1f;
+    /// <summary>Vertical room for the board between the header (the star meter and the tiles-left count under it) and the bar, in world units.</summary>
+    public const float BoardTop = 7.35f;
     public const float BoardBottom = -5.2f;
 
     /// <summary>Null when the level is fine; otherwise the first rule it breaks, in words.</summary>

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace TileTrio.LevelLab.Generation;
 
 /// <summary>
-/// Chooses levels 41 to the last: for each level, rounds of candidates from the builder (sizes growing over the
+/// Chooses levels 41 to the last: for each level, rounds of candidates from the builder (more rounds while none keeps the floors) (sizes growing over the
 /// campaign, the kind count steered towards the level's target), each rated on the same deals the checks use; then,
 /// level by level, the candidate nearest the plan that keeps the floors, keeps to the planned steps from the level
 /// before, and has a layout no other level has. Everything is drawn from sources seeded by the level number, so a run
@@ -78,7 +78,7 @@ public static class CampaignSearch
         double kLow = 7 + 6 * progress, kHigh = 11 + 9 * progress;
         var all = new List<Candidate>();
         int rounds = DifficultyPlan.Difficulty(level) == LevelDifficulty.Normal ? Rounds : HardRounds;
-        for (int round = 0; round < rounds; round++)
+        for (int round = 0; round < HardRounds; round++)
         {
             var rng = new Random(SearchSeed + level * 1009 + round * 7919);
             int above = 0, below = 0;
@@ -95,6 +95,8 @@ public static class CampaignSearch
                 else if (c.wide.greedy < target - DifficultyPlan.Tolerance) below++;
             }
             if (all.Any(c => Math.Abs(c.wide.greedy - target) < DifficultyPlan.Tolerance / 2 && Keeps(c.rating) && Keeps(c.wide))) break;
+            // Past its rounds a level stops once some candidate near enough keeps the floors; until then it searches on.
+            if (round >= rounds - 1 && all.Any(c => Math.Abs(c.wide.greedy - target) < DifficultyPlan.Tolerance && Keeps(c.rating) && Keeps(c.wide))) break;
             // Steer the kind count: more kinds make a board harder for every player.
             if (above > below) { kLow += 2; kHigh += 2; }
             else if (below > above) { kLow -= 2; kHigh -= 1; }

@@ -10,9 +10,9 @@ namespace TileTrio.LevelLab.Generation;
 /// </summary>
 public static class LevelBuilder
 {
-    public const int MaxColumns = 10, MaxRows = 11;
-    /// <summary>Board node height that centres an eleven-row board in the room above the bar.</summary>
-    public const float BoardY = 1.45f;
+    public const int MaxColumns = 10, MaxRows = 10;
+    /// <summary>Board node height that centres a ten-row board between the header and the bar.</summary>
+    public const float BoardY = 1.05f;
 
     public static LevelData? Build(Random rng, int minTiles, int maxTiles, int floors, int kinds, out string title)
     {
