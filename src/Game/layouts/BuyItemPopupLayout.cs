@@ -23,6 +23,7 @@ public static class BuyItemPopupLayout
         buy.btnWatchAds = UiBuild.Button("BtnBuy", panel, "green", UiBuild.Center, new Vector2(420f, 150f), new Vector2(0f, -280f),
             "ui/icon_coin", Config.COIN_PRICE_ITEM.ToString());
         buy.txtPrice = ShopPopupLayout.ButtonText(buy.btnWatchAds);
+        PriceTag.Add(buy.btnWatchAds, Config.COIN_PRICE_ITEM);
         buy.btnClose = MetaBuild.CloseButton(panel, PanelSize);
         return buy;
     }

@@ -68,6 +68,9 @@ public static class ChestPopupLayout
         UiBuild.Image("Star", button.transform, "ui/icon_star", UiBuild.Bottom, new Vector2(60f, 60f), new Vector2(-85f, -10f));
         widget.txtChest = UiBuild.Label("TxtChest", widget.imgChest.transform, "0/15", 32f, Color.white, UiBuild.Center,
             new Vector2(160f, 44f), Vector2.Zero);
+        var hint = UiBuild.Image("LockedHint", button.transform, null, UiBuild.Center, new Vector2(170f, 200f), new Vector2(0f, -20f), Color.clear);
+        hint.raycastTarget = true;
+        widget.lockedHint = hint.sceneObject.AddComponent<UIButton>();
         return widget;
     }
 }

@@ -98,6 +98,7 @@ public static class ShopPopupLayout
         entry.txtCounItem = Amount(card, "x0");
         entry.btnBuy = UiBuild.Button("BtnBuy", card, "green", UiBuild.Center, BuySize, new Vector2(270f, 0f), "ui/icon_coin", "0");
         entry.txtPrice = ButtonText(entry.btnBuy);
+        PriceTag.Add(entry.btnBuy, data.price);
         return card.sceneObject;
     }
 
@@ -108,6 +109,7 @@ public static class ShopPopupLayout
         entry.itemShopData = data;
         entry.txtCounItem = Amount(card, "0");
         entry.btnBuy = UiBuild.Button("BtnClaim", card, "orange", UiBuild.Center, BuySize, new Vector2(270f, 0f), "ui/icon_gift", "Free");
+        entry.txtBuy = ButtonText(entry.btnBuy);
     }
 
     private static void VideoCoinCard(Transform content, int slot, ConfigItemShopData data, SceneObject lockGroup)
@@ -118,6 +120,7 @@ public static class ShopPopupLayout
         entry.lockGroup = lockGroup;
         entry.txtCounItem = Amount(card, "x0");
         entry.btnBuy = UiBuild.Button("BtnWatch", card, "purple", UiBuild.Center, BuySize, new Vector2(270f, 0f), "ui/icon_video", "Watch");
+        entry.txtBuy = ButtonText(entry.btnBuy);
         // Videos left today, on the button's corner.
         entry.txtCountVideo = UiBuild.Badge("BadgeVideos", entry.btnBuy.transform, new Vector2(BuySize.X * 0.5f - 10f, BuySize.Y * 0.5f - 6f), 64f, out _);
     }

@@ -65,8 +65,10 @@ public static class SpinPopupLayout
         CoinGroupLayout.BuildCoinGroup(panel, UiBuild.Center, new Vector2(-250f, 540f));
         spin.btnSpinCoin = UiBuild.Button("BtnSpinCoin", panel, "green", UiBuild.Center, ButtonSize, new Vector2(-215f, -470f),
             "ui/icon_coin", Config.SPIN_PRICE.ToString());
+        PriceTag.Add(spin.btnSpinCoin, Config.SPIN_PRICE);
         spin.btnWatchAds = UiBuild.Button("BtnFreeSpin", panel, "orange", UiBuild.Center, ButtonSize, new Vector2(215f, -470f),
-            "ui/icon_video", "Free");
+            "ui/icon_video", SpinPopup.TEXT_FREE_BUTTON);
+        spin.txtFreeButton = ShopPopupLayout.ButtonText(spin.btnWatchAds);
         spin.txtFreeTime = UiBuild.Label("TxtFreeTime", panel, SpinPopup.TEXT_FREE_READY, 40f, UiPalette.DeepBlue, UiBuild.Center,
             new Vector2(800f, 60f), new Vector2(0f, -590f));
         spin.btnClose = MetaBuild.CloseButton(panel, PanelSize);

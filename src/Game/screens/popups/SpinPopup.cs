@@ -15,6 +15,7 @@ public sealed class SpinPopup : Popup<SpinPopup>
     public const float SEGMENT_ANGLE = 360f / SEGMENT_COUNT;
     public const float SPIN_DURATION = 5f;
     public const string TEXT_FREE_READY = "Your free spin is ready!";
+    public const string TEXT_FREE_BUTTON = "Free";
     public const string TEXT_FREE_WAIT = "Next free spin in ";
 
     public LMUIButton btnWatchAds = null!;
@@ -29,6 +30,8 @@ public sealed class SpinPopup : Popup<SpinPopup>
     public List<SceneObject> listItemsPos = new();
     /// <summary>Under the buttons: when the next free spin comes, or that it is here.</summary>
     public Label? txtFreeTime;
+    /// <summary>The free button's word: "Free" when the free spin is here, the time until it comes back otherwise.</summary>
+    public Label? txtFreeButton;
     public int rotateSoundIndex;
     public int indexResult;
     public bool isSpin;
@@ -79,6 +82,7 @@ public sealed class SpinPopup : Popup<SpinPopup>
         if (wait < 0 && _shownWait >= 0 && !lockGroup.activeSelf) PopupSteps.SetUsable(btnWatchAds, true);
         _shownWait = wait;
         txtFreeTime.text = wait < 0 ? TEXT_FREE_READY : TEXT_FREE_WAIT + Config.FormatTime((int)wait);
+        if (txtFreeButton != null) txtFreeButton.text = wait < 0 ? TEXT_FREE_BUTTON : Config.FormatTime((int)wait);
     }
 
     /// <summary>Strictly more than a day since the last spin.</summary>

@@ -9,6 +9,10 @@ public sealed class ItemShop_VideoCoin : Behaviour
     public Label txtCounItem = null!;
     public Label txtCountVideo = null!;
     public LMUIButton btnBuy = null!;
+    /// <summary>The button's word: "Watch" while videos are left today, "Claimed" once all are used.</summary>
+    public Label? txtBuy;
+
+    public const string TEXT_WATCH = "Watch";
     public SceneObject lockGroup = null!;
 
     // Written when the entry first comes alive, so an entry revealed later never shows a blank amount for a frame.
@@ -38,10 +42,12 @@ public sealed class ItemShop_VideoCoin : Behaviour
         {
             txtCountVideo.text = "0";
             PopupSteps.SetUsable(btnBuy, false);
+            if (txtBuy != null) txtBuy.text = ItemShop_FreeCoin.TEXT_CLAIMED;
             return;
         }
         txtCountVideo.text = string.Format("{0}", count);
         PopupSteps.SetUsable(btnBuy, true);
+        if (txtBuy != null) txtBuy.text = TEXT_WATCH;
     }
 
     public void TouchBuy()

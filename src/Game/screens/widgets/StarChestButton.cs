@@ -10,10 +10,15 @@ public sealed class StarChestButton : Behaviour
     public LMUIButton btnChest = null!;
     public Label txtChest = null!;
     public Image imgChest = null!;
+    /// <summary>Over the chest while it is shut: a tap explains how it opens instead of doing nothing.</summary>
+    public UIButton? lockedHint;
+
+    public static string TEXT_LOCKED => string.Format("Collect {0} stars to open", Config.CHEST_STAR_MAX);
 
     protected override void Start()
     {
         btnChest.OnPointerClickCallBack_Completed.AddListener(TouchChest);
+        lockedHint?.onClick.AddListener(TouchLocked);
         Init_Button();
     }
 
@@ -29,6 +34,7 @@ public sealed class StarChestButton : Behaviour
         int count = Config.GetChestCountStar();
         ShowCount(count);
         Tweens.Fill(imgChest, (float)count / Config.CHEST_STAR_MAX, 0.2f);
+        lockedHint?.sceneObject.SetActive(count < Config.CHEST_STAR_MAX);
         if (count >= Config.CHEST_STAR_MAX)
         {
             btnChest.Interactable = true;
@@ -48,9 +54,17 @@ public sealed class StarChestButton : Behaviour
             .SetLoops(-1, LoopType.Yoyo);
     }
 
+    public void TouchLocked()
+    {
+        if (!PopupStack.AcceptsInput(this)) return;
+        SoundManager.instance?.PlaySound_Click();
+        NotificationPopup.instance?.AddNotification(TEXT_LOCKED);
+    }
+
     public void TouchChest()
     {
         btnChest.Interactable = false;
+        lockedHint?.sceneObject.SetActive(true);
         Config.SetChestCountStar(0);
         ShowCount(0);
         StopPulse();
