@@ -19,26 +19,18 @@ if (args.Length != 0 && !rate)
 }
 
 int broken = 0, most = 0, mostLevel = 0, floorsMost = 0;
-var firstWithLayout = new Dictionary<string, int>();
+var check = new LevelFileCheck();
 var levels = new Dictionary<int, LevelData>();
 for (int n = 1; n <= Config.MAX_LEVEL; n++)
 {
-    var problems = new List<string>();
-    try
-    {
-        var level = LevelAssets.Load(n);
-        levels[n] = level;
-        if (LevelRules.Check(level, n) is string rule) problems.Add(rule);
-        if (!level.hasDifficulty) problems.Add("its file names no difficulty (a \"difficulty normal\", \"difficulty hard\" or \"difficulty superhard\" line)");
-        string layout = CampaignSearch.Layout(LevelWriter.Write(level, ""));
-        if (firstWithLayout.TryGetValue(layout, out int same)) problems.Add($"it has the same layout as level {same}");
-        else firstWithLayout[layout] = n;
-        if (level.tileCount > most) { most = level.tileCount; mostLevel = n; }
-        floorsMost = Math.Max(floorsMost, level.floors.Count);
-    }
-    catch (LevelFormatException e) { problems.Add(e.Message); }
-    foreach (var p in problems) Console.WriteLine($"Level {n}: {p}");
+    int number = n;
+    var problems = check.Problems(n, () => LevelAssets.Load(number), out var level);
+    foreach (var p in problems) Console.WriteLine(p);
     if (problems.Count > 0) broken++;
+    if (level == null) continue;
+    levels[n] = level;
+    if (level.tileCount > most) { most = level.tileCount; mostLevel = n; }
+    floorsMost = Math.Max(floorsMost, level.floors.Count);
 }
 Console.WriteLine($"{Config.MAX_LEVEL} levels, {broken} broken; largest: level {mostLevel} with {most} tiles; up to {floorsMost} floors.");
 if (broken > 0 || !rate) return broken == 0 ? 0 : 1;

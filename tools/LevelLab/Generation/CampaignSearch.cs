@@ -3,11 +3,11 @@ using System.Collections.Concurrent;
 namespace TileTrio.LevelLab.Generation;
 
 /// <summary>
-/// Chooses levels 41 to the last: for each level, rounds of candidates from the builder (more rounds while none keeps the floors) (sizes growing over the
-/// campaign, the kind count steered towards the level's target), each rated on the same deals the checks use; then,
-/// level by level, the candidate nearest the plan that keeps the floors, keeps to the planned steps from the level
-/// before, and has a layout no other level has. Everything is drawn from sources seeded by the level number, so a run
-/// gives the same campaign on any machine.
+/// Chooses levels 41 to the last. For each level: rounds of candidates from the builder (sizes growing over the
+/// campaign, the kind count steered towards the level's target, more rounds while none keeps the floors), each rated
+/// on the deals the checks use and as many more. Then, level by level: the candidate nearest the plan that keeps the
+/// floors, keeps to the planned steps from the level before, and has a layout no other level has. Every source is
+/// seeded from the level number, so a run gives the same campaign on any machine.
 /// </summary>
 public static class CampaignSearch
 {
