@@ -6,7 +6,7 @@ namespace TileTrio.Monkey;
 
 /// <summary>
 /// Chooses, each frame, what a restless player does: mostly taps (on buttons, covered or not, on tiles, anywhere),
-/// also double taps, two fingers, the back key, drags, scrolls, a jump of the wall clock, a new window size, a new
+/// also double taps, two fingers, the back key and the shortcut keys, drags, scrolls, a jump of the wall clock, a new window size, a new
 /// ad behaviour or a relaunch; and often nothing, so animations get to finish.
 /// </summary>
 public sealed class MonkeyInput
@@ -15,6 +15,7 @@ public sealed class MonkeyInput
 
     private static readonly (int w, int h)[] Sizes = { (1080, 1920), (1080, 2340), (1200, 1600), (720, 1280), (1440, 3200), (900, 1900) };
     private static readonly LocalAdMode[] AdModes = Enum.GetValues<LocalAdMode>();
+    private static readonly string[] Keys = { "Space", "Enter", "Z", "H", "S", "P" };
 
     private readonly HeadlessHost _host;
     private readonly Random _random;
@@ -42,7 +43,8 @@ public sealed class MonkeyInput
         if (roll < 560) return TapAt(RandomPoint(), "tap");
         if (roll < 600) return DoubleTap();
         if (roll < 625) return TwoFingers();
-        if (roll < 665) return Key("Escape");
+        if (roll < 650) return Key("Escape");
+        if (roll < 665) return Key(Keys[_random.Next(Keys.Length)]);
         if (roll < 690) return Drag();
         if (roll < 705) return Scroll();
         if (roll < 712) return JumpClock();
