@@ -18,6 +18,9 @@ public sealed class PointerInput
     private readonly Action<string> _pushKey;
     private MouseState _mouse;
     private KeyboardState _keys;
+    // From the window's key events: a tap shorter than a frame never shows in the polled state.
+    private readonly bool[] _heldByEvent = new bool[256];
+    private readonly bool[] _pressedByEvent = new bool[256];
     private bool _mousePressed;
     private int _touchId = -1;
     private Vector2 _last = new(float.NaN, float.NaN);
@@ -34,6 +37,16 @@ public sealed class PointerInput
         _push = push;
         _pushKey = pushKey;
     }
+
+    /// <summary>The window saw a key go down; the system's repeats of a held key are not new presses.</summary>
+    public void KeyDown(Keys key)
+    {
+        int i = (int)key & 0xFF;
+        if (!_heldByEvent[i]) _pressedByEvent[i] = true;
+        _heldByEvent[i] = true;
+    }
+
+    public void KeyUp(Keys key) => _heldByEvent[(int)key & 0xFF] = false;
 
     public void Poll(Letterbox box, bool windowActive) =>
         Apply(Mouse.GetState(), TouchPanel.GetState(), Keyboard.GetState(), box, windowActive);
@@ -109,6 +122,7 @@ public sealed class PointerInput
             if (Pressed(k, Shortcuts[i].key)) _pushKey(Shortcuts[i].name);
         if (!alt && Pressed(k, Keys.Enter)) _pushKey("Enter");
         _keys = k;
+        Array.Clear(_pressedByEvent);
     }
 
     private static readonly (Keys key, string name)[] Shortcuts =
@@ -116,5 +130,5 @@ public sealed class PointerInput
         (Keys.Z, "Z"), (Keys.H, "H"), (Keys.S, "S"), (Keys.P, "P"), (Keys.Space, "Space"),
     };
 
-    private bool Pressed(KeyboardState k, Keys key) => k.IsKeyDown(key) && _keys.IsKeyUp(key);
+    private bool Pressed(KeyboardState k, Keys key) => (k.IsKeyDown(key) && _keys.IsKeyUp(key)) || _pressedByEvent[(int)key & 0xFF];
 }

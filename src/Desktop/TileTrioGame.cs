@@ -53,6 +53,8 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         Window.Title = "TileTrio";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += (_, _) => _resizePending = true;
+        Window.KeyDown += (_, e) => _input.KeyDown(e.Key);
+        Window.KeyUp += (_, e) => _input.KeyUp(e.Key);
     }
 
     /// <summary>Screenshot and benchmark runs: a fixed clock, no vsync, and allowed to draw off-screen.</summary>

@@ -62,6 +62,26 @@ public class PointerInputTests
         Assert.Equal(new[] { "Escape" }, _keys);
     }
 
+    // A tap that goes down and up between two frames never shows in the polled state; the window's key events
+    // still carry it. A key held down (with the system's repeats) is one press.
+    [Fact]
+    public void AKeyTappedBetweenTwoFramesIsPressedOnceAndAHeldKeyOnce()
+    {
+        Frame(Mouse(0, 0));
+        _input.KeyDown(Keys.Escape);
+        _input.KeyUp(Keys.Escape);
+        Frame(Mouse(0, 0));
+        _input.KeyDown(Keys.Z);
+        Frame(Mouse(0, 0), null, Keys.Z);
+        _input.KeyDown(Keys.Z);
+        _input.KeyDown(Keys.Z);
+        Frame(Mouse(0, 0), null, Keys.Z);
+        _input.KeyUp(Keys.Z);
+        Frame(Mouse(0, 0));
+
+        Assert.Equal(new[] { "Escape", "Z" }, _keys);
+    }
+
     [Fact]
     public void APressInAnInactiveWindowIsNotAClickButItsReleaseStillEndsAPress()
     {
