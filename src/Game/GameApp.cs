@@ -1,3 +1,4 @@
+using TileTrio.Engine.Sdk;
 using TileTrio.Engine;
 
 namespace TileTrio;
@@ -12,6 +13,7 @@ public static class GameApp
     public static void Initialize()
     {
         GameAssets.Register();
+        AdLook.current = AdLookLayout.Build();
         // The lesson's bar lies above its veil, and the lesson tiles that fly into it lie above the bar.
         SortingLayers.Define("Background", "Default",
             "Floor1", "Floor2", "Floor3", "Floor4", "Floor5", "Floor6", "Floor7", "Floor8", "Floor9", "Floor10", "Floor11", "Floor12",

@@ -5,9 +5,7 @@ namespace TileTrio.Engine.Sdk;
 
 public sealed partial class LocalAdOverlay
 {
-    private static readonly Color Backdrop = new(0.06f, 0.06f, 0.1f, 0.97f);
-    private static readonly Color Panel = new(0.16f, 0.17f, 0.26f);
-    private static readonly Color Accent = new(0.61f, 0.19f, 1f);
+    private static readonly AdLook Plain = new();
 
     private Label? _status;
     private Image? _progress;
@@ -22,28 +20,25 @@ public sealed partial class LocalAdOverlay
 
     partial void BuildView(string title)
     {
+        var look = AdLook.current ?? Plain;
         var canvas = sceneObject.AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
         sceneObject.AddComponent<CanvasScaler>();
         _group = sceneObject.AddComponent<CanvasGroup>();
         _group.alpha = 0f;
         // The backdrop is a raycast target over the whole screen, so nothing under the ad takes a touch.
-        Box("Backdrop", transform, Backdrop).rectTransform.Stretch();
+        Box("Backdrop", transform, look.backdrop).rectTransform.Stretch();
 
-        var panel = Box("Panel", transform, Panel);
-        panel.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(860, 620));
-        var stripe = Box("Stripe", panel.transform, Accent);
-        stripe.rectTransform.anchorMin = new Vector2(0, 1);
-        stripe.rectTransform.anchorMax = new Vector2(1, 1);
-        stripe.rectTransform.pivot = new Vector2(0.5f, 1);
-        stripe.rectTransform.sizeDelta = new Vector2(0, 16);
-        stripe.rectTransform.anchoredPosition = Vector2.Zero;
+        var panel = LocalBannerView.Panel("Panel", transform, look.panel, look.panelColor);
+        panel.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(860, 700));
+        LocalBannerView.AddTag(panel.transform, look, 56f);
 
-        Text("Title", panel.transform, title, 72, new Vector2(0, 170));
-        Text("Note", panel.transform, "Local test ad: nothing is loaded from the network.", 34, new Vector2(0, 40));
-        _status = Text("Status", panel.transform, statusText, 48, new Vector2(0, -120));
-        if (isRewarded) _progress = BuildProgressBar(panel.transform);
-        closeButton = BuildCloseButton();
+        Text("Title", panel.transform, title, 72, new Vector2(0, 200), look.textColor);
+        var (promo, promoSize) = LocalBannerView.Fit(look.NextPromo(), 780, 120, 48);
+        Text("Promo", panel.transform, promo, promoSize, new Vector2(0, 50), look.textColor);
+        _status = Text("Status", panel.transform, statusText, 48, new Vector2(0, -110), look.textColor);
+        if (isRewarded) _progress = BuildProgressBar(panel.transform, look);
+        closeButton = BuildCloseButton(look);
         Tweens.Fade(_group, 1f, FadeInSeconds).SetEase(Ease.OutQuad).SetUpdate(true);
         panel.transform.localScale = new Vector3(0.92f, 0.92f, 1f);
         Tweens.Scale(panel.transform, 1f, FadeInSeconds).SetEase(Ease.OutBack).SetUpdate(true);
@@ -67,12 +62,12 @@ public sealed partial class LocalAdOverlay
         if (_progress != null) _progress.fillAmount = fraction;
     }
 
-    private static Image BuildProgressBar(Transform panel)
+    private static Image BuildProgressBar(Transform panel, AdLook look)
     {
-        var track = Box("Progress", panel, new Color(1f, 1f, 1f, 0.12f));
+        var track = Box("Progress", panel, look.textColor.WithAlpha(0.15f));
         track.rectTransform.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(700, 24));
-        track.rectTransform.anchoredPosition = new Vector2(0, -220);
-        var fill = Box("Fill", track.transform, Accent);
+        track.rectTransform.anchoredPosition = new Vector2(0, -230);
+        var fill = Box("Fill", track.transform, look.accent);
         fill.rectTransform.Stretch();
         fill.type = Image.Type.Filled;
         fill.fillMethod = Image.FillMethod.Horizontal;
@@ -80,15 +75,15 @@ public sealed partial class LocalAdOverlay
         return fill;
     }
 
-    private UIButton BuildCloseButton()
+    private UIButton BuildCloseButton(AdLook look)
     {
-        var image = Box("Close", transform, Accent);
+        var image = LocalBannerView.Panel("Close", transform, look.button, look.button != null ? Color.white : look.accent);
         var rt = image.rectTransform;
         rt.anchorMin = rt.anchorMax = new Vector2(1, 1);
         rt.pivot = new Vector2(1, 1);
         rt.sizeDelta = new Vector2(240, 110);
         rt.anchoredPosition = new Vector2(-40, -60);
-        Text("Label", image.transform, "Close", 48, Vector2.Zero).rectTransform.Stretch();
+        Text("Label", image.transform, "Close", 48, Vector2.Zero, Color.white).rectTransform.Stretch();
         var button = image.sceneObject.AddComponent<UIButton>();
         button.onClick.AddListener(Close);
         return button;
@@ -101,12 +96,12 @@ public sealed partial class LocalAdOverlay
         return image;
     }
 
-    private static Label Text(string name, Transform parent, string text, float size, Vector2 position)
+    private static Label Text(string name, Transform parent, string text, float size, Vector2 position, Color color)
     {
         var label = new SceneObject(name, parent, ui: true).AddComponent<Label>();
         label.text = text;
         label.fontSize = size;
-        label.color = Color.white;
+        label.color = color;
         label.align = TextAlign.Center;
         var rt = label.rectTransform;
         rt.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(800, size * 1.6f));

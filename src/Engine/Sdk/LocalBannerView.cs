@@ -2,14 +2,14 @@ using System.Numerics;
 
 namespace TileTrio.Engine.Sdk;
 
-/// <summary>A banner's placeholder: a marked strip of the banner's size at the top or bottom edge of the screen.</summary>
+/// <summary>
+/// A banner's placeholder: a house panel of the banner's size at the top or bottom edge of the screen, with a promo of
+/// the game and an "Ad" tag, dressed by <see cref="AdLook.current"/>.
+/// </summary>
 public sealed class LocalBannerView : Behaviour
 {
     /// <summary>Above the game's canvases, below full-screen ads.</summary>
     public const int SortingOrder = 31000;
-
-    private static readonly Color Strip = new(0.2f, 0.22f, 0.32f, 0.92f);
-    private static readonly Color Edge = new(1f, 0.8f, 0.2f);
 
     /// <summary>The marked strip that stands for the banner.</summary>
     public RectTransform strip { get; private set; } = null!;
@@ -29,27 +29,86 @@ public sealed class LocalBannerView : Behaviour
         var canvas = sceneObject.AddComponent<Canvas>();
         canvas.sortingOrder = SortingOrder;
         sceneObject.AddComponent<CanvasScaler>();
+        var look = AdLook.current ?? Plain;
 
         var y = position == AdPosition.Top ? 1f : 0f;
-        var edge = Box("Banner", transform, Edge);
-        strip = edge.rectTransform;
+        var panel = Panel("Banner", transform, look.panel, look.panelColor);
+        strip = panel.rectTransform;
         strip.anchorMin = strip.anchorMax = new Vector2(0.5f, y);
         strip.pivot = new Vector2(0.5f, y);
         strip.sizeDelta = new Vector2(size.width, size.height);
         strip.anchoredPosition = Vector2.Zero;
-        Box("Fill", edge.transform, Strip).rectTransform.Stretch(3, 3, 3, 3);
 
-        var label = new SceneObject("Label", edge.transform, ui: true).AddComponent<Label>();
-        label.text = $"AD {size.width}x{size.height}";
-        label.fontSize = Math.Min(36, size.height * 0.5f);
-        label.color = Edge;
+        var label = new SceneObject("Label", panel.transform, ui: true).AddComponent<Label>();
+        (label.text, label.fontSize) = Fit(look.NextPromo(), size.width - 24, size.height - 12, 40f);
+        label.color = look.textColor;
         label.align = TextAlign.Center;
-        label.rectTransform.Stretch();
+        label.rectTransform.Stretch(12, 6, 12, 6);
+        AddTag(panel.transform, look, Math.Min(30f, size.height * 0.3f));
     }
 
-    private static Image Box(string name, Transform parent, Color color)
+    private static readonly AdLook Plain = new();
+
+    /// <summary>A glyph runs about this share of the font size across; a line takes a quarter more than the size down.</summary>
+    private const float GlyphWidth = 0.55f, LineHeight = 1.25f;
+
+    /// <summary>
+    /// The text broken into lines at spaces and the largest size up to <paramref name="max"/> at which they fill the box
+    /// without running over it, so a tall panel shows its promo big on a few lines and a strip on one small line.
+    /// </summary>
+    internal static (string text, float size) Fit(string text, float width, float height, float max)
+    {
+        for (float size = max; size > 8f; size -= 2f)
+        {
+            int perLine = Math.Max(1, (int)(width / (GlyphWidth * size)));
+            var lines = Wrap(text, perLine, out int longest);
+            if (longest <= perLine && lines.Count * size * LineHeight <= height) return (string.Join("\n", lines), size);
+        }
+        return (text, 8f);
+    }
+
+    private static List<string> Wrap(string text, int perLine, out int longest)
+    {
+        var lines = new List<string>();
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            if (line.Length > 0 && line.Length + 1 + word.Length > perLine)
+            {
+                lines.Add(line);
+                line = word;
+            }
+            else line = line.Length == 0 ? word : line + " " + word;
+        }
+        if (line.Length > 0) lines.Add(line);
+        longest = 0;
+        foreach (var l in lines) longest = Math.Max(longest, l.Length);
+        return lines;
+    }
+
+    /// <summary>The small "Ad" tag in the panel's top-left corner, as house ads carry.</summary>
+    internal static void AddTag(Transform panel, AdLook look, float height)
+    {
+        var tag = Panel("AdTag", panel, look.panel, look.accent);
+        var rt = tag.rectTransform;
+        rt.anchorMin = rt.anchorMax = new Vector2(0, 1);
+        rt.pivot = new Vector2(0, 1);
+        rt.sizeDelta = new Vector2(height * 1.6f, height);
+        rt.anchoredPosition = new Vector2(height * 0.2f, -height * 0.2f);
+        var text = new SceneObject("Text", tag.transform, ui: true).AddComponent<Label>();
+        text.text = "Ad";
+        text.fontSize = height * 0.7f;
+        text.color = Color.white;
+        text.align = TextAlign.Center;
+        text.rectTransform.Stretch();
+    }
+
+    /// <summary>A panel of the look's picture, drawn 9-sliced; a flat box without one.</summary>
+    internal static Image Panel(string name, Transform parent, Sprite? sprite, Color color)
     {
         var image = new SceneObject(name, parent, ui: true).AddComponent<Image>();
+        image.sprite = sprite;
+        if (sprite != null && sprite.border != Vector4.Zero) image.type = Image.Type.Sliced;
         image.color = color;
         return image;
     }

@@ -21,6 +21,19 @@ public sealed class FeelLaunchShow : Behaviour
 
     public void Gift() => StartRoutine(Gift_IEnumerator());
 
+    /// <summary>The free power-up's video, so the full-screen stand-in can be looked at.</summary>
+    public void Video() => StartRoutine(Video_IEnumerator());
+
+    private static IEnumerator Video_IEnumerator()
+    {
+        while (Config.gameState != Config.GAME_STATE.PLAYING || Time.frameCount < START_FRAME - 60) yield return null;
+        var game = GamePlayManager.instance;
+        if (game == null) yield break;
+        game.OpenFreeItemPopup(Config.ITEMHELP_TYPE.SHUFFLE);
+        while (Time.frameCount < START_FRAME) yield return null;
+        Tap(ScreenPoint(game.freeItemPopup.btnWatchAds));
+    }
+
     private static IEnumerator Gift_IEnumerator()
     {
         while (Time.frameCount < START_FRAME - 60) yield return null;

@@ -21,7 +21,7 @@ public sealed class LaunchShow : Behaviour
     public static readonly IReadOnlyList<string> Names = new[]
     {
         "win", "lose", "pause", "levels", "spin", "buy", "free", "settings", "rate", "shop", "chest", "reward",
-        "triple", "combo", "warning", "gift", "quit",
+        "triple", "combo", "warning", "gift", "quit", "video",
     };
 
     public static bool IsKnown(string? name) => name != null && Names.Contains(name);
@@ -51,6 +51,7 @@ public sealed class LaunchShow : Behaviour
         "pause" => (Game(g => g.TouchPause()), 0f),
         "triple" or "combo" or "warning" => (Game(_ => GetComponent<FeelLaunchShow>()?.Play(show)), 0f),
         "gift" => (Menu(_ => GetComponent<FeelLaunchShow>()?.Gift()), 0f),
+        "video" => (Game(_ => GetComponent<FeelLaunchShow>()?.Video()), 0f),
         "levels" => (Menu(m => m.OpenPopupLevel()), OPEN_DELAY),
         "settings" => (Menu(m => m.OpenSettingPopup()), OPEN_DELAY),
         "rate" => (Menu(m => m.OpenRatePopup()), OPEN_DELAY),
