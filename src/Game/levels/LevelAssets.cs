@@ -58,21 +58,31 @@ public static class LevelAssets
         return LevelReader.Parse(FileName(number), text);
     }
 
-    private static readonly LevelDifficulty?[] _difficulties = new LevelDifficulty?[Config.MAX_LEVEL + 1];
+    private static LevelDifficulty[]? _difficulties;
 
-    /// <summary>The level's difficulty, read once (the level list asks for it as its cells scroll by); Normal for a broken file.</summary>
+    /// <summary>
+    /// The level's difficulty; Normal for a broken file. All levels are read at the first call, so the level list,
+    /// which asks as its cells scroll by, allocates nothing while it scrolls.
+    /// </summary>
     public static LevelDifficulty Difficulty(int number)
     {
         if (number < 1 || number > Config.MAX_LEVEL) return LevelDifficulty.Normal;
         lock (_gate)
         {
-            if (_difficulties[number] is LevelDifficulty known) return known;
-            LevelDifficulty d;
-            try { d = Load(number).difficulty; }
-            catch (LevelFormatException) { d = LevelDifficulty.Normal; }
-            _difficulties[number] = d;
-            return d;
+            _difficulties ??= ReadDifficulties();
+            return _difficulties[number];
         }
+    }
+
+    private static LevelDifficulty[] ReadDifficulties()
+    {
+        var all = new LevelDifficulty[Config.MAX_LEVEL + 1];
+        for (int n = 1; n <= Config.MAX_LEVEL; n++)
+        {
+            try { all[n] = Load(n).difficulty; }
+            catch (LevelFormatException) { all[n] = LevelDifficulty.Normal; }
+        }
+        return all;
     }
 
     public static string FileName(int number) => $"levels/Level{number}.txt";

@@ -37,6 +37,8 @@ public sealed class LoadSceneManager : Behaviour
         Config.currCoin = Config.GetCoin();
         Config.GetCurrLevel();
         Config.GetLevelStar();
+        // The level list's Hard badges read every level's tag; reading them here keeps that off the list's first opening.
+        LevelAssets.Difficulty(1);
         if (Config.isMusic) MusicManager.instance?.PlayMusicBG();
         StartRoutine(LoadMenuScene_IEnumerator());
     }
