@@ -23,6 +23,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     private readonly bool _scripted;
     private DrawListRenderer _renderer = null!;
     private SpriteBatch _present = null!;
+    private LetterboxBackdrop _backdrop = null!;
     private SoundPlayer _sound = null!;
     private RenderTarget2D? _picture;
     private Letterbox _box;
@@ -82,6 +83,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         var pages = GameAssets.textures;
         _renderer = new DrawListRenderer(GraphicsDevice, FontFile.Read(), pages.Count > 0 ? pages[0] : null);
         _present = new SpriteBatch(GraphicsDevice);
+        _backdrop = new LetterboxBackdrop(GraphicsDevice);
         _sound = new SoundPlayer();
         ApplySize();
         SceneManager.LoadSceneNow(GameApp.FirstScene);
@@ -122,8 +124,17 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
 
     private void Present()
     {
+        bool bars = _box.width != _box.windowWidth || _box.height != _box.windowHeight;
+        if (bars) _backdrop.Prepare(_picture!);
         GraphicsDevice.Clear(XnaColor.Black);
         bool exact = _box.width == _box.windowWidth || _box.height == _box.windowHeight;
+        // The blurred frame is stretched from a few pixels, so it is sampled smoothly whatever the picture uses.
+        if (bars)
+        {
+            _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+            _backdrop.Draw(_present, new Rectangle(0, 0, _box.windowWidth, _box.windowHeight));
+            _present.End();
+        }
         _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, exact ? SamplerState.PointClamp : SamplerState.LinearClamp);
         _present.Draw(_picture, new Rectangle(_box.offsetX, _box.offsetY, _box.width, _box.height), XnaColor.White);
         _present.End();
@@ -178,6 +189,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     {
         _renderer?.Dispose();
         _present?.Dispose();
+        _backdrop?.Dispose();
         _picture?.Dispose();
         _sound?.Dispose();
         base.UnloadContent();
