@@ -22,6 +22,7 @@ public sealed class PointerInput
     private readonly bool[] _heldByEvent = new bool[256];
     private readonly bool[] _pressedByEvent = new bool[256];
     private bool _mousePressed;
+    private bool _leftWentDown;
     private int _touchId = -1;
     private Vector2 _last = new(float.NaN, float.NaN);
 
@@ -47,6 +48,9 @@ public sealed class PointerInput
     }
 
     public void KeyUp(Keys key) => _heldByEvent[(int)key & 0xFF] = false;
+
+    /// <summary>The window saw the left button go down, which the next poll may no longer show.</summary>
+    public void LeftButtonWentDown() => _leftWentDown = true;
 
     public void Poll(Letterbox box, bool windowActive) =>
         Apply(Mouse.GetState(), TouchPanel.GetState(), Keyboard.GetState(), box, windowActive);
@@ -90,10 +94,15 @@ public sealed class PointerInput
         var p = box.WindowToPicture(new Vector2(m.X, m.Y));
         MoveTo(p);
         bool down = m.LeftButton == ButtonState.Pressed;
-        if (down && !_mousePressed && windowActive && _mouse.LeftButton == ButtonState.Released)
+        bool wentDown = _leftWentDown;
+        _leftWentDown = false;
+        bool fresh = wentDown || _mouse.LeftButton == ButtonState.Released;
+        if ((down || wentDown) && fresh && !_mousePressed && windowActive)
         {
-            _mousePressed = true;
             _push(new PointerEvent(PointerEventType.Down, p));
+            // Already up again: a click quicker than a frame.
+            if (down) _mousePressed = true;
+            else _push(new PointerEvent(PointerEventType.Up, p));
         }
         else if (!down && _mousePressed)
         {

@@ -19,6 +19,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     private readonly LaunchOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerInput _input = new();
+    private readonly MouseButtonWatch _mouseWatch;
     private readonly DrawList _list = new();
     private readonly bool _scripted;
     private DrawListRenderer _renderer = null!;
@@ -56,6 +57,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         Window.ClientSizeChanged += (_, _) => _resizePending = true;
         Window.KeyDown += (_, e) => _input.KeyDown(e.Key);
         Window.KeyUp += (_, e) => _input.KeyUp(e.Key);
+        _mouseWatch = new MouseButtonWatch(_input);
     }
 
     /// <summary>Screenshot and benchmark runs: a fixed clock, no vsync, and allowed to draw off-screen.</summary>
@@ -192,6 +194,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         _backdrop?.Dispose();
         _picture?.Dispose();
         _sound?.Dispose();
+        _mouseWatch?.Dispose();
         base.UnloadContent();
     }
 }

@@ -62,6 +62,20 @@ public class PointerInputTests
         Assert.Equal(new[] { "Escape" }, _keys);
     }
 
+    // A touchpad tap goes down and up between two polls of the mouse state; the window's button event still carries it.
+    [Fact]
+    public void AClickQuickerThanAFrameIsStillOneClickAndAHeldOneIsNotDoubled()
+    {
+        Frame(Mouse(600, 100));
+        _input.LeftButtonWentDown();
+        Frame(Mouse(600, 100));
+        _input.LeftButtonWentDown();
+        Frame(Mouse(610, 100, left: true));
+        Frame(Mouse(610, 100));
+
+        Assert.Equal("Move(45,100) Down(45,100) Up(45,100) Move(55,100) Down(55,100) Up(55,100)", Log());
+    }
+
     // A tap that goes down and up between two frames never shows in the polled state; the window's key events
     // still carry it. A key held down (with the system's repeats) is one press.
     [Fact]
