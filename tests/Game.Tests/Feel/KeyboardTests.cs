@@ -140,4 +140,29 @@ public class KeyboardTests
         Assert.True(Application.quitRequested);
         Assert.Contains("777", File.ReadAllText(Preferences.filePath));
     }
+
+    [Fact]
+    public void Space_on_the_menu_plays_and_keys_during_the_scene_load_are_refused_as_taps_would_be()
+    {
+        using var h = new MenuHarness();
+        h.StartToMenu();
+        var menu = MenuHarness.menu;
+        int loads = 0;
+        Action<string> count = _ => loads++;
+        SceneManager.sceneLoaded += count;
+        try
+        {
+            h.host.Key("Space");
+            Assert.True(h.host.StepUntil(() => menu.lockGroup.activeSelf, 1f), "Play was pressed");
+            // The menu is on its way out: Esc does not ask to quit and Space does not press Play again.
+            h.host.Key("Escape");
+            h.host.Key("Space");
+            h.host.Step();
+            Assert.False(QuitPopup.instance?.sceneObject.activeSelf ?? false);
+            Assert.True(h.host.StepUntil(() => SceneManager.activeSceneName == "Play", 3f));
+            h.host.StepSeconds(1f);
+            Assert.Equal(1, loads);
+        }
+        finally { SceneManager.sceneLoaded -= count; }
+    }
 }
