@@ -13,6 +13,8 @@ public static class CampaignSearch
 {
     public const int SearchSeed = 20261225;
     public const int Rounds = 5, HardRounds = 12, PerRound = 24, Seeds = 100;
+    /// <summary>The deals the choice is made on: the checked ones and more, so the choice does not lean on their luck alone.</summary>
+    public const int WideSeeds = 300;
     public const long Budget = 100000;
     /// <summary>Margins over the floors, so the chosen levels keep them on other deals too.</summary>
     public const double HelpedMargin = 0.10, SolvedMargin = 0.04;
@@ -120,7 +122,7 @@ public static class CampaignSearch
         double greedy = Rater.GreedyRate(back, level, Seeds);
         if (Math.Abs(greedy - DifficultyPlan.Target(level)) > 2 * DifficultyPlan.Tolerance) return Far(text, back, level, greedy);
         var rating = Rater.Rate(back, level, Seeds, Budget);
-        var more = Rater.Rate(back, level, Seeds, Budget, Seeds + 1);
+        var more = Rater.Rate(back, level, WideSeeds - Seeds, Budget, Seeds + 1);
         return new Candidate(text, Layout(text), rating, Mean(rating, more));
     }
 
@@ -131,16 +133,20 @@ public static class CampaignSearch
         return new Candidate(text, Layout(text), r, r);
     }
 
-    private static LevelRating Mean(LevelRating a, LevelRating b) => a with
+    private static LevelRating Mean(LevelRating a, LevelRating b)
     {
-        seeds = a.seeds + b.seeds,
-        greedy = (a.greedy + b.greedy) / 2,
-        helped = (a.helped + b.helped) / 2,
-        random = (a.random + b.random) / 2,
-        solved = (a.solved + b.solved) / 2,
-        undecided = (a.undecided + b.undecided) / 2,
-        meanBar = (a.meanBar + b.meanBar) / 2,
-    };
+        double wa = a.seeds / (double)(a.seeds + b.seeds), wb = 1 - wa;
+        return a with
+        {
+            seeds = a.seeds + b.seeds,
+            greedy = a.greedy * wa + b.greedy * wb,
+            helped = a.helped * wa + b.helped * wb,
+            random = a.random * wa + b.random * wb,
+            solved = a.solved * wa + b.solved * wb,
+            undecided = a.undecided * wa + b.undecided * wb,
+            meanBar = a.meanBar * wa + b.meanBar * wb,
+        };
+    }
 
     /// <summary>The part of a level file that says where the tiles lie, for telling layouts apart.</summary>
     public static string Layout(string text)
