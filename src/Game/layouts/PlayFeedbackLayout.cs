@@ -87,10 +87,10 @@ public static class PlayFeedbackLayout
             feel.scoreCues[i] = Cue(layer, "ScoreCue" + i, "+3", 64f, UiPalette.Gold);
         feel.txtCombo = Cue(layer, "TxtCombo", "Combo \u00d72", 96f, UiPalette.Orange);
         feel.txtCombo.rectTransform.anchoredPosition = new Vector2(0f, -240f);
-        // In the gap between the slot bar and the tray: under the header it would lie in the board's room.
-        var footer = game.bgFooter.transform.parent!;
-        feel.txtTilesLeft = UiBuild.Label("TxtTilesLeft", footer, "Tiles left: 0", 34f, Color.white,
-            UiBuild.Top, new Vector2(420f, 44f), new Vector2(0f, 21f));
+        // In the gap between the slot bar and the tray: under the header it would lie in the board's room. On the
+        // tray it slides in with it and stays under the lessons' veils.
+        feel.txtTilesLeft = UiBuild.Label("TxtTilesLeft", game.bgFooter.transform, "Tiles left: 0", 34f, Color.white,
+            UiBuild.Top, new Vector2(420f, 44f), new Vector2(0f, 17f));
         return feel;
     }
 
