@@ -104,6 +104,12 @@ public sealed class PlayFeedback : Behaviour
             burstConfetti.EmitAt(new Vector3(c.X + half * (i - 2) * 0.4f, c.Y + 1f, 0f), CONFETTI_PARTICLES / 5);
     }
 
+    /// <summary>Plays one of the popups' bursts, unless the player asked for less motion.</summary>
+    public static void PlayBurst(ParticleBurst burst)
+    {
+        if (!Config.GetReduceMotion()) burst.Play();
+    }
+
     public float ComboPitch() => MathF.Min(1f, (comboCount - 1) * COMBO_PITCH_STEP);
 
     private Color[]? ColorsOf(Config.ITEM_TYPE item)

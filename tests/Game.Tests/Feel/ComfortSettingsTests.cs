@@ -85,4 +85,16 @@ public class ComfortSettingsTests
         Assert.Same(pause.sprite_SoundOn, pause.icon_Sound.sprite);
         Assert.Same(pause.sprite_MusicOff, pause.icon_Music.sprite);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reduce_motion_also_keeps_the_chest_from_bursting(bool reduce)
+    {
+        using var h = new MetaHarness();
+        Config.SetReduceMotion(reduce);
+        h.chest.OpenChestPopup(true);
+        h.Pass(2.8f);
+        Assert.Equal(!reduce, h.chest.fx1.isPlaying);
+    }
 }

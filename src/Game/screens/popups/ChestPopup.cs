@@ -76,7 +76,7 @@ public sealed class ChestPopup : RewardListPopup<ChestPopup>
         {
             SetRotateLight();
             fx3.sceneObject.SetActive(true);
-            fx3.Play();
+            PlayFeedback.PlayBurst(fx3);
             ShowRewards(false);
         });
         seq.InsertCallback(3.5f, () => PopupSteps.Replay(btnWatchAds.sceneObject));
@@ -95,9 +95,9 @@ public sealed class ChestPopup : RewardListPopup<ChestPopup>
     {
         objChest2.SetActive(false);
         fx1.sceneObject.SetActive(true);
-        fx1.Play();
+        PlayFeedback.PlayBurst(fx1);
         fx2.sceneObject.SetActive(true);
-        fx2.Play();
+        PlayFeedback.PlayBurst(fx2);
         SoundManager.instance?.PlaySound_PhaoGiay();
         Own(Tweens.Scale(objLight.transform, 1f, 0.3f).SetEase(Ease.OutBack));
         Own(Tweens.Scale(objChest.transform, 1f, 0.3f).SetEase(Ease.OutBack));
