@@ -6,7 +6,7 @@ namespace TileTrio.Bench;
 /// <summary>
 /// One frame of the headless host (update, routines, tweens, trigger pass, draw list, sound drain) on boards of
 /// rising size, each at rest with its idle prompt showing: what bots, the level rater and the tests pay per frame.
-/// The level is the one whose tile count is nearest the parameter; its real count is printed at set-up.
+/// Each level is the one whose tile count is nearest the figure named; its real count is printed at set-up.
 /// </summary>
 [MemoryDiagnoser]
 public class HeadlessFrameBenchmarks
@@ -15,14 +15,22 @@ public class HeadlessFrameBenchmarks
 
     private GameRun _run = null!;
 
-    [Params(48, 150, 252, 327)]
-    public int Tiles { get; set; }
+    [GlobalSetup(Target = nameof(Tiles48))]
+    public void Setup48() => Setup(48);
 
-    [GlobalSetup]
-    public void Setup()
+    [GlobalSetup(Target = nameof(Tiles150))]
+    public void Setup150() => Setup(150);
+
+    [GlobalSetup(Target = nameof(Tiles252))]
+    public void Setup252() => Setup(252);
+
+    [GlobalSetup(Target = nameof(Tiles327))]
+    public void Setup327() => Setup(327);
+
+    private void Setup(int tiles)
     {
-        int level = Nearest(Tiles);
-        Console.WriteLine($"// {Tiles} tiles: level {level}, {TileCounts.Value[level]} tiles");
+        int level = Nearest(tiles);
+        Console.WriteLine($"// {tiles} tiles: level {level}, {TileCounts.Value[level]} tiles");
         _run = new GameRun();
         _run.Play(level);
         _run.host.StepSeconds(Config.AUTO_TIME_TO_SUGGEST_SHUFFLE + 2f);
@@ -31,8 +39,18 @@ public class HeadlessFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _run.Dispose();
 
-    [Benchmark(Description = "headless frame at rest")]
-    public void Frame() => _run.host.Step();
+    // The smallest board is the baseline: with linear growth the ratios stay at or below tiles / 48.
+    [Benchmark(Baseline = true, Description = "48 tiles")]
+    public void Tiles48() => _run.host.Step();
+
+    [Benchmark(Description = "150 tiles")]
+    public void Tiles150() => _run.host.Step();
+
+    [Benchmark(Description = "252 tiles")]
+    public void Tiles252() => _run.host.Step();
+
+    [Benchmark(Description = "327 tiles")]
+    public void Tiles327() => _run.host.Step();
 
     private static int Nearest(int tiles)
     {

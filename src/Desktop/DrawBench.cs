@@ -9,57 +9,82 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace TileTrio.Desktop;
 
 /// <summary>
-/// Times the host's painting of one frame's draw list against a bare loop that draws the same sprites and strings
-/// (outlines included) straight from the atlas with one sprite batch, and prints both with their draw calls and
-/// allocations. The two alternate in rounds and the best round of each counts, so other load on the machine
-/// disturbs the ratio less.
+/// Times whole frames of the host (the engine's update, its draw list, the painting of the picture and its copy
+/// to the window) against a bare loop that moves and draws the same sprites and strings (outlines included)
+/// straight from the atlas with one sprite batch and copies its picture the same way. Both end each frame by
+/// presenting it and reading a pixel back, so the renderer's own work is counted. The two alternate in rounds;
+/// the median round of each is reported, with the draw calls of a frame, the copy to the window included.
 /// </summary>
 public static class DrawBench
 {
     private const int WarmUpFrames = 30;
-    private const int Rounds = 5;
+    private const int Rounds = 7;
 
     private readonly record struct Quad(Texture2D page, XnaVector2 position, XnaRectangle source, XnaColor color, float rotation, XnaVector2 origin, XnaVector2 scale);
 
     private readonly record struct Line(string text, XnaVector2 position, XnaColor color, XnaVector2 scale, int size);
 
-    public static void Run(GraphicsDevice device, DrawListRenderer renderer, DrawList list, RenderTarget2D picture, int frames)
+    /// <param name="hostFrame">One whole frame of the host: update, draw list, painting and the copy to the window.</param>
+    /// <param name="present">The host's copy of the picture to the window, which the bare loop uses too.</param>
+    public static void Run(GraphicsDevice device, DrawListRenderer renderer, DrawList list, RenderTarget2D picture, int frames,
+        Action hostFrame, Action present)
     {
         int w = picture.Width, h = picture.Height;
         var (quads, lines) = Collect(list, renderer.pages);
+        var moved = new Quad[quads.Length];
         using var batch = new SpriteBatch(device);
         using var fonts = new FontSystem();
         fonts.AddFont(FontFile.Read());
         var clear = HostColor.Opaque(list.clearColor);
-        Action paintHost = () => renderer.Draw(list, w, h);
-        Action paintBare = () => DrawBare(device, batch, fonts, clear, quads, lines);
-        var host = (ms: double.MaxValue, drawCalls: 0L, bytes: 0L);
-        var bare = host;
+        int bareFrame = 0;
+        Action bare = () =>
+        {
+            Move(quads, moved, ++bareFrame);
+            device.SetRenderTarget(picture);
+            DrawBare(device, batch, fonts, clear, moved, lines);
+            device.SetRenderTarget(null);
+            present();
+        };
+        var hostRounds = new List<(double ms, long drawCalls, long bytes)>();
+        var bareRounds = new List<(double ms, long drawCalls, long bytes)>();
         int perRound = Math.Max(1, frames / Rounds);
         for (int r = 0; r < Rounds; r++)
         {
-            var h1 = Measure(device, picture, perRound, paintHost);
-            var b1 = Measure(device, picture, perRound, paintBare);
-            if (h1.ms < host.ms) host = h1;
-            if (b1.ms < bare.ms) bare = b1;
+            hostRounds.Add(Measure(device, picture, perRound, hostFrame));
+            bareRounds.Add(Measure(device, picture, perRound, bare));
         }
+        var host = Median(hostRounds);
+        var bareMedian = Median(bareRounds);
         int glyphs = 0;
         foreach (var l in lines) glyphs += l.text.Length;
-        Console.Out.WriteLine($"draw-bench: best of {Rounds} rounds of {perRound} frames at {w}x{h}, {quads.Length} sprites, {lines.Length} strings ({glyphs} glyphs)");
-        Console.Out.WriteLine($"host: {host.ms:0.000} ms/frame, {host.drawCalls} draw calls, {host.bytes} bytes allocated/frame");
-        Console.Out.WriteLine($"bare: {bare.ms:0.000} ms/frame, {bare.drawCalls} draw calls");
-        Console.Out.WriteLine($"ratio host/bare: {host.ms / bare.ms:0.00}");
+        Console.Out.WriteLine($"draw-bench: whole frames, median of {Rounds} rounds of {perRound} frames at {w}x{h}, {quads.Length} sprites, {lines.Length} strings ({glyphs} glyphs)");
+        Console.Out.WriteLine($"host: {host.ms:0.000} ms/frame, {host.drawCalls} draw calls (copy to the window included), {host.bytes} bytes allocated/frame");
+        Console.Out.WriteLine($"bare: {bareMedian.ms:0.000} ms/frame, {bareMedian.drawCalls} draw calls (copy to the window included)");
+        Console.Out.WriteLine($"ratio host/bare: {host.ms / bareMedian.ms:0.00}");
     }
 
-    private static (double ms, long drawCalls, long bytes) Measure(GraphicsDevice device, RenderTarget2D picture, int frames, Action paint)
+    private static (double ms, long drawCalls, long bytes) Median(List<(double ms, long drawCalls, long bytes)> rounds)
+    {
+        rounds.Sort(static (a, b) => a.ms.CompareTo(b.ms));
+        return rounds[rounds.Count / 2];
+    }
+
+    /// <summary>The bare loop's update: every sprite drifts a little, as the host's animations move its own.</summary>
+    private static void Move(Quad[] from, Quad[] into, int frame)
+    {
+        float dx = frame % 2 == 0 ? 0.25f : -0.25f;
+        for (int i = 0; i < from.Length; i++) into[i] = from[i] with { position = from[i].position + new XnaVector2(dx, 0f) };
+    }
+
+    private static (double ms, long drawCalls, long bytes) Measure(GraphicsDevice device, RenderTarget2D picture, int frames, Action frame)
     {
         var pixel = new XnaColor[1];
-        for (int i = 0; i < WarmUpFrames; i++) Frame(device, picture, paint, pixel);
+        for (int i = 0; i < WarmUpFrames; i++) Frame(device, picture, frame, pixel);
         long drawCalls = 0, bytes = 0;
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
-            var (calls, allocated) = Frame(device, picture, paint, pixel);
+            var (calls, allocated) = Frame(device, picture, frame, pixel);
             drawCalls = calls;
             bytes += allocated;
         }
@@ -67,17 +92,16 @@ public static class DrawBench
         return (clock.Elapsed.TotalMilliseconds / frames, drawCalls, bytes / frames);
     }
 
-    /// <summary>One painted frame; reading a pixel back waits for the renderer, so the time includes its work.
-    /// Allocations count the painting only (the read-back copies the whole picture).</summary>
-    private static (long calls, long bytes) Frame(GraphicsDevice device, RenderTarget2D picture, Action paint, XnaColor[] pixel)
+    /// <summary>One whole frame, presented; reading a pixel back waits for the renderer, so the time includes its
+    /// work. Allocations count the frame only (the read-back copies the whole picture).</summary>
+    private static (long calls, long bytes) Frame(GraphicsDevice device, RenderTarget2D picture, Action frame, XnaColor[] pixel)
     {
-        device.SetRenderTarget(picture);
         var before = device.Metrics;
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        paint();
+        frame();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         long calls = device.Metrics.DrawCount - before.DrawCount;
-        device.SetRenderTarget(null);
+        device.Present();
         picture.GetData(0, new XnaRectangle(0, 0, 1, 1), pixel, 0, 1);
         return (calls, bytes);
     }

@@ -6,8 +6,8 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace TileTrio.Desktop;
 
 /// <summary>
-/// Uploads each engine texture page once, straight from its premultiplied pixels, lets the engine copy go, and
-/// hands back the GPU texture by id.
+/// Uploads each engine texture page once, band by band straight from its premultiplied pixels, and hands back
+/// the GPU texture by id.
 /// </summary>
 public sealed class TexturePages : IDisposable
 {
@@ -49,16 +49,17 @@ public sealed class TexturePages : IDisposable
         int filled = 0;
         try
         {
-            var pixels = texture.pixels;
-            page.SetData(0, new XnaRectangle(0, 0, texture.width, texture.height), pixels, 0, pixels.Length);
-            filled = texture.height;
+            texture.StreamPixels((y, rows, data) =>
+            {
+                page.SetData(0, new XnaRectangle(0, y, texture.width, rows), data, 0, texture.width * rows * 4);
+                filled = y + rows;
+            });
         }
         catch (InvalidDataException e)
         {
-            Log.Error($"Picture page '{texture.name}' cannot be read ({e.Message}); it draws empty.");
+            Log.Error($"Picture page '{texture.name}' cannot be read ({e.Message}); the rest of it draws empty.");
         }
         ClearRows(page, filled);
-        texture.ReleasePixels();
         return page;
     }
 

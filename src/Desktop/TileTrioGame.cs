@@ -172,9 +172,19 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         Exit();
     }
 
+    /// <summary>A frame as the game loop runs it on the scripted clock, for the draw benchmark.</summary>
+    private void WholeFrame()
+    {
+        Runtime.Tick(FixedFrameSeconds);
+        AudioOutput.Drain(_sound.handler);
+        FrameRenderer.Build(_list);
+        PaintPicture();
+        Present();
+    }
+
     private void FinishBench()
     {
-        DrawBench.Run(GraphicsDevice, _renderer, _list, _picture!, _options.benchDrawFrames);
+        DrawBench.Run(GraphicsDevice, _renderer, _list, _picture!, _options.benchDrawFrames, WholeFrame, Present);
         Exit();
     }
 

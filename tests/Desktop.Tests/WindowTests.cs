@@ -68,8 +68,9 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         var run = RunOnScreen(null, "--windowed", "270x480", "--bench-draw", "5", "--frames", "30");
 
         Assert.True(run.exitCode == 0, run.stderr);
-        Assert.Matches(@"host: \d+\.\d{3} ms/frame, [1-9]\d* draw calls, \d+ bytes allocated/frame", run.stdout);
-        Assert.Matches(@"bare: \d+\.\d{3} ms/frame, [1-9]\d* draw calls", run.stdout);
+        Assert.Matches(@"host: \d+\.\d{3} ms/frame, [2-9]\d* draw calls \(copy to the window included\), \d+ bytes allocated/frame", run.stdout);
+        Assert.Matches(@"bare: \d+\.\d{3} ms/frame, [2-9]\d* draw calls", run.stdout);
+        Assert.Contains("whole frames, median of", run.stdout);
     }
 
     [SkippableFact]

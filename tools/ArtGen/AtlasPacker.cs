@@ -37,7 +37,8 @@ static class AtlasPacker
             x += w;
             shelf = Math.Max(shelf, h);
         }
-        int height = NextPow2(y + shelf);
+        // No wider than needed in height either: the glyph rows go right below, and every row costs memory.
+        int height = (y + shelf + 15) / 16 * 16;
         var page = new byte[PageWidth * height * 4];
         for (int i = 0; i < order.Count; i++) Blit(page, order[i].px, entries[i].rect.x, entries[i].rect.y);
         Premultiply(page);
@@ -66,13 +67,6 @@ static class AtlasPacker
                     throw new InvalidDataException($"Picture '{name}' could not be decoded.");
         }
         return new Pixels(info.Width, info.Height, rgba);
-    }
-
-    static int NextPow2(int v)
-    {
-        int p = 64;
-        while (p < v) p <<= 1;
-        return p;
     }
 
     static void Blit(byte[] page, Pixels px, int x0, int y0)

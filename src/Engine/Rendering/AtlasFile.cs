@@ -99,18 +99,54 @@ public static class AtlasFile
         return new Index(width, height, sources, bandRows.ToArray(), bandBytes.ToArray(), entries.ToArray());
     }
 
-    /// <summary>A page of the index's size whose pixels unpack from <paramref name="openBands"/> when first needed.</summary>
-    public static Texture Page(string name, Index index, Func<Stream> openBands) =>
-        new(name, index.width, index.height, () => Unpack(name, index, openBands));
-
-    private static byte[] Unpack(string name, Index index, Func<Stream> openBands)
+    /// <summary>A page of the index's size whose pixels unpack from <paramref name="openBands"/> when first needed,
+    /// whole or band by band.</summary>
+    public static Texture Page(string name, Index index, Func<Stream> openBands)
     {
-        byte[] packed;
-        using (var stream = openBands())
+        var packed = new Lazy<byte[]>(() => ReadAll(openBands), LazyThreadSafetyMode.ExecutionAndPublication);
+        return new Texture(name, index.width, index.height,
+            () => Unpack(name, index, packed.Value),
+            band => Stream(name, index, packed.Value, band),
+            () => _ = packed.Value);
+    }
+
+    private static byte[] ReadAll(Func<Stream> open)
+    {
+        using var stream = open();
+        var packed = new byte[stream.Length];
+        stream.ReadExactly(packed);
+        return packed;
+    }
+
+    /// <summary>A few bands at a time unpack side by side into buffers that the next few reuse, so the host
+    /// uploads a page without the whole of it in memory.</summary>
+    private static void Stream(string name, Index index, byte[] packed, Action<int, int, byte[]> band)
+    {
+        var (packedStart, rowStart) = Offsets(name, index, packed);
+        int bands = index.bandRows.Length, rowBytes = index.width * 4;
+        int group = Math.Clamp(Environment.ProcessorCount, 1, 4);
+        var buffers = new byte[Math.Min(group, bands)][];
+        for (int i = 0; i < buffers.Length; i++) buffers[i] = GC.AllocateUninitializedArray<byte>(index.bandRows.Max() * rowBytes);
+        for (int first = 0; first < bands; first += group)
         {
-            packed = new byte[stream.Length];
-            stream.ReadExactly(packed);
+            int count = Math.Min(group, bands - first);
+            Unpack(name, index, packed, packedStart, first, count, b => (buffers[b - first], 0));
+            for (int b = first; b < first + count; b++) band(rowStart[b], index.bandRows[b], buffers[b - first]);
         }
+    }
+
+    private static byte[] Unpack(string name, Index index, byte[] packed)
+    {
+        var (packedStart, rowStart) = Offsets(name, index, packed);
+        int rowBytes = index.width * 4;
+        var pixels = GC.AllocateUninitializedArray<byte>(rowBytes * index.height);
+        Unpack(name, index, packed, packedStart, 0, index.bandRows.Length, b => (pixels, rowStart[b] * rowBytes));
+        return pixels;
+    }
+
+    /// <summary>Where each band starts among the packed bytes and among the rows; checks the two agree.</summary>
+    private static (long[] packedStart, int[] rowStart) Offsets(string name, Index index, byte[] packed)
+    {
         int bands = index.bandRows.Length;
         var packedStart = new long[bands + 1];
         var rowStart = new int[bands + 1];
@@ -121,14 +157,20 @@ public static class AtlasFile
         }
         if (packedStart[bands] != packed.Length)
             throw new InvalidDataException($"Atlas '{name}': its bands hold {packed.Length} bytes, its index says {packedStart[bands]}.");
+        return (packedStart, rowStart);
+    }
+
+    /// <summary>Unpacks bands first … first + count − 1 side by side, each into the array and offset it is given.</summary>
+    private static void Unpack(string name, Index index, byte[] packed, long[] packedStart, int first, int count, Func<int, (byte[] into, int offset)> target)
+    {
         int rowBytes = index.width * 4;
-        var pixels = GC.AllocateUninitializedArray<byte>(rowBytes * index.height);
         try
         {
-            Parallel.For(0, bands, b =>
+            Parallel.For(first, first + count, b =>
             {
+                var (into, offset) = target(b);
                 using var z = new ZLibStream(new MemoryStream(packed, (int)packedStart[b], index.bandBytes[b], writable: false), CompressionMode.Decompress);
-                try { z.ReadExactly(pixels, rowStart[b] * rowBytes, index.bandRows[b] * rowBytes); }
+                try { z.ReadExactly(into, offset, index.bandRows[b] * rowBytes); }
                 catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
                 {
                     throw new InvalidDataException($"Atlas '{name}': band {b + 1} does not unpack ({e.Message}).", e);
@@ -136,7 +178,6 @@ public static class AtlasFile
             });
         }
         catch (AggregateException e) when (e.InnerException is InvalidDataException inner) { throw inner; }
-        return pixels;
     }
 
     private static int Number(string source, int line, string text) =>

@@ -2,7 +2,8 @@ namespace TileTrio.Engine;
 
 /// <summary>
 /// A page of premultiplied RGBA pixels (row-major from the top) that the host uploads once. A page read from a
-/// file loads its pixels on first use, may start that early on another thread, and can let them go once uploaded.
+/// file loads its pixels on first use, may start reading early on another thread, and can hand them to the host
+/// in bands of rows, so that the whole page never needs to be held at once.
 /// </summary>
 public sealed class Texture
 {
@@ -17,6 +18,8 @@ public sealed class Texture
     /// <summary>Height in pixels.</summary>
     public readonly int height;
     private readonly Func<byte[]>? _load;
+    private readonly Action<Action<int, int, byte[]>>? _stream;
+    private readonly Action? _prefetch;
     private readonly object _gate = new();
     private byte[]? _pixels;
     private Task? _preload;
@@ -28,10 +31,14 @@ public sealed class Texture
         _pixels = pixels;
     }
 
-    /// <summary>A page whose pixels <paramref name="load"/> reads when they are first needed.</summary>
-    public Texture(string name, int width, int height, Func<byte[]> load) : this(name, width, height)
+    /// <summary>A page whose pixels <paramref name="load"/> reads when they are first needed, which
+    /// <paramref name="stream"/> hands over band by band, and whose reading <paramref name="prefetch"/> starts.</summary>
+    public Texture(string name, int width, int height, Func<byte[]> load, Action<Action<int, int, byte[]>> stream, Action prefetch)
+        : this(name, width, height)
     {
         _load = load;
+        _stream = stream;
+        _prefetch = prefetch;
     }
 
     private Texture(string name, int width, int height)
@@ -56,23 +63,24 @@ public sealed class Texture
         }
     }
 
-    /// <summary>Starts loading the pixels on a worker thread, so they are ready when the host first asks.</summary>
+    /// <summary>Starts reading the page on a worker thread, so it is at hand when the host first asks.</summary>
     public void Preload()
     {
         lock (_gate)
         {
-            if (_pixels != null || _preload != null) return;
-            _preload = Task.Run(() => _ = pixels);
+            if (_pixels != null || _preload != null || _prefetch == null) return;
+            _preload = Task.Run(_prefetch);
         }
     }
 
-    /// <summary>Lets the pixels go (the host has uploaded them); a page read from a file reads them again if asked.</summary>
-    public void ReleasePixels()
+    /// <summary>
+    /// Hands the pixels over in bands of whole rows: (first row, rows, the band's bytes from index 0; the array may
+    /// be reused for the next band). A page held whole is one band.
+    /// </summary>
+    public void StreamPixels(Action<int, int, byte[]> band)
     {
-        lock (_gate)
-        {
-            if (_load != null) _pixels = null;
-        }
+        if (_stream == null || _pixels != null) band(0, height, pixels);
+        else _stream(band);
     }
 
     private void Check(byte[] data)

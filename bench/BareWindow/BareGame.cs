@@ -1,0 +1,70 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace TileTrio.BareWindow;
+
+/// <summary>
+/// Opens a window as the game does (size, profile, no vsync, a picture the size of the window presented into
+/// it), optionally uploads a page as large as the game's and draws that many sprites from it each frame, and after
+/// the frames saves the picture as PNG and exits.
+/// </summary>
+sealed class BareGame : Game
+{
+    // The game's page: the packed pictures with the glyph rows below.
+    const int PageWidth = 4096, PageHeight = 1744 + 1024;
+
+    readonly GraphicsDeviceManager _graphics;
+    readonly Options _options;
+    RenderTarget2D _picture = null!;
+    SpriteBatch _batch = null!;
+    Texture2D? _page;
+    int _frames;
+
+    public BareGame(Options options)
+    {
+        _options = options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = false,
+            PreferMultiSampling = false,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = options.width,
+            PreferredBackBufferHeight = options.height,
+        };
+        IsFixedTimeStep = false;
+        Window.Title = "BareWindow";
+    }
+
+    protected override void LoadContent()
+    {
+        _picture = new RenderTarget2D(GraphicsDevice, _options.width, _options.height);
+        _batch = new SpriteBatch(GraphicsDevice);
+        if (_options.sprites <= 0) return;
+        _page = new Texture2D(GraphicsDevice, PageWidth, PageHeight, false, SurfaceFormat.Color);
+        var band = new byte[PageWidth * 64 * 4];
+        Array.Fill(band, (byte)0x80);
+        for (int y = 0; y < PageHeight; y += 64) _page.SetData(0, new Rectangle(0, y, PageWidth, 64), band, 0, band.Length);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        GraphicsDevice.SetRenderTarget(_picture);
+        GraphicsDevice.Clear(Color.CornflowerBlue);
+        if (_page != null)
+        {
+            _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
+            for (int i = 0; i < _options.sprites; i++)
+                _batch.Draw(_page, new Vector2(i * 37 % _options.width, i * 53 % _options.height), new Rectangle(i % 20 * 150, 0, 150, 162), Color.White);
+            _batch.End();
+        }
+        GraphicsDevice.SetRenderTarget(null);
+        _batch.Begin();
+        _batch.Draw(_picture, Vector2.Zero, Color.White);
+        _batch.End();
+        base.Draw(gameTime);
+        if (++_frames < _options.frames) return;
+        if (_options.screenshot != null)
+            using (var file = File.Create(_options.screenshot)) _picture.SaveAsPng(file, _picture.Width, _picture.Height);
+        Exit();
+    }
+}

@@ -1,0 +1,32 @@
+namespace TileTrio.Engine.Tests.Rendering;
+
+public class AtlasFileTests
+{
+    [Fact]
+    public void A_written_page_reads_back_whole_and_band_by_band_with_its_pictures()
+    {
+        const int width = 64, height = 300;
+        var original = new byte[width * height * 4];
+        new Random(3).NextBytes(original);
+        var index = new MemoryStream();
+        var bands = new MemoryStream();
+        var entries = new[] { new AtlasFile.Entry("b/two", new RectInt(10, 200, 20, 90)), new AtlasFile.Entry("a", new RectInt(0, 0, 8, 8)) };
+        AtlasFile.Write(index, bands, width, height, original, "f00d", entries);
+
+        var read = AtlasFile.ReadIndex("test", System.Text.Encoding.UTF8.GetString(index.ToArray()));
+        Assert.Equal(("f00d", width, height), (read.sources, read.width, read.height));
+        Assert.Equal(entries.OrderBy(e => e.name), read.entries);
+        var page = AtlasFile.Page("test", read, () => new MemoryStream(bands.ToArray()));
+
+        var streamed = new byte[original.Length];
+        var firstRows = new List<int>();
+        page.StreamPixels((y, rows, data) =>
+        {
+            firstRows.Add(y);
+            Array.Copy(data, 0, streamed, y * width * 4, rows * width * 4);
+        });
+        Assert.Equal(new[] { 0, 128, 256 }, firstRows);
+        Assert.Equal(original, streamed);
+        Assert.Equal(original, page.pixels);
+    }
+}
