@@ -151,19 +151,23 @@ public sealed partial class GameLevelManager
     private void CancelPendingLossChecks() => _lossCheckRound++;
 
     /// <summary>A full bar loses unless some item has three or more cells there, that is a removal still on its way.</summary>
-    public bool CheckGameOver()
+    public bool CheckGameOver() => listItemSlots.Count >= SLOT_MAX && !HasTripleInBar();
+
+    /// <summary>
+    /// True when some item has three or more cells in the bar. Four alike happen when a hint adds two to a pair: the
+    /// first three go as soon as one lands.
+    /// </summary>
+    public bool HasTripleInBar()
     {
-        if (listItemSlots.Count < SLOT_MAX) return false;
         for (int i = 0; i < listItemSlots.Count; i++)
         {
             var type = listItemSlots[i].itemTile.itemData.itemType;
             int same = 0;
             for (int j = 0; j < listItemSlots.Count; j++)
                 if (listItemSlots[j].itemTile.itemData.itemType == type) same++;
-            // Four alike happen when a hint adds two to a pair: the first three go as soon as one lands.
-            if (same >= 3) return false;
+            if (same >= 3) return true;
         }
-        return true;
+        return false;
     }
 
     public void SetGameOver()

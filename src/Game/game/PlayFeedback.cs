@@ -200,17 +200,8 @@ public sealed class PlayFeedback : Behaviour
     /// <summary>Five or six cells that hold no triple: one more wrong tile and the bar may fill.</summary>
     public static bool IsBarInDanger(GameLevelManager board)
     {
-        var cells = board.listItemSlots;
-        if (cells.Count < WARNING_MIN_CELLS || cells.Count >= GameLevelManager.SLOT_MAX) return false;
-        for (int i = 0; i < cells.Count; i++)
-        {
-            var type = cells[i].itemTile.itemData.itemType;
-            int same = 0;
-            for (int j = 0; j < cells.Count; j++)
-                if (cells[j].itemTile.itemData.itemType == type) same++;
-            if (same >= 3) return false;
-        }
-        return true;
+        int n = board.listItemSlots.Count;
+        return n >= WARNING_MIN_CELLS && n < GameLevelManager.SLOT_MAX && !board.HasTripleInBar();
     }
 
     private void UpdateWarning(GameLevelManager board, float dt)
