@@ -94,15 +94,17 @@ public class KeyboardTests
         Assert.Equal(before, Outcome(bed));
     }
 
-    [Fact]
-    public void Space_and_enter_press_the_main_button_of_the_top_popup_and_keys_together_act_as_taps_in_one_frame()
+    [Theory]
+    [InlineData("Space")]
+    [InlineData("Enter")]
+    public void Space_and_enter_press_the_main_button_of_the_top_popup_and_keys_together_act_as_taps_in_one_frame(string main)
     {
         using var bed = Level(8);
         var game = bed.Play();
         bed.host.Key("P");
         bed.host.StepSeconds(0.8f);
         Assert.Equal(Config.GAME_STATE.PAUSE, Config.gameState);
-        bed.host.Key("Space");
+        bed.host.Key(main);
         Assert.True(bed.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 2f), "Continue was pressed");
 
         // Pause and hint at once: the hint goes first and its click holds every button for its animation, as the
