@@ -118,13 +118,13 @@ public static class AtlasFile
         return packed;
     }
 
-    /// <summary>A few bands at a time unpack side by side into buffers that the next few reuse, so the host
+    /// <summary>Two bands at a time unpack side by side into buffers that the next two reuse, so the host
     /// uploads a page without the whole of it in memory.</summary>
     private static void Stream(string name, Index index, byte[] packed, Action<int, int, byte[]> band)
     {
         var (packedStart, rowStart) = Offsets(name, index, packed);
         int bands = index.bandRows.Length, rowBytes = index.width * 4;
-        int group = Math.Clamp(Environment.ProcessorCount, 1, 4);
+        int group = Math.Clamp(Environment.ProcessorCount, 1, 2);
         var buffers = new byte[Math.Min(group, bands)][];
         for (int i = 0; i < buffers.Length; i++) buffers[i] = GC.AllocateUninitializedArray<byte>(index.bandRows.Max() * rowBytes);
         for (int first = 0; first < bands; first += group)
