@@ -69,7 +69,14 @@ public sealed class LaunchShow : Behaviour
 
     private static Action? Menu(Action<MenuManager> open) => MenuManager.instance is { } m ? () => open(m) : null;
 
-    private static Action? Game(Action<GamePlayManager> open) => GamePlayManager.instance is { } g ? () => open(g) : null;
+    // As the game's own buttons do, a popup opened over the play takes a lesson's hand away with it.
+    private static Action? Game(Action<GamePlayManager> open) => GamePlayManager.instance is { } g
+        ? () =>
+        {
+            g.HideTut_HandGuide();
+            open(g);
+        }
+        : null;
 
     private static Action? Either(Action<MenuManager> menu, Action<GamePlayManager> game) => Menu(menu) ?? Game(game);
 }
