@@ -38,9 +38,9 @@ public sealed class SoundPlayer : IDisposable
                     break;
             }
         }
-        catch (NoAudioHardwareException e) { GoSilent(e.Message); }
+        catch (NoAudioHardwareException e) { GoSilent(e); }
         catch (InstancePlayLimitException) { /* too many overlapping one-shots: dropping one is inaudible */ }
-        catch (Exception e) when (e is TypeInitializationException or DllNotFoundException) { GoSilent(e.Message); }
+        catch (Exception e) when (e is TypeInitializationException or DllNotFoundException) { GoSilent(e); }
     }
 
     private void Start(SoundRequest r)
@@ -70,10 +70,12 @@ public sealed class SoundPlayer : IDisposable
         return effect;
     }
 
-    private void GoSilent(string reason)
+    private void GoSilent(Exception reason)
     {
         silent = true;
-        Log.Warning($"No audio device, so the game runs silent ({reason.TrimEnd('.')}).");
+        Log.Warning(MissingLibrary.NameIn(reason) is string library
+            ? $"The sound library {library} is missing or cannot be loaded, so the game runs silent."
+            : $"No audio device, so the game runs silent ({reason.Message.TrimEnd('.')}).");
     }
 
     public void Dispose()

@@ -106,17 +106,36 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         Assert.DoesNotContain("   at ", run.stderr);
     }
 
-    [Fact]
-    public void WithoutTheWindowLibraryTheGameNamesItAndExitsWithOne()
+    /// <summary>A copy of the built game with the files whose names contain <paramref name="left"/> taken out.</summary>
+    private string CopyOfTheGameWithout(string left)
     {
         var copy = Path.Combine(_dir, "game");
         foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
         {
-            if (Path.GetFileName(file).Contains("SDL2", StringComparison.Ordinal)) continue;
+            if (Path.GetFileName(file).Contains(left, StringComparison.OrdinalIgnoreCase)) continue;
             var to = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
             Directory.CreateDirectory(Path.GetDirectoryName(to)!);
             File.Copy(file, to);
         }
+        return copy;
+    }
+
+    [SkippableFact]
+    public void WithoutTheSoundLibraryTheGameNamesItAndRunsSilent()
+    {
+        Skip.If(_screen.display == null, _screen.unavailableReason);
+        var copy = CopyOfTheGameWithout("openal");
+        var run = HostProcess.RunFrom(copy, new Dictionary<string, string?> { ["DISPLAY"] = _screen.display, ["ALSOFT_DRIVERS"] = null },
+            "--data-dir", _dir, "--windowed", "270x480", "--screenshot", Path.Combine(_dir, "a.png"), "--frames", "10");
+
+        Assert.True(run.exitCode == 0, run.stderr);
+        Assert.Contains("The sound library openal is missing or cannot be loaded, so the game runs silent.", Log());
+    }
+
+    [Fact]
+    public void WithoutTheWindowLibraryTheGameNamesItAndExitsWithOne()
+    {
+        var copy = CopyOfTheGameWithout("SDL2");
         var run = HostProcess.RunFrom(copy, new Dictionary<string, string?> { ["DISPLAY"] = _screen.display ?? ":0" },
             "--data-dir", Path.Combine(_dir, "data"));
 
