@@ -76,8 +76,9 @@ for rid in "${rids[@]}"; do
     rm -rf "$stage"
     echo "== $name"
     # The native window and sound libraries stay beside the executable, where the window library looks for them.
+    # ReadyToRun: the game's and the libraries' code is compiled ahead, so the first frame waits on far less JIT.
     dotnet publish "$project" -nologo -v:q -c Release -r "$rid" --self-contained \
-        -p:PublishSingleFile=true -p:DebugType=none -p:GenerateDocumentationFile=false -o "$stage"
+        -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:DebugType=none -p:GenerateDocumentationFile=false -o "$stage"
     copy_licences "$rid" "$stage"
     chmod 644 "$stage/licenses/"*
     chmod 755 "$stage"/*.so* "$stage"/*.dylib "$stage"/*.dll 2>/dev/null || true

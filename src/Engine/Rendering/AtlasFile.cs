@@ -118,22 +118,28 @@ public static class AtlasFile
         return packed;
     }
 
-    /// <summary>Two bands at a time unpack side by side into buffers that the next two reuse, so the host
-    /// uploads a page without the whole of it in memory.</summary>
+    /// <summary>Up to four bands unpack ahead on worker threads, each into one of four buffers that later bands
+    /// reuse, while the host uploads the earlier ones in order; the whole page is never in memory at once.</summary>
     private static void Stream(string name, Index index, byte[] packed, Action<int, int, byte[]> band)
     {
         var (packedStart, rowStart) = Offsets(name, index, packed);
         int bands = index.bandRows.Length, rowBytes = index.width * 4;
-        int group = Math.Clamp(Environment.ProcessorCount, 1, 2);
-        var buffers = new byte[Math.Min(group, bands)][];
-        for (int i = 0; i < buffers.Length; i++) buffers[i] = GC.AllocateUninitializedArray<byte>(index.bandRows.Max() * rowBytes);
-        for (int first = 0; first < bands; first += group)
+        int ahead = Math.Min(Math.Clamp(Environment.ProcessorCount, 1, 4), bands);
+        var buffers = new byte[ahead][];
+        for (int i = 0; i < ahead; i++) buffers[i] = GC.AllocateUninitializedArray<byte>(index.bandRows.Max() * rowBytes);
+        var pending = new Task[bands];
+        for (int b = 0; b < ahead; b++) pending[b] = UnpackLater(name, index, packed, packedStart, b, buffers[b]);
+        for (int b = 0; b < bands; b++)
         {
-            int count = Math.Min(group, bands - first);
-            Unpack(name, index, packed, packedStart, first, count, b => (buffers[b - first], 0));
-            for (int b = first; b < first + count; b++) band(rowStart[b], index.bandRows[b], buffers[b - first]);
+            // A band that fails throws its own message here; the workers still running only fill buffers nobody reads.
+            pending[b].GetAwaiter().GetResult();
+            band(rowStart[b], index.bandRows[b], buffers[b % ahead]);
+            if (b + ahead < bands) pending[b + ahead] = UnpackLater(name, index, packed, packedStart, b + ahead, buffers[b % ahead]);
         }
     }
+
+    private static Task UnpackLater(string name, Index index, byte[] packed, long[] packedStart, int b, byte[] into) =>
+        Task.Run(() => UnpackBand(name, index, packed, packedStart, b, into, 0));
 
     private static byte[] Unpack(string name, Index index, byte[] packed)
     {
@@ -163,21 +169,25 @@ public static class AtlasFile
     /// <summary>Unpacks bands first … first + count − 1 side by side, each into the array and offset it is given.</summary>
     private static void Unpack(string name, Index index, byte[] packed, long[] packedStart, int first, int count, Func<int, (byte[] into, int offset)> target)
     {
-        int rowBytes = index.width * 4;
         try
         {
             Parallel.For(first, first + count, b =>
             {
                 var (into, offset) = target(b);
-                using var z = new ZLibStream(new MemoryStream(packed, (int)packedStart[b], index.bandBytes[b], writable: false), CompressionMode.Decompress);
-                try { z.ReadExactly(into, offset, index.bandRows[b] * rowBytes); }
-                catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
-                {
-                    throw new InvalidDataException($"Atlas '{name}': band {b + 1} does not unpack ({e.Message}).", e);
-                }
+                UnpackBand(name, index, packed, packedStart, b, into, offset);
             });
         }
         catch (AggregateException e) when (e.InnerException is InvalidDataException inner) { throw inner; }
+    }
+
+    private static void UnpackBand(string name, Index index, byte[] packed, long[] packedStart, int b, byte[] into, int offset)
+    {
+        using var z = new ZLibStream(new MemoryStream(packed, (int)packedStart[b], index.bandBytes[b], writable: false), CompressionMode.Decompress);
+        try { z.ReadExactly(into, offset, index.bandRows[b] * index.width * 4); }
+        catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
+        {
+            throw new InvalidDataException($"Atlas '{name}': band {b + 1} does not unpack ({e.Message}).", e);
+        }
     }
 
     private static int Number(string source, int line, string text) =>

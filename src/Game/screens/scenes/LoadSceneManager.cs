@@ -17,6 +17,8 @@ public sealed class LoadSceneManager : Behaviour
     /// <summary>Set once a scene has been requested; a second request does nothing.</summary>
     public bool isLoadMenu;
 
+    private bool _tagsReadAndMusicStarted;
+
     protected override void Awake()
     {
         instance = this;
@@ -37,10 +39,24 @@ public sealed class LoadSceneManager : Behaviour
         Config.currCoin = Config.GetCoin();
         Config.GetCurrLevel();
         Config.GetLevelStar();
+        StartRoutine(AfterFirstFrame_IEnumerator());
+        StartRoutine(LoadMenuScene_IEnumerator());
+    }
+
+    /// <summary>The loading screen is drawn once before the slower work of the wait, so the window shows it sooner.</summary>
+    private IEnumerator AfterFirstFrame_IEnumerator()
+    {
+        yield return null;
+        ReadTagsAndStartMusic();
+    }
+
+    private void ReadTagsAndStartMusic()
+    {
+        if (_tagsReadAndMusicStarted) return;
+        _tagsReadAndMusicStarted = true;
         // The level list's Hard badges read every level's tag; reading them here keeps that off the list's first opening.
         LevelAssets.Difficulty(1);
         if (Config.isMusic) MusicManager.instance?.PlayMusicBG();
-        StartRoutine(LoadMenuScene_IEnumerator());
     }
 
     private IEnumerator LoadMenuScene_IEnumerator()
@@ -53,6 +69,7 @@ public sealed class LoadSceneManager : Behaviour
     {
         if (isLoadMenu) return;
         isLoadMenu = true;
+        ReadTagsAndStartMusic();
         // A level given at launch is played once, picked as in the level select; later passes show the menu.
         if (LaunchOptions.current.level.HasValue && SceneManager.Exists("Play"))
         {
