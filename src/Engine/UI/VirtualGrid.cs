@@ -129,14 +129,28 @@ public sealed class VirtualGrid : Behaviour
         Reconcile(true);
     }
 
-    /// <summary>Scrolls so the row of <paramref name="index"/> sits in the middle of the view (as far as the ends allow).</summary>
+    /// <summary>
+    /// Scrolls so the row of <paramref name="index"/> is wholly in view near the middle, with the top edge falling in
+    /// the gap between two rows rather than through one (the last screenful ends where the content ends).
+    /// </summary>
     public void ScrollToIndex(int index, float duration = 0f)
     {
         var sv = list;
         if (sv == null || _itemCount == 0) return;
         int row = Math.Clamp(index, 0, _itemCount - 1) / Math.Max(1, columns);
-        float rowCentre = paddingTop + row * (cellSize.Y + spacing.Y) + cellSize.Y * 0.5f;
-        sv.ScrollToOffset(rowCentre - sv.viewport.rect.height * 0.5f, duration);
+        sv.ScrollToOffset(RowAlignedOffset(row, sv.viewport.rect.height), duration);
+    }
+
+    // The top edge lands on the bottom of the row above, leaving the whole gap in view for anything a cell lets
+    // overhang its top; the first row keeps its padding.
+    private float RowAlignedOffset(int row, float viewHeight)
+    {
+        float pitch = MathF.Max(1f, cellSize.Y + spacing.Y);
+        float centred = paddingTop + row * pitch + cellSize.Y * 0.5f - viewHeight * 0.5f;
+        int fullRows = Math.Max(1, (int)MathF.Floor((viewHeight - spacing.Y - cellSize.Y) / pitch) + 1);
+        int topRow = (int)MathF.Round((centred - paddingTop + spacing.Y) / pitch);
+        topRow = Math.Clamp(topRow, Math.Max(0, row - fullRows + 1), row);
+        return topRow == 0 ? 0f : paddingTop + topRow * pitch - spacing.Y;
     }
 
     private int rowCount => (_itemCount + Math.Max(1, columns) - 1) / Math.Max(1, columns);

@@ -77,10 +77,11 @@ public class VirtualGridTests
         Assert.Equal(1000f, view.scrollOffset, 2);
         AssertCellsMatchTheirPlaces(grid, view, bound);
 
-        // Row 100 (items 400..403) centred: its middle is 100 * 220 + 100 units down, half the view above it.
+        // Row 100 (items 400..403) near the middle: centred would put the top edge through row 98, so the view
+        // starts at the bottom of row 97 instead, a gap above row 98's top at 98 * 220.
         grid.ScrollToIndex(401);
         host.Step();
-        Assert.Equal(21600f, view.scrollOffset, 2);
+        Assert.Equal(98 * 220f - 20f, view.scrollOffset, 2);
         AssertCellsMatchTheirPlaces(grid, view, bound);
     }
 

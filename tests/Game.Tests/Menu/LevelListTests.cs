@@ -141,6 +141,32 @@ public class LevelListTests
         Assert.Equal(opening, Gap(), 0.5f);
     }
 
+    // Where the list opens: the current level's row wholly in view, and the top edge between two rows except at the
+    // very end, where the last row rests on the bottom padding instead.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(57, true)]
+    [InlineData(500, true)]
+    [InlineData(1000, false)]
+    public void The_list_opens_on_whole_rows_with_the_current_level_in_full_view(int current, bool topOnWholeRow)
+    {
+        using var run = OpenList(() => Config.SetCurrLevel(current));
+        var grid = Grid();
+        var viewRect = grid.scrollView!.viewport.worldRect;
+        var own = grid.CellFor(current - 1)!.worldRect;
+
+        Assert.True(own.yMax <= viewRect.yMax + 0.5f && own.yMin >= viewRect.yMin - 0.5f,
+            $"level {current}'s row {own.yMin}..{own.yMax} is cut by the view {viewRect.yMin}..{viewRect.yMax}");
+        if (!topOnWholeRow) return;
+        for (int level = 1; level <= 1000; level++)
+        {
+            var cell = grid.CellFor(level - 1)?.worldRect;
+            if (cell == null) continue;
+            bool cut = cell.Value.yMin < viewRect.yMax - 0.5f && cell.Value.yMax > viewRect.yMax + 0.5f;
+            Assert.False(cut, $"level {level}'s row is cut by the top of the view");
+        }
+    }
+
     [Fact]
     public void Scrolling_far_down_the_list_still_builds_only_a_screenful_of_cells()
     {
