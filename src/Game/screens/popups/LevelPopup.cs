@@ -66,10 +66,6 @@ public sealed class LevelPopup : Popup<LevelPopup>
     {
         Config.isSelectLevel = true;
         Config.currSelectLevel = infoLevelSelect.level;
-        var ads = AdService.instance;
-        if (ads != null && ads.isInterstititalAds_Avaiable())
-            ads.ShowInterstitialAd_CallBack(static _ => SceneManager.LoadScene("Play"));
-        else
-            SceneManager.LoadScene("Play");
+        InterstitialStep.ThenRun(true, null, static () => SceneManager.LoadScene("Play"));
     }
 }

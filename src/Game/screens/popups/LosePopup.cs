@@ -59,8 +59,6 @@ public sealed class LosePopup : Popup<LosePopup>
 
     private static bool IsRewardAvailable() => AdService.instance != null && AdService.instance.isRewardAds_Avaiable();
 
-    private static bool IsInterstitialAvailable() => AdService.instance != null && AdService.instance.isInterstititalAds_Avaiable();
-
     public void TouchRevive()
     {
         if (!IsRewardAvailable())
@@ -91,13 +89,7 @@ public sealed class LosePopup : Popup<LosePopup>
 
     public void TouchReplay()
     {
-        if (Config.interstitialAd_countLose % 2 == 0 && IsInterstitialAvailable())
-        {
-            lockGroup.SetActive(true);
-            AdService.instance!.ShowInterstitialAd_CallBack(_ => Replay());
-            return;
-        }
-        Replay();
+        InterstitialStep.ThenRun(Config.interstitialAd_countLose % 2 == 0, lockGroup, Replay);
     }
 
     private void Replay()
@@ -109,13 +101,7 @@ public sealed class LosePopup : Popup<LosePopup>
 
     public override void TouchClose()
     {
-        if (Config.currLevel >= 2 && Config.interstitialAd_countLose % 2 == 0 && IsInterstitialAvailable())
-        {
-            lockGroup.SetActive(true);
-            AdService.instance!.ShowInterstitialAd_CallBack(_ => Close());
-            return;
-        }
-        Close();
+        InterstitialStep.ThenRun(Config.currLevel >= 2 && Config.interstitialAd_countLose % 2 == 0, lockGroup, Close);
     }
 
     private void Close()

@@ -84,8 +84,6 @@ public sealed class PausePopup : Popup<PausePopup>
         ShowSoundSwitches();
     }
 
-    private static bool IsInterstitialAvailable() => AdService.instance != null && AdService.instance.isInterstititalAds_Avaiable();
-
     public void TouchContinue() => Close(STATE_CLOSEPOPUP.CONTINNUE);
 
     public void TouchLevelSelect()
@@ -99,25 +97,14 @@ public sealed class PausePopup : Popup<PausePopup>
     {
         // Every second restart of a run shows an interstitial, so a player retrying a level is not met by an ad each time.
         Config.interstitialAd_countRestart += 1;
-        if (Config.interstitialAd_countRestart % 2 == 0 && IsInterstitialAvailable())
-        {
-            lockGroup.SetActive(true);
-            AdService.instance!.ShowInterstitialAd_CallBack(_ => Close(STATE_CLOSEPOPUP.RESTART));
-            return;
-        }
-        Close(STATE_CLOSEPOPUP.RESTART);
+        InterstitialStep.ThenRun(Config.interstitialAd_countRestart % 2 == 0, lockGroup, () => Close(STATE_CLOSEPOPUP.RESTART));
     }
 
     public void TouchHome()
     {
         stateClosePopup = STATE_CLOSEPOPUP.HOME;
         lockGroup.SetActive(true);
-        if (Config.currLevel >= 2 && IsInterstitialAvailable())
-        {
-            AdService.instance!.ShowInterstitialAd_CallBack(_ => HidePanel());
-            return;
-        }
-        HidePanel();
+        InterstitialStep.ThenRun(Config.currLevel >= 2, null, HidePanel);
     }
 
     private void Close(STATE_CLOSEPOPUP state)

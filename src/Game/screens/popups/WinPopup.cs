@@ -139,15 +139,7 @@ public sealed class WinPopup : Popup<WinPopup>
         int n = Config.currLevel;
         int c = Config.interstitialAd_countWin;
         var ads = AdService.instance;
-        if (IsInterstitialDue(n, c) && ads != null && ads.isInterstititalAds_Avaiable())
-        {
-            lockGroup.SetActive(true);
-            ads.ShowInterstitialAd_CallBack(_ => GamePlayManager.instance?.SetNextGame());
-        }
-        else
-        {
-            GamePlayManager.instance?.SetNextGame();
-        }
+        InterstitialStep.ThenRun(IsInterstitialDue(n, c), lockGroup, static () => GamePlayManager.instance?.SetNextGame());
         ads?.HideBannerAd();
         ads?.HideBanner2Ad();
     }
@@ -163,11 +155,7 @@ public sealed class WinPopup : Popup<WinPopup>
     public void TouchHome()
     {
         lockGroup.SetActive(true);
-        var ads = AdService.instance;
-        if (ads != null && ads.isInterstititalAds_Avaiable())
-            ads.ShowInterstitialAd_CallBack(_ => GoHome());
-        else
-            GoHome();
+        InterstitialStep.ThenRun(true, null, GoHome);
     }
 
     // The banners of the level's end would otherwise stay up over the menu.
