@@ -41,9 +41,15 @@ sealed class BareGame : Game
         _batch = new SpriteBatch(GraphicsDevice);
         if (_options.sprites <= 0) return;
         _page = new Texture2D(GraphicsDevice, PageWidth, PageHeight, false, SurfaceFormat.Color);
-        var band = new byte[PageWidth * 64 * 4];
+        const int BandRows = 64;
+        var band = new byte[PageWidth * BandRows * 4];
         Array.Fill(band, (byte)0x80);
-        for (int y = 0; y < PageHeight; y += 64) _page.SetData(0, new Rectangle(0, y, PageWidth, 64), band, 0, band.Length);
+        // The page is not a whole number of bands tall; the last one is shorter.
+        for (int y = 0; y < PageHeight; y += BandRows)
+        {
+            int rows = Math.Min(BandRows, PageHeight - y);
+            _page.SetData(0, new Rectangle(0, y, PageWidth, rows), band, 0, PageWidth * rows * 4);
+        }
     }
 
     protected override void Draw(GameTime gameTime)
