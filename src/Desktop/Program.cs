@@ -38,6 +38,9 @@ public static class Program
         Log.toConsole = true;
         if (options.seed.HasValue) GameRandom.Seed(options.seed.Value);
         TileTrioGame? game = null;
+        // The pictures and the profile are read on worker threads while the window and the device come up.
+        GameAssets.PreloadPictures();
+        Preferences.LoadInBackground();
         try
         {
             if (!TileTrioGame.IsScripted(options) && VideoDriver.noDisplayNamed) throw new InvalidOperationException(VideoDriver.NoDisplay);

@@ -36,8 +36,6 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     {
         _options = options;
         _scripted = IsScripted(options);
-        // The picture page unpacks on worker threads while the window and the device come up.
-        GameAssets.PreloadPictures();
         // Screenshots and benchmarks may draw off-screen; a player's game must not run where nobody can see it.
         if (!_scripted && VideoDriver.IsOffScreen(VideoDriver.current)) throw new InvalidOperationException(VideoDriver.NoDisplay);
         _graphics = new GraphicsDeviceManager(this)

@@ -100,14 +100,15 @@ public static class AtlasFile
     }
 
     /// <summary>A page of the index's size whose pixels unpack from <paramref name="openBands"/> when first needed,
-    /// whole or band by band.</summary>
+    /// whole or band by band; preloading it unpacks every band ahead on worker threads.</summary>
     public static Texture Page(string name, Index index, Func<Stream> openBands)
     {
         var packed = new Lazy<byte[]>(() => ReadAll(openBands), LazyThreadSafetyMode.ExecutionAndPublication);
+        var ahead = new BandsAhead();
         return new Texture(name, index.width, index.height,
             () => Unpack(name, index, packed.Value),
-            band => Stream(name, index, packed.Value, band),
-            () => _ = packed.Value);
+            band => Stream(name, index, packed.Value, ahead.Take(), band),
+            () => ahead.Start(() => UnpackAll(name, index, packed.Value)));
     }
 
     private static byte[] ReadAll(Func<Stream> open)
@@ -118,13 +119,26 @@ public static class AtlasFile
         return packed;
     }
 
-    /// <summary>Two bands unpack ahead on worker threads, each into one of two buffers that later bands reuse,
-    /// while the host uploads the earlier ones in order; the whole page is never in memory at once (four buffers
-    /// were hardly quicker and raised the peak by 7 MiB).</summary>
-    private static void Stream(string name, Index index, byte[] packed, Action<int, int, byte[]> band)
+    /// <summary>
+    /// Hands the bands over in order. Bands unpacked ahead (a preload) are handed over as they finish and dropped
+    /// once uploaded. Otherwise two bands unpack ahead on worker threads, each into one of two buffers that later
+    /// bands reuse, so the whole page is never in memory at once (four buffers were hardly quicker and raised the
+    /// peak by 7 MiB).
+    /// </summary>
+    private static void Stream(string name, Index index, byte[] packed, Task<byte[]>[]? unpacked, Action<int, int, byte[]> band)
     {
         var (packedStart, rowStart) = Offsets(name, index, packed);
-        int bands = index.bandRows.Length, rowBytes = index.width * 4;
+        int bands = index.bandRows.Length;
+        if (unpacked != null)
+        {
+            for (int b = 0; b < bands; b++)
+            {
+                band(rowStart[b], index.bandRows[b], unpacked[b].GetAwaiter().GetResult());
+                unpacked[b] = null!;
+            }
+            return;
+        }
+        int rowBytes = index.width * 4;
         int ahead = Math.Min(Math.Clamp(Environment.ProcessorCount, 1, 2), bands);
         var buffers = new byte[ahead][];
         for (int i = 0; i < ahead; i++) buffers[i] = GC.AllocateUninitializedArray<byte>(index.bandRows.Max() * rowBytes);
@@ -137,6 +151,24 @@ public static class AtlasFile
             band(rowStart[b], index.bandRows[b], buffers[b % ahead]);
             if (b + ahead < bands) pending[b + ahead] = UnpackLater(name, index, packed, packedStart, b + ahead, buffers[b % ahead]);
         }
+    }
+
+    /// <summary>Every band unpacking at once on worker threads, each into an array of its own.</summary>
+    private static Task<byte[]>[] UnpackAll(string name, Index index, byte[] packed)
+    {
+        var (packedStart, _) = Offsets(name, index, packed);
+        var bands = new Task<byte[]>[index.bandRows.Length];
+        for (int b = 0; b < bands.Length; b++)
+        {
+            int band = b;
+            bands[b] = Task.Run(() =>
+            {
+                var into = GC.AllocateUninitializedArray<byte>(index.bandRows[band] * index.width * 4);
+                UnpackBand(name, index, packed, packedStart, band, into, 0);
+                return into;
+            });
+        }
+        return bands;
     }
 
     private static Task UnpackLater(string name, Index index, byte[] packed, long[] packedStart, int b, byte[] into) =>

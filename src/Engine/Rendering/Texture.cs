@@ -63,13 +63,14 @@ public sealed class Texture
         }
     }
 
-    /// <summary>Starts reading the page on a worker thread, so it is at hand when the host first asks.</summary>
-    public void Preload()
+    /// <summary>Starts reading the page on a worker thread, so it is at hand when the host first asks; the task
+    /// ends when the reading has started (done when there is nothing to read ahead).</summary>
+    public Task Preload()
     {
         lock (_gate)
         {
-            if (_pixels != null || _preload != null || _prefetch == null) return;
-            _preload = Task.Run(_prefetch);
+            if (_pixels != null || _prefetch == null) return Task.CompletedTask;
+            return _preload ??= Task.Run(_prefetch);
         }
     }
 

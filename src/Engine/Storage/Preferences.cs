@@ -30,6 +30,12 @@ public static class Preferences
     /// <summary>Full path of the profile file in the current data folder.</summary>
     public static string filePath => DataFolder.File(FileName);
 
+    /// <summary>Starts reading the profile on a worker thread; the first use waits for it instead of reading it.</summary>
+    public static Task LoadInBackground() => Task.Run(() =>
+    {
+        lock (_gate) EnsureLoaded();
+    });
+
     /// <summary>The integer at a key, or <paramref name="def"/> when absent or not an integer.</summary>
     public static int GetInt(string key, int def = 0)
     {

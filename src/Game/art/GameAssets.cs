@@ -46,11 +46,12 @@ public static class GameAssets
         get { EnsureLoaded(); return _textures; }
     }
 
-    /// <summary>Starts unpacking the atlas pages' pixels on worker threads, for a host that will upload them soon.</summary>
-    public static void PreloadPictures()
+    /// <summary>Starts reading the atlas and unpacking its pages' pixels on worker threads, for a host that will
+    /// upload them soon; the first use of the pictures waits for the index only.</summary>
+    public static void PreloadPictures() => Task.Run(() =>
     {
         foreach (var page in textures) page.Preload();
-    }
+    });
 
     /// <summary>Every picture by its path without "Sprite/" ("fruits/7").</summary>
     public static IReadOnlyDictionary<string, Sprite> sprites

@@ -32,6 +32,21 @@ public class PreferencesTests
     }
 
     [Fact]
+    public void A_profile_read_in_the_background_is_the_one_the_first_use_sees()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        Preferences.SetInt("coin", 250);
+        Assert.True(Preferences.Save());
+        Preferences.Unload();
+
+        Preferences.LoadInBackground().Wait();
+        File.Delete(folder.profilePath);
+
+        Assert.Equal(250, Preferences.GetInt("coin"));
+    }
+
+    [Fact]
     public void Values_set_but_never_saved_are_gone_after_an_engine_reset()
     {
         using var folder = new TempDataFolder();
