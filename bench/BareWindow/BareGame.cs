@@ -70,7 +70,13 @@ sealed class BareGame : Game
         base.Draw(gameTime);
         if (++_frames < _options.frames) return;
         if (_options.screenshot != null)
-            using (var file = File.Create(_options.screenshot)) _picture.SaveAsPng(file, _picture.Width, _picture.Height);
+        {
+            // Saved as the game saves its screenshots, so the two processes do the same work on the way out.
+            var pixels = new byte[_picture.Width * _picture.Height * 4];
+            _picture.GetData(pixels);
+            using var file = File.Create(_options.screenshot);
+            TileTrio.Desktop.PngFile.Write(file, _picture.Width, _picture.Height, pixels);
+        }
         Exit();
     }
 }

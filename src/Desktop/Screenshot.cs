@@ -13,7 +13,9 @@ public static class Screenshot
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            using (var stream = File.Create(temp)) picture.SaveAsPng(stream, picture.Width, picture.Height);
+            var pixels = new byte[picture.Width * picture.Height * 4];
+            picture.GetData(pixels);
+            using (var stream = File.Create(temp)) PngFile.Write(stream, picture.Width, picture.Height, pixels);
             File.Move(temp, full, overwrite: true);
             Log.Debug($"Screenshot written to {full} ({picture.Width}x{picture.Height}).");
             return true;
