@@ -52,6 +52,15 @@ sealed class BareGame : Game
         }
     }
 
+    /// <summary>When the first frame was presented.</summary>
+    public DateTime firstFrameShownAt { get; private set; }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (_frames == 1) firstFrameShownAt = DateTime.Now;
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         GraphicsDevice.SetRenderTarget(_picture);

@@ -8,4 +8,5 @@ if (options == null)
 }
 using var game = new BareGame(options);
 game.Run();
+if (options.screenshot != null && TileTrio.Desktop.StartupTime.FirstFrameLine(game.firstFrameShownAt) is string line) Console.Out.WriteLine(line);
 return 0;

@@ -46,6 +46,7 @@ public static class Program
             if (!TileTrioGame.IsScripted(options) && VideoDriver.noDisplayNamed) throw new InvalidOperationException(VideoDriver.NoDisplay);
             game = new TileTrioGame(options);
             game.Run();
+            if (options.screenshot != null && StartupTime.FirstFrameLine(game.firstFrameShownAt) is string line) Console.Out.WriteLine(line);
             return game.exitCode;
         }
         catch (Exception e)

@@ -64,6 +64,9 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     /// <summary>The process exit code once the window has closed.</summary>
     public int exitCode { get; private set; }
 
+    /// <summary>When the first frame was presented (default until then).</summary>
+    public DateTime firstFrameShownAt { get; private set; }
+
     /// <summary>True once the device, the pictures and the first scene are ready.</summary>
     public bool started { get; private set; }
 
@@ -112,6 +115,13 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         _framesDrawn++;
         if (_options.screenshot != null && _framesDrawn >= _options.frames) FinishScreenshot();
         else if (_options.benchDrawFrames > 0 && _framesDrawn >= _options.frames) FinishBench();
+    }
+
+    protected override void EndDraw()
+    {
+        // The frame is on screen once the window library has presented it.
+        base.EndDraw();
+        if (_framesDrawn == 1) firstFrameShownAt = DateTime.Now;
     }
 
     /// <summary>Paints the frame's draw list into the game's picture.</summary>
