@@ -18,7 +18,10 @@ public sealed class DrawListRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
     private readonly TexturePages _pages;
-    private readonly TextDrawer _text;
+    private readonly byte[] _font;
+    private readonly Texture? _glyphPage;
+    private TextDrawer _text;
+    private PageExcerpt? _firstScreen;
     private readonly RadialFillDrawer _radial;
     private readonly Stack<XnaRectangle> _clips = new();
     private bool _open;
@@ -26,20 +29,61 @@ public sealed class DrawListRenderer : IDisposable
 
     /// <summary>Rows added below the shared page for glyphs.</summary>
     public const int GlyphRows = 1024;
+    /// <summary>Rows below the loading screen's small page, for its caption.</summary>
+    public const int FirstScreenGlyphRows = 256;
 
     /// <param name="glyphPage">The sprite page that also takes the font's glyphs (one texture for a whole frame), or null.</param>
-    public DrawListRenderer(GraphicsDevice device, byte[] fontFile, Texture? glyphPage)
+    /// <param name="firstScreen">The loading screen's pictures copied from <paramref name="glyphPage"/>: frames are drawn
+    /// from that small page, and <paramref name="glyphPage"/> uploaded only at <see cref="FinishLoading"/> (or when a
+    /// frame needs a picture the small page lacks).</param>
+    public DrawListRenderer(GraphicsDevice device, byte[] fontFile, Texture? glyphPage, PageExcerpt? firstScreen = null)
     {
         _device = device;
         _batch = new SpriteBatch(device);
         _pages = new TexturePages(device);
-        _text = glyphPage == null
-            ? new TextDrawer(fontFile)
-            : new TextDrawer(fontFile, _pages.Preload(glyphPage, GlyphRows), new XnaRectangle(0, 0, glyphPage.width, glyphPage.height));
+        _font = fontFile;
+        _glyphPage = glyphPage;
+        if (glyphPage != null && firstScreen != null && ReferenceEquals(firstScreen.source, glyphPage))
+        {
+            _firstScreen = firstScreen;
+            _text = SharedText(firstScreen.page, FirstScreenGlyphRows);
+        }
+        else _text = glyphPage == null ? new TextDrawer(fontFile) : SharedText(glyphPage, GlyphRows);
         _radial = new RadialFillDrawer(device);
     }
 
     public TexturePages pages => _pages;
+
+    /// <summary>Uploads the shared page and moves text onto it; the small page is let go. Once only.</summary>
+    public void FinishLoading()
+    {
+        if (_firstScreen == null || _glyphPage == null) return;
+        End();
+        var text = SharedText(_glyphPage, GlyphRows);
+        _text.Dispose();
+        _text = text;
+        _pages.Release(_firstScreen.page);
+        _firstScreen = null;
+    }
+
+    private TextDrawer SharedText(Texture page, int glyphRows) =>
+        new(_font, _pages.Preload(page, glyphRows), new XnaRectangle(0, 0, page.width, page.height));
+
+    /// <summary>The uploaded page to draw a rectangle of a texture from, and the rectangle on it: the small page's copy
+    /// while it lasts, or the texture itself (loading finishes first when the small page lacks the picture).</summary>
+    private Texture2D PageFor(Texture texture, ref RectInt source)
+    {
+        if (_firstScreen != null && ReferenceEquals(texture, _firstScreen.source))
+        {
+            if (_firstScreen.TryMap(texture, source, out var onPage))
+            {
+                source = onPage;
+                return _pages.Get(_firstScreen.page);
+            }
+            FinishLoading();
+        }
+        return _pages.Get(texture);
+    }
 
     /// <summary>Clears to the list's colour and paints every command, in order, into a target of the given size.</summary>
     public void Draw(DrawList list, int width, int height)
@@ -67,9 +111,10 @@ public sealed class DrawListRenderer : IDisposable
     private void DrawSprite(in DrawCommand c)
     {
         if (c.sprite == null || c.color.a <= 0f) return;
-        Begin();
         var src = c.source;
-        _batch.Draw(_pages.Get(c.sprite.texture), new XnaVector2(c.position.X, c.position.Y),
+        var page = PageFor(c.sprite.texture, ref src);
+        Begin();
+        _batch.Draw(page, new XnaVector2(c.position.X, c.position.Y),
             new XnaRectangle(src.x, src.y, src.width, src.height), HostColor.Premultiplied(c.color), c.rotation,
             new XnaVector2(c.origin.X, c.origin.Y), new XnaVector2(c.scale.X, c.scale.Y), SpriteEffects.None, 0f);
     }
@@ -78,6 +123,8 @@ public sealed class DrawListRenderer : IDisposable
     {
         if (c.sprite == null || c.color.a <= 0f) return;
         End();
+        // The fan reads the sprite's own rectangle, so it draws from the shared page.
+        if (_firstScreen != null && ReferenceEquals(c.sprite.texture, _firstScreen.source)) FinishLoading();
         _radial.Draw(c, _pages.Get(c.sprite.texture), _width, _height, _clips.Count > 0 ? Clipped : Unclipped);
     }
 

@@ -29,6 +29,18 @@ public sealed class TexturePages : IDisposable
         return page;
     }
 
+    /// <summary>Frees a page that will not be drawn again.</summary>
+    public void Release(Texture texture)
+    {
+        if (!_pages.Remove(texture.id, out var page)) return;
+        page.Dispose();
+        if (ReferenceEquals(texture, _lastSource))
+        {
+            _lastSource = null;
+            _lastPage = null;
+        }
+    }
+
     public Texture2D Get(Texture texture)
     {
         // Consecutive sprites nearly always share a page; skip the lookup for them.

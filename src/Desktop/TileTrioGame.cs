@@ -84,7 +84,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     {
         GameApp.Initialize();
         var pages = GameAssets.textures;
-        _renderer = new DrawListRenderer(GraphicsDevice, FontFile.Read(), pages.Count > 0 ? pages[0] : null);
+        _renderer = new DrawListRenderer(GraphicsDevice, FontFile.Read(), pages.Count > 0 ? pages[0] : null, GameAssets.firstScreen);
         _present = new SpriteBatch(GraphicsDevice);
         _backdrop = new LetterboxBackdrop(GraphicsDevice);
         _sound = new SoundPlayer();
@@ -96,6 +96,8 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     protected override void Update(GameTime gameTime)
     {
         if (_resizePending) ApplySize();
+        // The first frame was drawn from the loading screen's small page; the whole atlas goes up behind it.
+        if (_framesDrawn > 0) _renderer.FinishLoading();
         _input.Poll(_box, IsActive);
         if (_input.fullScreenToggleRequested) _graphics.ToggleFullScreen();
         double delta = _scripted ? FixedFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;

@@ -45,6 +45,27 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         Assert.True(!File.Exists(log) || !File.ReadAllText(log).Contains("ERROR"), "the start logged an error");
     }
 
+    /// <summary>The first frame comes from the loading screen's small page, before the atlas page is uploaded.</summary>
+    [SkippableFact]
+    public void TheFirstFrameIsTheWholeLoadingScreenAndTheRunSaysWhenItWasShown()
+    {
+        var shot = Path.Combine(_dir, "first.png");
+        var run = RunOnScreen(null, "--windowed", "540x960", "--screenshot", shot, "--frames", "1");
+
+        Assert.True(run.exitCode == 0, run.stderr);
+        Assert.Matches(@"^First frame shown \d+ ms after the process started\.\r?\n$", run.stdout);
+        using var file = File.OpenRead(shot);
+        var img = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+        var bar = Pixel(img, 100, 800);       // the empty loading bar, dark navy
+        var caption = Pixel(img, 270, 750);   // "Loading..." in white
+        var logo = Pixel(img, 120, 380);      // the logo's red first letter
+        var sky = Pixel(img, 10, 900);
+        Assert.True(Brightness(bar) < 80 && bar.b > bar.r + 40, $"the loading bar shows, got {bar}");
+        Assert.True(Brightness(caption) > 240, $"the caption shows, got {caption}");
+        Assert.True(logo.r > 200 && logo.g < 130, $"the logo shows, got {logo}");
+        Assert.True(sky.g > 180 && sky.b > 180 && sky.r < 140, $"the background shows, got {sky}");
+    }
+
     [SkippableFact]
     public void ADamagedProfileIsMovedAsideAndTheGameStartsFromDefaults()
     {

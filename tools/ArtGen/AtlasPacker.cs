@@ -5,7 +5,8 @@ namespace TileTrio.ArtGen;
 
 /// <summary>
 /// Packs every picture of the sprite folder into one premultiplied atlas page and writes it, with its index,
-/// to the atlas folder beside it: the game reads that page at start-up instead of decoding and packing.
+/// to the atlas folder beside it: the game reads that page at start-up instead of decoding and packing. The
+/// loading screen's pictures are also copied onto a small page of their own (boot), packed the same way.
 /// Shelf packing, tallest first, with a 2-pixel gutter that repeats each picture's edge (no bleeding when scaled).
 /// </summary>
 static class AtlasPacker
@@ -14,6 +15,11 @@ static class AtlasPacker
     const int Gutter = 2;
 
     public static string AtlasDir(string spriteDir) => Path.Combine(Path.GetDirectoryName(spriteDir)!, "atlas");
+
+    /// <summary>The loading screen's pictures, copied onto a small page of their own: the game draws its first
+    /// frame from that page while the large one is still to be uploaded.</summary>
+    static readonly string[] FirstScreen = { "ui/bg_menu", "ui/logo", "ui/progress_bg", "ui/progress_fill", "ui/white" };
+    const int FirstScreenWidth = 2048;
 
     public static (int pictures, int height) Pack(string spriteDir)
     {
@@ -25,30 +31,41 @@ static class AtlasPacker
             var bytes = File.ReadAllBytes(file);
             pictures.Add((name, bytes, Decode(name, bytes)));
         }
+        string sources = AtlasFile.Fingerprint(pictures.Select(p => (p.name, p.bytes)));
+        var dir = AtlasDir(spriteDir);
+        Directory.CreateDirectory(dir);
+        int height = WritePage(dir, "atlas", PageWidth, pictures.Select(p => (p.name, p.px)), sources);
+        var firstScreen = pictures.Where(p => FirstScreen.Contains(p.name)).Select(p => (p.name, p.px)).ToList();
+        var missing = FirstScreen.Except(firstScreen.Select(p => p.name)).ToList();
+        if (missing.Count > 0) throw new InvalidDataException($"The loading screen's pictures {string.Join(", ", missing)} are not in {spriteDir}.");
+        WritePage(dir, "boot", FirstScreenWidth, firstScreen, sources);
+        return (pictures.Count, height);
+    }
+
+    /// <summary>Packs the pictures onto one page, writes NAME.txt and NAME.bin, and returns the page's height.</summary>
+    static int WritePage(string dir, string name, int width, IEnumerable<(string name, Pixels px)> pictures, string sources)
+    {
         var order = pictures.OrderByDescending(p => p.px.height).ThenBy(p => p.name, StringComparer.Ordinal).ToList();
         var entries = new List<AtlasFile.Entry>();
         int x = 0, y = 0, shelf = 0;
-        foreach (var (name, _, px) in order)
+        foreach (var (picture, px) in order)
         {
             int w = px.width + 2 * Gutter, h = px.height + 2 * Gutter;
-            if (w > PageWidth) throw new InvalidDataException($"Picture '{name}' ({px.width} px wide) is wider than the atlas page ({PageWidth}).");
-            if (x + w > PageWidth) { x = 0; y += shelf; shelf = 0; }
-            entries.Add(new AtlasFile.Entry(name, new RectInt(x + Gutter, y + Gutter, px.width, px.height)));
+            if (w > width) throw new InvalidDataException($"Picture '{picture}' ({px.width} px wide) is wider than the {name} page ({width}).");
+            if (x + w > width) { x = 0; y += shelf; shelf = 0; }
+            entries.Add(new AtlasFile.Entry(picture, new RectInt(x + Gutter, y + Gutter, px.width, px.height)));
             x += w;
             shelf = Math.Max(shelf, h);
         }
-        // No wider than needed in height either: the glyph rows go right below, and every row costs memory.
+        // No taller than needed either: the glyph rows go right below, and every row costs memory.
         int height = (y + shelf + 15) / 16 * 16;
-        var page = new byte[PageWidth * height * 4];
-        for (int i = 0; i < order.Count; i++) Blit(page, order[i].px, entries[i].rect.x, entries[i].rect.y);
+        var page = new byte[width * height * 4];
+        for (int i = 0; i < order.Count; i++) Blit(page, width, order[i].px, entries[i].rect.x, entries[i].rect.y);
         Premultiply(page);
-
-        var dir = AtlasDir(spriteDir);
-        Directory.CreateDirectory(dir);
-        using var index = File.Create(Path.Combine(dir, "atlas.txt"));
-        using var bands = File.Create(Path.Combine(dir, "atlas.bin"));
-        AtlasFile.Write(index, bands, PageWidth, height, page, AtlasFile.Fingerprint(pictures.Select(p => (p.name, p.bytes))), entries);
-        return (pictures.Count, height);
+        using var index = File.Create(Path.Combine(dir, name + ".txt"));
+        using var bands = File.Create(Path.Combine(dir, name + ".bin"));
+        AtlasFile.Write(index, bands, width, height, page, sources, entries);
+        return height;
     }
 
     readonly record struct Pixels(int width, int height, byte[] rgba);
@@ -69,9 +86,9 @@ static class AtlasPacker
         return new Pixels(info.Width, info.Height, rgba);
     }
 
-    static void Blit(byte[] page, Pixels px, int x0, int y0)
+    static void Blit(byte[] page, int width, Pixels px, int x0, int y0)
     {
-        int stride = PageWidth * 4;
+        int stride = width * 4;
         for (int y = -Gutter; y < px.height + Gutter; y++)
         {
             int sy = Math.Clamp(y, 0, px.height - 1);

@@ -14,6 +14,8 @@ public static class GameAssets
 {
     public const string AtlasIndex = "art/atlas/atlas.txt";
     public const string AtlasBands = "art/atlas/atlas.bin";
+    public const string FirstScreenIndex = "art/atlas/boot.txt";
+    public const string FirstScreenBands = "art/atlas/boot.bin";
     /// <summary>What to run when the pictures and the atlas disagree.</summary>
     public const string AtlasCommand = "dotnet run --project tools/ArtGen -- --atlas";
     private const string SoundPrefix = "art/sounds/";
@@ -39,6 +41,7 @@ public static class GameAssets
     private static Dictionary<string, Sprite>? _sprites;
     private static Dictionary<string, AudioClip>? _clips;
     private static Texture[] _textures = Array.Empty<Texture>();
+    private static PageExcerpt? _firstScreen;
 
     /// <summary>The atlas pages, for a host that uploads them before the first frame.</summary>
     public static IReadOnlyList<Texture> textures
@@ -46,11 +49,19 @@ public static class GameAssets
         get { EnsureLoaded(); return _textures; }
     }
 
+    /// <summary>The loading screen's pictures on a small page of their own, for a host that draws its first frame
+    /// before it uploads the atlas page; null when that page is missing or does not match the atlas.</summary>
+    public static PageExcerpt? firstScreen
+    {
+        get { EnsureLoaded(); return _firstScreen; }
+    }
+
     /// <summary>Starts reading the atlas and unpacking its pages' pixels on worker threads, for a host that will
     /// upload them soon; the first use of the pictures waits for the index only.</summary>
     public static void PreloadPictures() => Task.Run(() =>
     {
         foreach (var page in textures) page.Preload();
+        firstScreen?.page.Preload();
     });
 
     /// <summary>Every picture by its path without "Sprite/" ("fruits/7").</summary>
@@ -83,6 +94,7 @@ public static class GameAssets
             _sprites = LoadAtlas(assembly);
             _clips = LoadClips(assembly, names);
             _textures = PagesOf(_sprites);
+            _firstScreen = _textures.Length == 1 ? LoadFirstScreen(assembly, _sprites) : null;
         }
     }
 
@@ -118,6 +130,39 @@ public static class GameAssets
             sprites[name] = sprite;
         }
         return sprites;
+    }
+
+    /// <summary>The small page of the loading screen's pictures, each matched by name to its place on the atlas
+    /// page; null (logged) when it is missing, cannot be read or was not packed from the same pictures.</summary>
+    internal static PageExcerpt? LoadFirstScreen(Assembly assembly, Dictionary<string, Sprite> sprites)
+    {
+        using var stream = assembly.GetManifestResourceStream(FirstScreenIndex);
+        if (stream == null)
+        {
+            Log.Error($"{FirstScreenIndex} is missing; the first frame waits for the whole atlas. Make it with: {AtlasCommand}");
+            return null;
+        }
+        AtlasFile.Index index;
+        try { index = AtlasFile.ReadIndex(FirstScreenIndex, new StreamReader(stream).ReadToEnd()); }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"{e.Message} The first frame waits for the whole atlas. Make it anew with: {AtlasCommand}");
+            return null;
+        }
+        var atlasPage = sprites.Values.First().texture;
+        var parts = new List<(RectInt from, RectInt to)>();
+        foreach (var (name, rect) in index.entries)
+        {
+            if (!sprites.TryGetValue(name, out var sprite) || sprite.rect.width != rect.width || sprite.rect.height != rect.height)
+            {
+                Log.Error($"{FirstScreenIndex} holds '{name}' unlike the atlas; the first frame waits for the whole atlas. Make it anew with: {AtlasCommand}");
+                return null;
+            }
+            parts.Add((sprite.rect, rect));
+        }
+        var page = AtlasFile.Page("boot#0", index, () => assembly.GetManifestResourceStream(FirstScreenBands)
+            ?? throw new InvalidDataException($"{FirstScreenBands} is missing. Make it with: {AtlasCommand}"));
+        return new PageExcerpt(page, atlasPage, parts);
     }
 
     private static Texture[] PagesOf(Dictionary<string, Sprite> sprites)

@@ -103,16 +103,57 @@ public class GameAssetsTests
         Assert.Contains("band 1", e.Message);
     }
 
-    /// <summary>The game reads the page the art tool packed; a picture changed since then would not show.</summary>
+    /// <summary>The game reads the pages the art tool packed; a picture changed since then would not show.</summary>
     [Fact]
     public void TheAtlasIsPackedFromThePicturesAsTheyAreNow()
     {
         var sprites = Path.Combine(RepoRoot(), "src", "Game", "art", "sprites");
         var pictures = Directory.GetFiles(sprites, "*.png", SearchOption.AllDirectories)
             .Select(f => (Path.GetRelativePath(sprites, f)[..^".png".Length].Replace('\\', '/'), File.ReadAllBytes(f)));
-        var index = GameAssets.ReadAtlasIndex(typeof(GameAssets).Assembly);
-        Assert.True(index != null && index.sources == AtlasFile.Fingerprint(pictures),
+        string fingerprint = AtlasFile.Fingerprint(pictures);
+        var assembly = typeof(GameAssets).Assembly;
+        var index = GameAssets.ReadAtlasIndex(assembly);
+        using var firstScreen = assembly.GetManifestResourceStream(GameAssets.FirstScreenIndex);
+        var firstScreenSources = firstScreen == null ? null : AtlasFile.ReadIndex(GameAssets.FirstScreenIndex, new StreamReader(firstScreen).ReadToEnd()).sources;
+        Assert.True(index != null && index.sources == fingerprint && firstScreenSources == fingerprint,
             $"The atlas in src/Game/art/atlas is not packed from the pictures in src/Game/art/sprites as they are now: run {GameAssets.AtlasCommand}");
+    }
+
+    /// <summary>The first frame is drawn before the atlas page is uploaded, from the loading screen's own small page;
+    /// a picture it lacks would hold that frame back until the whole page is up.</summary>
+    [Fact]
+    public void TheLoadingScreenDrawsOnlyPicturesItsOwnPageHoldsWithTheSamePixels()
+    {
+        using var host = new HeadlessHost();
+        GameApp.Initialize();
+        var excerpt = GameAssets.firstScreen;
+        Assert.NotNull(excerpt);
+        var atlas = excerpt!.source;
+        host.Boot(PreLoadScene.NAME);
+        int frames = 0, drawn = 0;
+        while (SceneManager.activeSceneName != MenuScene.NAME && frames++ < 600)
+        {
+            host.Step();
+            foreach (ref readonly var c in host.drawList.AsSpan())
+            {
+                if (c.kind is not (DrawKind.Sprite or DrawKind.RadialFill) || c.sprite == null) continue;
+                if (SceneManager.activeSceneName != LoadScene.NAME) continue;
+                Assert.True(excerpt.TryMap(c.sprite.texture, c.source, out var onPage), $"the loading screen draws '{c.sprite.name}' {c.source}, which its page lacks");
+                Assert.Equal(c.kind, DrawKind.Sprite);
+                Assert.True(SamePixels(atlas, c.source, excerpt.page, onPage), $"'{c.sprite.name}' differs on the loading screen's page: run {GameAssets.AtlasCommand}");
+                drawn++;
+            }
+        }
+        Assert.Equal(MenuScene.NAME, SceneManager.activeSceneName);
+        Assert.True(drawn > 0, "the loading screen drew no pictures");
+    }
+
+    private static bool SamePixels(Texture a, RectInt ra, Texture b, RectInt rb)
+    {
+        for (int y = 0; y < ra.height; y++)
+            if (!a.pixels.AsSpan(((ra.y + y) * a.width + ra.x) * 4, ra.width * 4).SequenceEqual(b.pixels.AsSpan(((rb.y + y) * b.width + rb.x) * 4, rb.width * 4)))
+                return false;
+        return true;
     }
 
     private static string RepoRoot()
