@@ -64,6 +64,8 @@ public sealed class DrawListRenderer : IDisposable
         _text = text;
         _pages.Release(_firstScreen.page);
         _firstScreen = null;
+        // The page's unpacked bands are garbage now: hand their memory back before the menu and play take theirs.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private TextDrawer SharedText(Texture page, int glyphRows) =>
