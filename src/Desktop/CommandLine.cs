@@ -14,7 +14,8 @@ public static class CommandLine
         "  --data-dir DIR       folder for the profile and the log (default: the per-user data folder)\n" +
         "  --seed N             fixed random seed\n" +
         "  --level N            after loading, start level N once instead of showing the menu\n" +
-        "  --screenshot FILE    write the picture as PNG after --frames frames (default 60) and exit\n" +
+        "  --screenshot FILE    write the picture as PNG after --frames frames (default 60), say when the\n" +
+        "                       first frame was shown, and exit\n" +
         "  --frames N           frames to run before the screenshot or the draw benchmark\n" +
         "  --windowed WxH       window size in pixels (default 540x960)\n" +
         "  --show NAME          open a popup once its screen is up (for screenshots): win, lose, pause,\n" +
