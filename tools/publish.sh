@@ -32,7 +32,32 @@ package_dir() {
 }
 
 # The runtime pack that went into this build carries the runtime's licence and notices.
-runtime_pack() {
+runtime_# The first bytes of a file as hex, read with od so that no other tool is needed.
+head_hex() { od -An -tx1 -N "$2" -j "${3:-0}" "$1" | tr -d ' \n'; }
+
+# A release that cannot start on its platform must not be packed: the executable has to be that platform's kind of
+# program for that processor, and the window and sound libraries have to lie beside it. Windows and macOS builds
+# cannot be started here, so this is what is checked of them.
+check_release() {
+    local rid=$1 stage=$2 exe=TileTrio libs=() kind want got
+    case "$rid" in
+        linux-x64) libs=(libSDL2-2.0.so.0 libopenal.so); kind="an x86-64 Linux program"; want=7f454c46-3e00 ;;
+        win-x64) exe=TileTrio.exe; libs=(SDL2.dll openal.dll); kind="an x86-64 Windows program"; want=4d5a-6486 ;;
+        osx-x64) libs=(libSDL2-2.0.0.dylib libopenal.dylib); kind="an x86-64 macOS program"; want=cffaedfe-07000001 ;;
+        osx-arm64) libs=(libSDL2-2.0.0.dylib libopenal.dylib); kind="an arm64 macOS program"; want=cffaedfe-0c000001 ;;
+    esac
+    for f in "$exe" "${libs[@]}" README.txt licenses/Fredoka-OFL.txt; do
+        [ -s "$stage/$f" ] || { echo "publish.sh: $rid: $f is missing from the release" >&2; exit 1; }
+    done
+    case "$rid" in
+        linux-*) got=$(head_hex "$stage/$exe" 4)-$(head_hex "$stage/$exe" 2 18) ;;
+        win-*) got=$(head_hex "$stage/$exe" 2)-$(head_hex "$stage/$exe" 2 $(( $(od -An -tu4 -N4 -j60 "$stage/$exe") + 4 ))) ;;
+        osx-*) got=$(head_hex "$stage/$exe" 4)-$(head_hex "$stage/$exe" 4 4) ;;
+    esac
+    [ "$got" = "$want" ] || { echo "publish.sh: $rid: $exe is not $kind (its header reads $got)" >&2; exit 1; }
+}
+
+pack() {
     local rid=$1 dir
     dir=$(ls -d "$packages/microsoft.netcore.app.runtime.$rid"/*/ | sort -V | tail -1)
     echo "${dir%/}"
@@ -91,6 +116,7 @@ for rid in "${rids[@]}"; do
         # Notepad and friends expect Windows line ends.
         for f in "$stage/README.txt" "$stage/licenses/"*.txt; do sed -i 's/\r*$/\r/' "$f"; done
     fi
+    check_release "$rid" "$stage"
     archive=$(pack "$rid" "$name")
     echo "   $archive ($(du -h "$archive" | cut -f1))"
 done
