@@ -5,7 +5,7 @@ public class AtlasFileTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_written_page_reads_back_whole_and_band_by_band_with_its_pictures(bool unpackedAhead)
+    public async Task A_written_page_reads_back_whole_and_band_by_band_with_its_pictures(bool unpackedAhead)
     {
         const int width = 64, height = 300;
         var original = new byte[width * height * 4];
@@ -19,7 +19,7 @@ public class AtlasFileTests
         Assert.Equal(("f00d", width, height), (read.sources, read.width, read.height));
         Assert.Equal(entries.OrderBy(e => e.name), read.entries);
         var page = AtlasFile.Page("test", read, () => new MemoryStream(bands.ToArray()));
-        if (unpackedAhead) page.Preload().Wait();
+        if (unpackedAhead) await page.Preload();
 
         var streamed = new byte[original.Length];
         var firstRows = new List<int>();
@@ -36,11 +36,11 @@ public class AtlasFileTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_damaged_band_is_named_when_the_page_streams(bool unpackedAhead)
+    public async Task A_damaged_band_is_named_when_the_page_streams(bool unpackedAhead)
     {
         var index = AtlasFile.ReadIndex("atlas.txt", "atlas 1\npage 4 200\nsources x\nband 128 4\nband 72 4\n");
         var page = AtlasFile.Page("bad", index, () => new MemoryStream(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 }));
-        if (unpackedAhead) page.Preload().Wait();
+        if (unpackedAhead) await page.Preload();
         var e = Assert.Throws<InvalidDataException>(() => page.StreamPixels((_, _, _) => { }));
         Assert.Contains("band 1", e.Message);
     }

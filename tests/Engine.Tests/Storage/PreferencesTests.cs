@@ -32,7 +32,7 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void A_profile_read_in_the_background_is_the_one_the_first_use_sees()
+    public async Task A_profile_read_in_the_background_is_the_one_the_first_use_sees()
     {
         using var host = new HeadlessHost();
         using var folder = new TempDataFolder();
@@ -40,7 +40,7 @@ public class PreferencesTests
         Assert.True(Preferences.Save());
         Preferences.Unload();
 
-        Preferences.LoadInBackground().Wait();
+        await Preferences.LoadInBackground();
         File.Delete(folder.profilePath);
 
         Assert.Equal(250, Preferences.GetInt("coin"));

@@ -139,7 +139,7 @@ public class GameAssetsTests
                 if (c.kind is not (DrawKind.Sprite or DrawKind.RadialFill) || c.sprite == null) continue;
                 if (SceneManager.activeSceneName != LoadScene.NAME) continue;
                 Assert.True(excerpt.TryMap(c.sprite.texture, c.source, out var onPage), $"the loading screen draws '{c.sprite.name}' {c.source}, which its page lacks");
-                Assert.Equal(c.kind, DrawKind.Sprite);
+                Assert.Equal(DrawKind.Sprite, c.kind);
                 Assert.True(SamePixels(atlas, c.source, excerpt.page, onPage), $"'{c.sprite.name}' differs on the loading screen's page: run {GameAssets.AtlasCommand}");
                 drawn++;
             }
