@@ -60,11 +60,12 @@ public static class LevelPopupLayout
 
     public const float BADGE_WIDTH = 214f;
 
-    /// <summary>A small ribbon over the top rim of the cell, for the levels the campaign marks as hard.</summary>
+    /// <summary>A small ribbon over the top rim of the cell, for the levels the campaign marks as hard. It rises no
+    /// higher than the gap above a row, which the list keeps in view over its top row.</summary>
     private static void BuildHardBadge(ItemLevel item, Image face)
     {
         var badge = UiBuild.Image("HardBadge", face.transform, "ui/ribbon", UiBuild.Top,
-            new Vector2(BADGE_WIDTH, BADGE_WIDTH * 150f / 700f), new Vector2(0f, 14f));
+            new Vector2(BADGE_WIDTH, BADGE_WIDTH * 150f / 700f), new Vector2(0f, -4f));
         item.txtHardBadge = UiBuild.Label("Text", badge.transform, ItemLevel.TEXT_BADGE_HARD, 29f, Color.white, UiBuild.Center,
             new Vector2(BADGE_WIDTH * 0.74f, 40f), new Vector2(0f, 5f));
         item.imgHardBadge = badge;

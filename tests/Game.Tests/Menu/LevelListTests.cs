@@ -85,6 +85,22 @@ public class LevelListTests
         Assert.False(Cell(grid, 50).btnLevel.Interactable);
     }
 
+    /// <summary>The list opens on whole rows; a badge on the top row must not be cut by the list's edge.</summary>
+    [Fact]
+    public void A_badge_on_the_top_row_stays_inside_the_list()
+    {
+        using var run = OpenList(() => Config.SetCurrLevel(108));
+        var grid = Grid();
+        var badge = Cell(grid, 100).imgHardBadge!;
+
+        Assert.True(badge.sceneObject.activeInHierarchy);
+        var view = grid.scrollView!.viewport.worldRect;
+        float rowTop = ((RectTransform)Cell(grid, 97).transform.parent!).worldRect.yMax;
+        Assert.InRange(view.yMax - rowTop, 0f, grid.spacing.Y + 1f);
+        var cell = badge.rectTransform.worldRect;
+        Assert.True(cell.yMax <= view.yMax, $"the badge reaches {cell.yMax - view.yMax:F1} above the list's top edge");
+    }
+
     [Theory]
     [InlineData("drag")]
     [InlineData("wheel")]
