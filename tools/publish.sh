@@ -32,7 +32,27 @@ package_dir() {
 }
 
 # The runtime pack that went into this build carries the runtime's licence and notices.
-runtime_# The first bytes of a file as hex, read with od so that no other tool is needed.
+runtime_pack() {
+    local rid=$1 dir
+    dir=$(ls -d "$packages/microsoft.netcore.app.runtime.$rid"/*/ | sort -V | tail -1)
+    echo "${dir%/}"
+}
+
+copy_licences() {
+    local rid=$1 out=$2/licenses runtime
+    mkdir -p "$out"
+    mv "$2/fonts/OFL.txt" "$out/Fredoka-OFL.txt"
+    rmdir "$2/fonts"
+    runtime=$(runtime_pack "$rid")
+    cp "$runtime/LICENSE.TXT" "$out/dotnet-LICENSE.txt"
+    cp "$runtime/THIRD-PARTY-NOTICES.TXT" "$out/dotnet-THIRD-PARTY-NOTICES.txt"
+    cp "$(package_dir MonoGame.Library.SDL)/LICENSE.txt" "$out/SDL2-LICENSE.txt"
+    cp "$(package_dir MonoGame.Library.OpenAL)/LICENSE" "$out/OpenAL-LICENSE.txt"
+    cp "$(package_dir NVorbis)/LICENSE" "$out/NVorbis-LICENSE.txt"
+    cp "$extras/NOTICES.txt" "$out/NOTICES.txt"
+}
+
+# The first bytes of a file as hex, read with od so that no other tool is needed.
 head_hex() { od -An -tx1 -N "$2" -j "${3:-0}" "$1" | tr -d ' \n'; }
 
 # A release that cannot start on its platform must not be packed: the executable has to be that platform's kind of
@@ -55,26 +75,6 @@ check_release() {
         osx-*) got=$(head_hex "$stage/$exe" 4)-$(head_hex "$stage/$exe" 4 4) ;;
     esac
     [ "$got" = "$want" ] || { echo "publish.sh: $rid: $exe is not $kind (its header reads $got)" >&2; exit 1; }
-}
-
-pack() {
-    local rid=$1 dir
-    dir=$(ls -d "$packages/microsoft.netcore.app.runtime.$rid"/*/ | sort -V | tail -1)
-    echo "${dir%/}"
-}
-
-copy_licences() {
-    local rid=$1 out=$2/licenses runtime
-    mkdir -p "$out"
-    mv "$2/fonts/OFL.txt" "$out/Fredoka-OFL.txt"
-    rmdir "$2/fonts"
-    runtime=$(runtime_pack "$rid")
-    cp "$runtime/LICENSE.TXT" "$out/dotnet-LICENSE.txt"
-    cp "$runtime/THIRD-PARTY-NOTICES.TXT" "$out/dotnet-THIRD-PARTY-NOTICES.txt"
-    cp "$(package_dir MonoGame.Library.SDL)/LICENSE.txt" "$out/SDL2-LICENSE.txt"
-    cp "$(package_dir MonoGame.Library.OpenAL)/LICENSE" "$out/OpenAL-LICENSE.txt"
-    cp "$(package_dir NVorbis)/LICENSE" "$out/NVorbis-LICENSE.txt"
-    cp "$extras/NOTICES.txt" "$out/NOTICES.txt"
 }
 
 pack() {
