@@ -6,8 +6,9 @@ namespace TileTrio.LevelLab.Generation;
 /// Chooses levels 41 to the last. For each level: rounds of candidates from the builder (sizes growing over the
 /// campaign, the kind count steered towards the level's target, more rounds while none keeps the floors), each rated
 /// on the deals the checks use and as many more. Then, level by level: the candidate nearest the plan that keeps the
-/// floors, keeps to the planned steps from the level before, and has a layout no other level has. Every source is
-/// seeded from the level number, so a run gives the same campaign on any machine.
+/// floors, keeps to the planned steps from the level before, and has a layout no other level has. Last, the picks
+/// are weighed on further deals (<see cref="HoldCheck"/>). Every source is seeded from the level number, so a run
+/// gives the same campaign on any machine.
 /// </summary>
 public static class CampaignSearch
 {
@@ -39,24 +40,35 @@ public static class CampaignSearch
             chosen.Add(pick);
             previous = pick;
         }
+        new HoldCheck(from, pools, used, log).Apply(chosen);
         return chosen;
+    }
+
+    /// <summary>What choosing costs: the distance from the plan and the <see cref="Penalty"/>.</summary>
+    internal static double Cost(int level, Candidate c, Candidate? previous) =>
+        Math.Abs(c.wide.greedy - DifficultyPlan.Target(level)) + Penalty(level, c, previous);
+
+    /// <summary>0 for a candidate that keeps the floors (with margins) and takes no step the plan does not put there; large otherwise.</summary>
+    internal static double Penalty(int level, Candidate c, Candidate? previous)
+    {
+        double cost = Shortfall(c.rating) + Shortfall(c.wide);
+        if (previous != null && !DifficultyPlan.IsBandStart(level))
+        {
+            if (Math.Abs(c.rating.greedy - previous.rating.greedy) > DifficultyPlan.MaxStep - 0.03) cost += 5;
+            if (Math.Abs(c.wide.greedy - previous.wide.greedy) > DifficultyPlan.MaxStep - 0.07) cost += 1;
+        }
+        return cost;
     }
 
     /// <summary>The nearest candidate that breaks nothing; failing that, the one that breaks the least.</summary>
     private static Candidate Choose(int level, List<Candidate> pool, HashSet<string> used, Candidate? previous)
     {
-        double target = DifficultyPlan.Target(level);
         Candidate? best = null;
         double bestCost = double.MaxValue;
         foreach (var c in pool)
         {
             if (used.Contains(c.layout)) continue;
-            double cost = Math.Abs(c.wide.greedy - target) + Shortfall(c.rating) + Shortfall(c.wide);
-            if (previous != null && !DifficultyPlan.IsBandStart(level))
-            {
-                if (Math.Abs(c.rating.greedy - previous.rating.greedy) > DifficultyPlan.MaxStep - 0.03) cost += 5;
-                if (Math.Abs(c.wide.greedy - previous.wide.greedy) > DifficultyPlan.MaxStep - 0.07) cost += 1;
-            }
+            double cost = Cost(level, c, previous);
             if (cost < bestCost) { bestCost = cost; best = c; }
         }
         return best ?? throw new InvalidOperationException($"level {level}: no candidate with a layout of its own");
@@ -133,7 +145,7 @@ public static class CampaignSearch
         return new Candidate(text, Layout(text), r, r);
     }
 
-    private static LevelRating Mean(LevelRating a, LevelRating b)
+    internal static LevelRating Mean(LevelRating a, LevelRating b)
     {
         double wa = a.seeds / (double)(a.seeds + b.seeds), wb = 1 - wa;
         return a with
