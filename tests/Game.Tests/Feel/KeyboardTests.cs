@@ -7,13 +7,14 @@ namespace TileTrio.Game.Tests.Feel;
 
 public class KeyboardTests
 {
-    private static PlayBed Level(int level) => new(profile: () =>
+    private static PlayBed Level(int level, Action? profile = null) => new(profile: () =>
     {
         Preferences.SetInt("CURR_LEVEL", level);
         Config.SetTut_1_Finished();
         Config.SetTut_2_Finished();
         Config.SetTut_3_Finished();
         Config.SetTut_4_Finished();
+        profile?.Invoke();
     });
 
     private static LMUIButton Button(GamePlayManager g, string which) => which switch
@@ -117,6 +118,36 @@ public class KeyboardTests
         Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
         Assert.Null(game.popupStack.Top);
         Assert.Equal(1, bed.host.sounds.Count(s => s.clip?.name == "click2"));
+    }
+
+    [Theory]
+    [InlineData("wheel", false)]
+    [InlineData("wheel", true)]
+    [InlineData("buy", false)]
+    public void Space_never_spends_coins_and_on_the_wheel_takes_only_the_free_spin_on_offer(string offer, bool freeSpin)
+    {
+        using var bed = Level(8, () =>
+        {
+            Preferences.SetInt("coin", 226);
+            Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST, 0);
+            if (!freeSpin) Config.SetSpin_LastTime();
+        });
+        Clock.Advance(TimeSpan.FromHours(1));
+        var game = bed.Play();
+        long lastSpin = Config.GetSpinLastTime();
+        bed.Tap(offer == "wheel" ? game.btnWatchVideo : game.btnSuggest);
+        bed.host.StepSeconds(2.5f);
+        PopupBase shown = offer == "wheel" ? game.spinPopup : game.buyItemPopup;
+        Assert.Same(shown, game.popupStack.Top);
+
+        bed.host.Key("Space");
+        bed.host.StepSeconds(1f);
+
+        Assert.Equal(226, Config.currCoin);
+        Assert.Equal(0, Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST));
+        Assert.Equal(freeSpin, game.spinPopup.isSpin);
+        bed.host.StepSeconds(5f);
+        Assert.Equal(freeSpin, Config.GetSpinLastTime() != lastSpin);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed class FreeItemPopup : PowerUpOfferPopup<FreeItemPopup>
 {
     public bool isSuccess;
 
+    /// <summary>The gift itself; the buy popup names no main button, since its action spends coins.</summary>
+    public override LMUIButton? MainButton => btnWatchAds;
+
     protected override void Update() => RewardVideo.OfferWhenReady(btnWatchAds, lockGroup);
 
     public void OpenFreeItemPopup(Config.ITEMHELP_TYPE itemType)

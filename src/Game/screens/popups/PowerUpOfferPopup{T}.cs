@@ -19,8 +19,6 @@ public abstract class PowerUpOfferPopup<T> : Popup<T> where T : PowerUpOfferPopu
     public PowerUpDisc? disc;
     public ConfigItemShopData configItemShop = new();
 
-    public override LMUIButton? MainButton => btnWatchAds;
-
     protected override void Start()
     {
         base.Start();

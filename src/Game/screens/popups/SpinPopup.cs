@@ -39,8 +39,8 @@ public sealed class SpinPopup : Popup<SpinPopup>
     private readonly List<ConfigItemShopData> _pool = new();
     private long _shownWait = long.MinValue;
 
-    /// <summary>The paid spin: always there, where the free one comes once a day.</summary>
-    public override LMUIButton? MainButton => btnSpinCoin;
+    /// <summary>The free spin, and only while it is offered: a key alone never spends coins.</summary>
+    public override LMUIButton? MainButton => btnWatchAds;
 
     protected override void Start()
     {
