@@ -18,6 +18,9 @@ public static partial class Config
         RaiseChangeCoin(coinValue);
     }
 
+    /// <summary>Adds to the balance, stopping at the largest one a count can hold instead of wrapping below zero.</summary>
+    public static void AddCoin(int amount) => SetCoin(SaturatingAdd(currCoin, amount));
+
     /// <summary>Grants the goods of a shop record; the seller takes the price itself.</summary>
     public static void BuySucces_ItemShop(ConfigItemShopData itemShopData)
     {
@@ -25,7 +28,7 @@ public static partial class Config
         switch (itemShopData.shopItemType)
         {
             case SHOPITEM.COIN:
-                SetCoin(SaturatingAdd(currCoin, itemShopData.countItem));
+                AddCoin(itemShopData.countItem);
                 break;
             case SHOPITEM.UNDO:
                 AddItemHelp(ITEMHELP_TYPE.UNDO, itemShopData.countItem);
@@ -43,7 +46,7 @@ public static partial class Config
         SetCount_ItemHelp(type, SaturatingAdd(GetCount_ItemHelp(type), count));
 
     // A run of doubled rewards must never wrap a balance round to a negative number.
-    private static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+    internal static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     /// <summary>A count below 0 (a hand-edited profile) reads as 0, so the button offers to buy more.</summary>
     public static int GetCount_ItemHelp(ITEMHELP_TYPE itemHelpType) =>

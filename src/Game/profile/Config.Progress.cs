@@ -124,8 +124,11 @@ public static partial class Config
         return total;
     }
 
-    /// <summary>Below 0 (a hand-edited profile) reads as 0, so the meter never shows a debt of stars.</summary>
-    public static int GetChestCountStar() => Math.Max(0, Preferences.GetInt(KEY_CHEST_COUNT_STAR, 0));
+    /// <summary>Read as 0 to 15 whatever a hand-edited profile holds: the meter shows neither a debt nor an overflow.</summary>
+    public static int GetChestCountStar() => Math.Clamp(Preferences.GetInt(KEY_CHEST_COUNT_STAR, 0), 0, CHEST_STAR_MAX);
+
+    /// <summary>Adds stars to the chest meter, which stops at full.</summary>
+    public static void AddChestCountStar(int _addStar) => SetChestCountStar(SaturatingAdd(GetChestCountStar(), _addStar));
 
     public static void SetChestCountStar(int _countStar) => StoreInt(KEY_CHEST_COUNT_STAR, Math.Min(_countStar, CHEST_STAR_MAX));
 

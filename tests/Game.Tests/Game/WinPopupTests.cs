@@ -160,6 +160,41 @@ public class WinPopupTests
         Assert.Equal(interstitials, bed.InterstitialsShown);
     }
 
+    // A long-played or hand-edited profile at the top of the range: a grant stops there instead of wrapping below zero.
+    [Fact]
+    public void Coins_at_the_largest_balance_stay_there_through_a_win_and_its_video()
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 6);
+            Preferences.SetInt("coin", int.MaxValue - 5);
+        });
+        bed.Play();
+        var win = Win(bed, 3);
+        Assert.Equal(int.MaxValue, Config.GetCoin());
+        bed.host.StepSeconds(2.5f);
+        bed.Tap(win.btnReward);
+        Assert.Equal(int.MaxValue, Config.currCoin);
+        TempProfile.Relaunch();
+        Assert.Equal(int.MaxValue, Config.GetCoin());
+    }
+
+    [Fact]
+    public void A_hand_edited_chest_count_past_full_reads_as_full_and_the_win_opens_the_chest()
+    {
+        using var bed = new PlayBed(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 6);
+            Preferences.SetInt("chest_countStar", int.MaxValue);
+        });
+        Assert.Equal(Config.CHEST_STAR_MAX, Config.GetChestCountStar());
+        bed.Play();
+        Win(bed, 3);
+        bed.host.StepSeconds(2.2f);
+        Assert.True(bed.game.chestPopup.sceneObject.activeSelf);
+        Assert.Equal(0, Config.GetChestCountStar());
+    }
+
     [Fact]
     public void The_next_level_waits_behind_a_watched_video_until_the_player_closes_it()
     {

@@ -64,7 +64,7 @@ public sealed class WinPopup : Popup<WinPopup>
         BeginOpening();
         txtRewardCoin.text = string.Format("{0}", coinValue);
         RewardFlight.MarkOrigin(txtRewardCoin.rectTransform);
-        Config.SetCoin(Config.currCoin + coinValue);
+        Config.AddCoin(coinValue);
         // The previous best is read before the new result is recorded: a replay adds only the stars above it. It is
         // the won level's own best: the picked level is only set by a pick or a win, so after a fresh start it names
         // another level.
@@ -74,7 +74,7 @@ public sealed class WinPopup : Popup<WinPopup>
         // Stored now, with the level's new best: the meter only shows the stars arriving, and a player who leaves
         // before it has must not lose them for good. A full meter stays full until a chest opens from it.
         _chestStarsBefore = Config.GetChestCountStar();
-        Config.SetChestCountStar(_chestStarsBefore + addStar);
+        Config.AddChestCountStar(addStar);
         InitViews();
     }
 
@@ -192,7 +192,7 @@ public sealed class WinPopup : Popup<WinPopup>
         txtRewardCoin.text = string.Format("{0}", coinValue * 10);
         Own(Tweens.PunchScale(txtRewardCoin.transform, new System.Numerics.Vector3(0.2f, 0.2f, 0.2f), 2.0f, 5, 1.0f).SetEase(Ease.InQuart));
         RewardFlight.MarkOrigin(txtRewardCoin.rectTransform);
-        Config.SetCoin(Config.currCoin + coinValue * 9);
+        Config.AddCoin(coinValue * 9);
         StartRoutine(WaitToNextGame(1.5f));
     }
 
