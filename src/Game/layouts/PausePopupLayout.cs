@@ -25,8 +25,10 @@ public static class PausePopupLayout
         pause.sprite_MusicOff = UiBuild.LoadSprite("ui/icon_music_off");
         pause.btnSound = UiBuild.RoundButton("BtnSound", panel, "ui/icon_sound_on", UiBuild.Center, SWITCH_SIZE, new Vector2(-90f, 250f), UiPalette.Blue);
         pause.icon_Sound = pause.btnSound.transform.Find("Icon")!.sceneObject.GetComponent<Image>()!;
+        pause.badgeSound = SwitchBadge.Add(pause.btnSound.sceneObject.GetComponent<Image>()!, pause.icon_Sound, pause.sprite_SoundOff);
         pause.btnMusic = UiBuild.RoundButton("BtnMusic", panel, "ui/icon_music_on", UiBuild.Center, SWITCH_SIZE, new Vector2(90f, 250f), UiPalette.Purple);
         pause.icon_Music = pause.btnMusic.transform.Find("Icon")!.sceneObject.GetComponent<Image>()!;
+        pause.badgeMusic = SwitchBadge.Add(pause.btnMusic.sceneObject.GetComponent<Image>()!, pause.icon_Music, pause.sprite_MusicOff);
         pause.btnContinue = UiBuild.Button("BtnContinue", panel, "green", UiBuild.Center, ButtonSize, new Vector2(0f, 90f), "ui/icon_play", "Continue");
         pause.btnRestart = UiBuild.Button("BtnRestart", panel, "orange", UiBuild.Center, ButtonSize, new Vector2(0f, -70f), "ui/icon_replay", "Restart");
         pause.btnLevelSelect = UiBuild.Button("BtnLevelSelect", panel, "blue", UiBuild.Center, ButtonSize, new Vector2(0f, -230f), "ui/icon_level", "Levels");

@@ -8,6 +8,8 @@ public static class SettingPopupLayout
 {
     private static readonly Vector2 PanelSize = new(860f, 1260f);
     private static readonly Vector2 RowSize = new(700f, 170f);
+    /// <summary>One size for every row's name, small enough that the longest ends clear of its switch.</summary>
+    public const float TITLE_SIZE = 48f;
 
     public static SettingPopup Build(Transform parent)
     {
@@ -24,10 +26,14 @@ public static class SettingPopupLayout
         settings.sprite_MusicOff = settings.sprite_SoundOff;
         settings.sprite_SwitchOn = settings.sprite_SoundOn;
         settings.sprite_SwitchOff = settings.sprite_SoundOff;
-        settings.btnSound = SwitchRow(panel, "Sound", "ui/icon_sound_on", 350f, UiPalette.Blue, out settings.icon_Sound);
-        settings.btnMusic = SwitchRow(panel, "Music", "ui/icon_music_on", 165f, UiPalette.Purple, out settings.icon_Music);
-        settings.btnReduceMotion = SwitchRow(panel, "Reduce motion", "ui/sparkle", -20f, UiPalette.Orange, out settings.icon_ReduceMotion);
-        settings.btnTilesLeft = SwitchRow(panel, "Show tiles left", "ui/icon_level", -205f, UiPalette.Green, out settings.icon_TilesLeft);
+        settings.btnSound = SwitchRow(panel, "Sound", "ui/icon_sound_on", "ui/icon_sound_off", 350f, UiPalette.Blue,
+            out settings.icon_Sound, out settings.badgeSound);
+        settings.btnMusic = SwitchRow(panel, "Music", "ui/icon_music_on", "ui/icon_music_off", 165f, UiPalette.Purple,
+            out settings.icon_Music, out settings.badgeMusic);
+        settings.btnReduceMotion = SwitchRow(panel, "Reduce motion", "ui/sparkle", null, -20f, UiPalette.Orange,
+            out settings.icon_ReduceMotion, out settings.badgeReduceMotion);
+        settings.btnTilesLeft = SwitchRow(panel, "Show tiles left", "ui/icon_level", null, -205f, UiPalette.Green,
+            out settings.icon_TilesLeft, out settings.badgeTilesLeft);
         settings.btnRate = UiBuild.Button("BtnRate", panel, "green", UiBuild.Center, new Vector2(440f, 140f), new Vector2(0f, -430f),
             "ui/icon_like", "Rate us");
         settings.btnClose = MetaBuild.CloseButton(panel, PanelSize);
@@ -35,14 +41,15 @@ public static class SettingPopupLayout
     }
 
     /// <summary>A row with its glyph on a disc, its name and a switch; the whole row toggles.</summary>
-    private static LMUIButton SwitchRow(Transform panel, string title, string glyph, float y, Color disc, out Image switchIcon)
+    private static LMUIButton SwitchRow(Transform panel, string title, string glyph, string? glyphOff, float y, Color disc,
+        out Image switchIcon, out SwitchBadge switchBadge)
     {
         var row = UiBuild.Image("Row" + title, panel, "ui/panel_inner", UiBuild.Center, RowSize, new Vector2(0f, y));
         var badge = UiBuild.Image("Disc", row.transform, "ui/btn_round", UiBuild.Center, new Vector2(120f, 120f), new Vector2(-270f, 0f), disc);
-        UiBuild.Image("Glyph", badge.transform, glyph, UiBuild.Center, new Vector2(80f, 80f), Vector2.Zero).preserveAspect = true;
-        // Long names take a smaller size so every title ends clear of its switch.
-        float size = title.Length > 8 ? 44f : 56f;
-        UiBuild.Label("TxtTitle", row.transform, title, size, UiPalette.DeepBlue, UiBuild.Center, new Vector2(360f, 80f),
+        var glyphImage = UiBuild.Image("Glyph", badge.transform, glyph, UiBuild.Center, new Vector2(80f, 80f), Vector2.Zero);
+        glyphImage.preserveAspect = true;
+        switchBadge = SwitchBadge.Add(badge, glyphImage, glyphOff == null ? null : UiBuild.LoadSprite(glyphOff));
+        UiBuild.Label("TxtTitle", row.transform, title, TITLE_SIZE, UiPalette.DeepBlue, UiBuild.Center, new Vector2(360f, 80f),
             new Vector2(-20f, 0f), TextAlign.Left);
         switchIcon = UiBuild.Image("Switch", row.transform, "ui/switch_on", UiBuild.Center, new Vector2(180f, 90f), new Vector2(220f, 0f));
         var button = UiBuild.MakeButton(row);

@@ -34,6 +34,60 @@ public sealed class SettingsAndRateTests : IDisposable
         Assert.False(Config.GetSound(), "the choice is stored");
     }
 
+    /// <summary>What the frame shows for an element now: its sprite and tint.</summary>
+    private static (Sprite? sprite, Color color) Drawn(MetaHarness h, Component element)
+    {
+        foreach (var c in h.host.drawList.AsSpan())
+            if (c.owner == element.sceneObject) return (c.sprite, c.color);
+        throw new Xunit.Sdk.XunitException($"{element.sceneObject.name} is not drawn");
+    }
+
+    [Fact]
+    public void A_muted_row_greys_its_badge_and_shows_the_off_glyph_until_it_is_back_on()
+    {
+        using var h = new MetaHarness();
+        OpenSettings(h);
+        var badge = h.settings.badgeSound!;
+        var lit = Drawn(h, badge.disc).color;
+
+        h.Tap(h.settings.btnSound);
+        h.host.Step();
+        Assert.Equal(UiPalette.Grey, Drawn(h, badge.disc).color);
+        Assert.Same(UiBuild.LoadSprite("ui/icon_sound_off"), Drawn(h, badge.glyph).sprite);
+        Assert.Equal(UiPalette.Purple, Drawn(h, h.settings.badgeMusic!.disc).color);
+
+        h.Tap(h.settings.btnSound);
+        h.host.Step();
+        Assert.Equal(lit, Drawn(h, badge.disc).color);
+        Assert.Same(UiBuild.LoadSprite("ui/icon_sound_on"), Drawn(h, badge.glyph).sprite);
+    }
+
+    [Fact]
+    public void Every_row_names_its_switch_in_one_size()
+    {
+        using var h = new MetaHarness();
+        OpenSettings(h);
+        var sizes = new HashSet<float>();
+        foreach (var c in h.host.drawList.AsSpan())
+            if (c.kind == DrawKind.Text && c.owner?.name == "TxtTitle" && c.owner.transform.parent!.name.StartsWith("Row"))
+                sizes.Add(c.fontSize);
+        Assert.Single(sizes);
+    }
+
+    [Fact]
+    public void The_pause_popups_muted_switch_greys_with_its_glyph()
+    {
+        using var h = new MetaHarness();
+        var pause = h.game.pausePopup!;
+        h.game.TouchPause();
+        h.Pass(1f);
+        h.Tap(pause.btnMusic);
+        h.host.Step();
+        Assert.Equal(UiPalette.Grey, Drawn(h, pause.badgeMusic!.disc).color);
+        Assert.Same(pause.sprite_MusicOff, Drawn(h, pause.icon_Music).sprite);
+        Assert.Equal(UiPalette.Blue, Drawn(h, pause.badgeSound!.disc).color);
+    }
+
     [Fact]
     public void With_sound_off_clicks_are_silent_until_it_is_back_on()
     {

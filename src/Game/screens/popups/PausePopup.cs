@@ -21,6 +21,9 @@ public sealed class PausePopup : Popup<PausePopup>
     public Sprite? sprite_SoundOff;
     public Sprite? sprite_MusicOn;
     public Sprite? sprite_MusicOff;
+    /// <summary>Grey the switch's disc while it is off, so a muted switch reads as muted.</summary>
+    public SwitchBadge? badgeSound;
+    public SwitchBadge? badgeMusic;
     public LevelPopup? levelPopup;
     public STATE_CLOSEPOPUP stateClosePopup;
     public int level = 1;
@@ -70,6 +73,8 @@ public sealed class PausePopup : Popup<PausePopup>
     {
         icon_Sound.sprite = Config.isSound ? sprite_SoundOn : sprite_SoundOff;
         icon_Music.sprite = Config.isMusic ? sprite_MusicOn : sprite_MusicOff;
+        badgeSound?.Show(Config.isSound);
+        badgeMusic?.Show(Config.isMusic);
     }
 
     public void TouchSound()

@@ -23,6 +23,11 @@ public sealed class SettingPopup : Popup<SettingPopup>
     public Image icon_TilesLeft = null!;
     public Sprite? sprite_SwitchOn;
     public Sprite? sprite_SwitchOff;
+    /// <summary>The badges that name the rows; each greys with its switch.</summary>
+    public SwitchBadge? badgeSound;
+    public SwitchBadge? badgeMusic;
+    public SwitchBadge? badgeReduceMotion;
+    public SwitchBadge? badgeTilesLeft;
     public STATE_CLOSEPOPUP stateClosePopup;
 
     protected override void Start()
@@ -62,24 +67,27 @@ public sealed class SettingPopup : Popup<SettingPopup>
     {
         icon_Sound.sprite = Config.isSound ? sprite_SoundOn : sprite_SoundOff;
         icon_Sound.SetNativeSize();
+        badgeSound?.Show(Config.isSound);
     }
 
     private void ShowButtonMusic()
     {
         icon_Music.sprite = Config.isMusic ? sprite_MusicOn : sprite_MusicOff;
         icon_Music.SetNativeSize();
+        badgeMusic?.Show(Config.isMusic);
     }
 
     private void ShowComfortSwitches()
     {
-        ShowSwitch(icon_ReduceMotion, Config.GetReduceMotion());
-        ShowSwitch(icon_TilesLeft, Config.GetShowTilesLeft());
+        ShowSwitch(icon_ReduceMotion, badgeReduceMotion, Config.GetReduceMotion());
+        ShowSwitch(icon_TilesLeft, badgeTilesLeft, Config.GetShowTilesLeft());
     }
 
-    private void ShowSwitch(Image icon, bool on)
+    private void ShowSwitch(Image icon, SwitchBadge? badge, bool on)
     {
         icon.sprite = on ? sprite_SwitchOn : sprite_SwitchOff;
         icon.SetNativeSize();
+        badge?.Show(on);
     }
 
     public void TouchSound()
