@@ -7,11 +7,23 @@ public static class HostProcess
 {
     public readonly record struct Result(int exitCode, string stdout, string stderr);
 
+    /// <summary>How long a run may take before the test gives up on it.</summary>
+    public static readonly TimeSpan normalLimit = TimeSpan.FromSeconds(90);
+
+    /// <summary>
+    /// For a start that must be refused within a second or two: a game that opened normally instead would only end
+    /// when closed, so the test does not wait out <see cref="normalLimit"/> for it.
+    /// </summary>
+    public static readonly TimeSpan refusalLimit = TimeSpan.FromSeconds(20);
+
     public static Result Run(IDictionary<string, string?> environment, params string[] args) =>
-        RunFrom(AppContext.BaseDirectory, environment, args);
+        RunFrom(AppContext.BaseDirectory, environment, normalLimit, args);
+
+    public static Result Run(IDictionary<string, string?> environment, TimeSpan limit, params string[] args) =>
+        RunFrom(AppContext.BaseDirectory, environment, limit, args);
 
     /// <summary>Runs the executable found in <paramref name="folder"/>, such as a copy with a file taken out.</summary>
-    public static Result RunFrom(string folder, IDictionary<string, string?> environment, params string[] args)
+    public static Result RunFrom(string folder, IDictionary<string, string?> environment, TimeSpan limit, params string[] args)
     {
         var exe = Path.Combine(folder, "TileTrio.dll");
         Assert.True(File.Exists(exe), $"The executable was not built next to the tests: {exe}");
@@ -23,10 +35,10 @@ public static class HostProcess
         using var p = Process.Start(info)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(TimeSpan.FromSeconds(90)))
+        if (!p.WaitForExit(limit))
         {
             p.Kill(entireProcessTree: true);
-            Assert.Fail("The game did not exit within 90 s.");
+            Assert.Fail($"The game did not exit within {limit.TotalSeconds:0} s.");
         }
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
