@@ -106,6 +106,21 @@ public sealed partial class GamePlayManager
     // shuffle would be spent on them, and a buy popup would be overrun when play begins.
     private static bool IsPlayStarted() => Config.gameState != Config.GAME_STATE.START;
 
+    private static bool IsPlaying() => Config.gameState == Config.GAME_STATE.PLAYING;
+
+    /// <summary>
+    /// Each button asks the state at the press as well as when its action falls due, so a press refused while the
+    /// board flies in does not act an animation later, once play has begun.
+    /// </summary>
+    private void GatePressesByState()
+    {
+        btnUndo.acceptsPress = IsPlayStarted;
+        btnSuggest.acceptsPress = IsPlayStarted;
+        btnShuffle.acceptsPress = IsPlayStarted;
+        btnPause.acceptsPress = IsPlaying;
+        btnWatchVideo.acceptsPress = IsPlaying;
+    }
+
     public void OpenBuyItemPopup(Config.ITEMHELP_TYPE itemHelpType)
     {
         Config.gameState = Config.GAME_STATE.SHOP;
@@ -115,7 +130,7 @@ public sealed partial class GamePlayManager
     public void TouchPause()
     {
         Log.Error("GAME PAUSE");
-        if (Config.gameState != Config.GAME_STATE.PLAYING) return;
+        if (!IsPlaying()) return;
         Config.gameState = Config.GAME_STATE.PAUSE;
         AdService.instance?.Request_Banner2();
         pausePopup.OpenPausePopup(level);
@@ -124,7 +139,7 @@ public sealed partial class GamePlayManager
 
     public void TouchWatchVideo()
     {
-        if (Config.gameState != Config.GAME_STATE.PLAYING) return;
+        if (!IsPlaying()) return;
         OpenSpinPopup();
         HideTut_HandGuide();
     }

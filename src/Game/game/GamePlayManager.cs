@@ -103,6 +103,7 @@ public sealed partial class GamePlayManager : Behaviour
         btnSuggest.OnPointerClickCallBack_Completed.AddListener(TouchSuggest);
         btnShuffle.OnPointerClickCallBack_Completed.AddListener(TouchShuffle);
         btnWatchVideo.OnPointerClickCallBack_Completed.AddListener(TouchWatchVideo);
+        GatePressesByState();
         if (!isTest) level = ChooseLevel();
         level = ClampLevel(level);
         txtLevel.text = string.Format("Level: {0}", level);

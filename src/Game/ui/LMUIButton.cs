@@ -26,6 +26,12 @@ public sealed class LMUIButton : UIComponentBase
     public readonly UIEvent OnPointerDownCallBack = new();
     public bool UseOnPointerUp;
     public readonly UIEvent OnPointerUpCallBack = new();
+    /// <summary>
+    /// The screen's say on whether a press may act now (the play state, say), asked when the press is taken and
+    /// again when its action falls due. A press it refuses is not taken, so it can never act once the screen
+    /// would have allowed it: the action comes an animation later than the press.
+    /// </summary>
+    public Func<bool>? acceptsPress;
 
     private Routine? _reEnableHandle;
     // What the screen asked for while the click's own lock held the button off.
@@ -86,7 +92,7 @@ public sealed class LMUIButton : UIComponentBase
     /// <summary>The click pipeline: gate, interactable flag, locks, start listeners, animation, completion wait.</summary>
     public void OnPointerClick()
     {
-        if (!UseOnPointerClick || !SettingLMUIButton.isClickAvaiable || !Interactable || !PopupStack.AcceptsInput(this)) return;
+        if (!UseOnPointerClick || !SettingLMUIButton.isClickAvaiable || !Interactable || !MayActNow()) return;
         var behavior = OnPointerClick_LMUIButtonBehavior;
         if (!AllowMultipleClicks) DisableButton(behavior.GetTotalDuration());
         if (BlockAllButtonClicks) DisableAllLMUIButton(behavior.GetTotalDuration());
@@ -164,9 +170,11 @@ public sealed class LMUIButton : UIComponentBase
     private IEnumerator CallBack_OnPointerClick_Completed_IEnumerator(float duration)
     {
         yield return UIKitSettings.WaitFor(duration);
-        if (!Interactable || !PopupStack.AcceptsInput(this)) yield break;
+        if (!Interactable || !MayActNow()) yield break;
         OnPointerClickCallBack_Completed.Invoke();
     }
+
+    private bool MayActNow() => PopupStack.AcceptsInput(this) && (acceptsPress == null || acceptsPress());
 
     private static void PlayClickSound() => SoundManager.instance?.PlaySound_Click();
 }

@@ -163,10 +163,12 @@ public class GameScreenTests
         var pictures = Pictures(bed);
         // A moment after it appears, before the next buttons slide in over the tray.
         bed.host.StepSeconds(0.1f);
-        using var log = new LogRecorder();
+        bed.host.ClearSounds();
         bed.host.TapUi((RectTransform)button.transform);
         bed.host.StepSeconds(0.3f);
-        Assert.Contains(log.Of("ERROR"), l => l.StartsWith("Touch ", StringComparison.Ordinal));
+        // Refused as it is taken: no click, no lock on the other buttons.
+        Assert.DoesNotContain(bed.host.sounds, s => s.clip?.name == "click2");
+        Assert.True(SettingLMUIButton.isClickAvaiable);
         Assert.Equal(Config.GAME_STATE.START, Config.gameState);
 
         Assert.True(bed.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 2f));
@@ -175,6 +177,53 @@ public class GameScreenTests
         Assert.Equal(0, bed.BarCount);
         Assert.Equal(pictures, Pictures(bed));
         Assert.False(game.buyItemPopup.sceneObject.activeSelf);
+    }
+
+    // Pressed a moment before play begins, so the click's action falls due after it: refused at the press, it
+    // never acts later.
+    [Theory]
+    [InlineData("hint")]
+    [InlineData("shuffle")]
+    [InlineData("undo")]
+    [InlineData("pause")]
+    [InlineData("video")]
+    public void A_button_pressed_just_before_play_begins_never_acts_once_it_has(string which)
+    {
+        static PlayBed Bed() => new(profile: () =>
+        {
+            Preferences.SetInt("CURR_LEVEL", 6);
+            Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO, 0);
+        });
+        int startFrame;
+        using (var probe = Bed())
+        {
+            probe.host.Boot("Play");
+            for (startFrame = 0; Config.gameState != Config.GAME_STATE.PLAYING; startFrame++) probe.host.Step();
+        }
+        using var bed = Bed();
+        bed.host.Boot("Play");
+        var game = bed.game;
+        var button = which switch
+        {
+            "hint" => game.btnSuggest,
+            "shuffle" => game.btnShuffle,
+            "undo" => game.btnUndo,
+            "pause" => game.btnPause,
+            _ => game.btnWatchVideo,
+        };
+        bed.host.Step(startFrame - 6);
+        Assert.Equal(Config.GAME_STATE.START, Config.gameState);
+        Assert.True(button.sceneObject.activeInHierarchy && button.Interactable, "the button is up before play begins");
+        var pictures = Pictures(bed);
+        bed.host.TapUi((RectTransform)button.transform);
+        bed.host.StepSeconds(1.5f);
+
+        Assert.Equal(Config.GAME_STATE.PLAYING, Config.gameState);
+        Assert.Null(game.popupStack.Top);
+        Assert.Equal(new[] { 0, 4, 4 }, new[] { Config.ITEMHELP_TYPE.UNDO, Config.ITEMHELP_TYPE.SUGGEST, Config.ITEMHELP_TYPE.SHUFFLE }
+            .Select(Config.GetCount_ItemHelp));
+        Assert.Equal(0, bed.BarCount);
+        Assert.Equal(pictures, Pictures(bed));
     }
 
     private static Config.ITEM_TYPE[] Pictures(PlayBed bed)
