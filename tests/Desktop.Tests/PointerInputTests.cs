@@ -62,6 +62,15 @@ public class PointerInputTests
         Assert.Equal(new[] { "Escape" }, _keys);
     }
 
+    [Fact]
+    public void TheListKeysArriveUnderTheEngineNames()
+    {
+        Frame(Mouse(0, 0), null, Keys.PageDown, Keys.PageUp);
+        Frame(Mouse(0, 0), null, Keys.Home, Keys.End);
+
+        Assert.Equal(new[] { KeyNames.PageUp, KeyNames.PageDown, KeyNames.Home, KeyNames.End }, _keys);
+    }
+
     // A touchpad tap goes down and up between two polls of the mouse state; the window's button event still carries it.
     [Fact]
     public void AClickQuickerThanAFrameIsStillOneClickAndAHeldOneIsNotDoubled()

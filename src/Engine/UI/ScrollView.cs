@@ -5,8 +5,9 @@ namespace TileTrio.Engine;
 /// <summary>
 /// A vertical scroll area: a <see cref="viewport"/> that clips (a <see cref="RectMask"/> is added when missing) and a
 /// <see cref="content"/> rectangle, its direct child, that moves up and down inside it. Dragging follows the finger,
-/// stretches elastically past the ends and springs back, and a flick glides on with inertia; the wheel scrolls in
-/// steps. Time is real time, so a paused game still scrolls.
+/// stretches elastically past the ends and springs back, and a drag let go while moving glides on at the speed of
+/// its last moments, slowing down and bouncing off the ends; the wheel scrolls in steps. Time is real time, so a
+/// paused game still scrolls.
 /// </summary>
 public sealed class ScrollView : Behaviour, IDragHandler
 {
@@ -34,8 +35,20 @@ public sealed class ScrollView : Behaviour, IDragHandler
     public float elasticity = 0.1f;
     /// <summary>Canvas units per wheel notch.</summary>
     public float wheelStep = 160f;
+    /// <summary>Seconds at the end of a drag whose movement sets the glide's speed; a finger held still this long
+    /// before it lifts lets go without a glide.</summary>
+    public float flickWindow = 0.1f;
+    /// <summary>The fastest glide, in canvas units per second, so a jump of the pointer does not fling the list
+    /// from end to end.</summary>
+    public float maxGlideSpeed = 12000f;
     /// <summary>Raised with <see cref="normalizedPosition"/> whenever the content moved.</summary>
     public readonly UIEvent<float> onValueChanged = new();
+
+    // The drag's last frames, newest at _recentNext - 1: how far the finger moved in each and how long it took.
+    private const int RecentFrames = 32;
+    private readonly float[] _recentMove = new float[RecentFrames];
+    private readonly float[] _recentTime = new float[RecentFrames];
+    private int _recentNext, _recentCount;
 
     private bool _dragging;
     private float _dragRaw;
@@ -67,6 +80,9 @@ public sealed class ScrollView : Behaviour, IDragHandler
             return top - view.rect.yMax;
         }
     }
+
+    /// <summary>Where the content is heading: the end of a running step (wheel, keys), else where it is.</summary>
+    public float targetOffset => _animating ? _animTo : scrollOffset;
 
     /// <summary>The largest offset at rest: content height beyond the viewport, or 0 when it all fits.</summary>
     public float maxOffset => MathF.Max(0f, body.rect.height * body.localScale.Y - view.rect.height);
@@ -130,6 +146,7 @@ public sealed class ScrollView : Behaviour, IDragHandler
         StopMovement();
         _dragging = true;
         _frameDelta = 0f;
+        _recentCount = 0;
         float offset = scrollOffset, bound = Math.Clamp(offset, 0f, maxOffset);
         // Grabbing a stretched list keeps it where it is instead of jumping.
         _dragRaw = bound + Unstretch(offset - bound, view.rect.height);
@@ -145,13 +162,43 @@ public sealed class ScrollView : Behaviour, IDragHandler
         SetOffset(bound + Stretch(_dragRaw - bound, view.rect.height));
     }
 
-    void IDragHandler.OnEndDrag(Vector2 screen) => _dragging = false;
+    void IDragHandler.OnEndDrag(Vector2 screen)
+    {
+        if (!_dragging) return;
+        _dragging = false;
+        // The moves that arrived with the release belong to this frame's time.
+        RecordFrame(Time.unscaledDeltaTime);
+        _velocity = inertia ? FlickSpeed() : 0f;
+    }
 
     void IDragHandler.OnScroll(float notches)
     {
         if (_dragging) return;
-        float from = _animating ? _animTo : scrollOffset;
-        ScrollToOffset(from - notches * wheelStep, 0.15f);
+        ScrollToOffset(targetOffset - notches * wheelStep, 0.15f);
+    }
+
+    private void RecordFrame(float dt)
+    {
+        _recentMove[_recentNext] = _frameDelta;
+        _recentTime[_recentNext] = dt;
+        _recentNext = (_recentNext + 1) % RecentFrames;
+        _recentCount = Math.Min(_recentCount + 1, RecentFrames);
+        _frameDelta = 0f;
+    }
+
+    /// <summary>The finger's mean speed over the drag's last <see cref="flickWindow"/> seconds; frames it rested
+    /// count too, so a pause before lifting slows the glide or stops it.</summary>
+    private float FlickSpeed()
+    {
+        float moved = 0f, time = 0f;
+        for (int k = 1; k <= _recentCount && time < flickWindow; k++)
+        {
+            int i = (_recentNext - k + RecentFrames) % RecentFrames;
+            moved += _recentMove[i];
+            time += _recentTime[i];
+        }
+        if (time <= 0f) return 0f;
+        return Math.Clamp(moved / time, -maxGlideSpeed, maxGlideSpeed);
     }
 
     /// <inheritdoc/>
@@ -168,8 +215,7 @@ public sealed class ScrollView : Behaviour, IDragHandler
         if (dt <= 0f || content == null) return;
         if (_dragging)
         {
-            _velocity += (_frameDelta / dt - _velocity) * MathF.Min(1f, dt * 10f);
-            _frameDelta = 0f;
+            RecordFrame(dt);
             return;
         }
         if (_animating)

@@ -141,13 +141,32 @@ public sealed class VirtualGrid : Behaviour
         sv.ScrollToOffset(RowAlignedOffset(row, sv.viewport.rect.height), duration);
     }
 
+    /// <summary>
+    /// Scrolls by whole screenfuls of rows, down for positive <paramref name="pages"/>: the row the bottom edge cuts
+    /// comes to the top (and back up the same way), with the top edge between two rows as where the list opens.
+    /// </summary>
+    public void ScrollPages(int pages, float duration = 0f)
+    {
+        var sv = list;
+        if (sv == null || _itemCount == 0) return;
+        float pitch = MathF.Max(1f, cellSize.Y + spacing.Y);
+        float viewHeight = sv.viewport.rect.height;
+        int top = Math.Max(0, (int)MathF.Ceiling((sv.targetOffset - paddingTop - 0.5f) / pitch));
+        int row = Math.Clamp(top + pages * FullRows(viewHeight, pitch), 0, rowCount - 1);
+        sv.ScrollToOffset(row == 0 ? 0f : paddingTop + row * pitch - spacing.Y, duration);
+    }
+
+    /// <summary>How many rows fit wholly in a view this tall, at least one.</summary>
+    private int FullRows(float viewHeight, float pitch) =>
+        Math.Max(1, (int)MathF.Floor((viewHeight - spacing.Y - cellSize.Y) / pitch) + 1);
+
     // The top edge lands on the bottom of the row above, leaving the whole gap in view for anything a cell lets
     // overhang its top; the first row keeps its padding.
     private float RowAlignedOffset(int row, float viewHeight)
     {
         float pitch = MathF.Max(1f, cellSize.Y + spacing.Y);
         float centred = paddingTop + row * pitch + cellSize.Y * 0.5f - viewHeight * 0.5f;
-        int fullRows = Math.Max(1, (int)MathF.Floor((viewHeight - spacing.Y - cellSize.Y) / pitch) + 1);
+        int fullRows = FullRows(viewHeight, pitch);
         int topRow = (int)MathF.Round((centred - paddingTop + spacing.Y) / pitch);
         topRow = Math.Clamp(topRow, Math.Max(0, row - fullRows + 1), row);
         return topRow == 0 ? 0f : paddingTop + topRow * pitch - spacing.Y;

@@ -25,7 +25,7 @@ public static class LevelPopupLayout
         var panel = parts.panel.transform;
         popup.btnClose = MetaBuild.CloseButton(parts.popup.transform, PanelSize);
         popup.txtCounStar = StarTotal(panel);
-        BuildList(panel);
+        popup.levelGrid = BuildList(panel);
         return popup;
     }
 
@@ -39,7 +39,7 @@ public static class LevelPopupLayout
             new Vector2(240f, 80f), new Vector2(30f, 2f));
     }
 
-    private static void BuildList(Transform panel)
+    private static VirtualGrid BuildList(Transform panel)
     {
         var frame = UiBuild.Image("ListFrame", panel, "ui/panel_inner", UiBuild.Bottom, ListSize + new Vector2(24f, 24f),
             new Vector2(0f, ListSize.Y * 0.5f + 60f), UiPalette.CreamDark);
@@ -47,6 +47,8 @@ public static class LevelPopupLayout
         var content = UiBuild.Node("Content", view, UiBuild.Top, new Vector2(ListSize.X, 0f), Vector2.Zero);
         var scroll = view.sceneObject.AddComponent<ScrollView>();
         scroll.content = content;
+        // A notch moves the list a whole row: a thousand levels are a long way down.
+        scroll.wheelStep = CellSize.Y + CellSpacing.Y;
         var grid = view.sceneObject.AddComponent<VirtualGrid>();
         grid.scrollView = scroll;
         grid.columns = COLUMNS;
@@ -56,6 +58,7 @@ public static class LevelPopupLayout
         grid.paddingBottom = 20f;
         grid.SetCellTemplate(new Template<RectTransform>("LevelCell", BuildCell));
         view.sceneObject.AddComponent<BasicGridAdapter>().grid = grid;
+        return grid;
     }
 
     public const float BADGE_WIDTH = 214f;

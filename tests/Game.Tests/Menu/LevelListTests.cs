@@ -203,6 +203,119 @@ public class LevelListTests
         Assert.True(Cell(grid, 1000).txtLevel.fontSize < Cell(grid, 999).txtLevel.fontSize);
     }
 
+    /// <summary>The first level whose row lies wholly below the list's top edge.</summary>
+    private static int FirstWholeLevel(VirtualGrid grid)
+    {
+        float top = grid.scrollView!.viewport.worldRect.yMax;
+        for (int level = 1; level <= grid.itemCount; level++)
+            if (grid.CellFor(level - 1) is { } cell && cell.worldRect.yMax <= top + 0.5f) return level;
+        return -1;
+    }
+
+    private static float TopGap(VirtualGrid grid, int level) =>
+        grid.scrollView!.viewport.worldRect.yMax - grid.CellFor(level - 1)!.worldRect.yMax;
+
+    // Four whole rows fit and the bottom edge cuts the fifth (levels 17-20), which a page brings to the top.
+    [Theory]
+    [InlineData("PageDown", 17)]
+    [InlineData("PageDown PageDown", 33)]
+    [InlineData("PageDown PageDown PageUp", 17)]
+    [InlineData("PageDown PageDown Home", 1)]
+    public void Page_keys_turn_the_list_by_screenfuls_and_Home_goes_back_to_the_top(string keys, int topLevel)
+    {
+        using var run = OpenList();
+        var grid = Grid();
+        float bottom = grid.scrollView!.viewport.worldRect.yMin;
+        Assert.True(grid.CellFor(16)!.worldRect.yMin < bottom && grid.CellFor(16)!.worldRect.yMax > bottom,
+            "the bottom edge cuts level 17's row");
+        // Presses quicker than the glide add up.
+        foreach (var key in keys.Split(' '))
+        {
+            run.host.Key(key);
+            run.host.StepSeconds(0.1f);
+        }
+        run.host.StepSeconds(0.5f);
+
+        Assert.Equal(topLevel, FirstWholeLevel(grid));
+        Assert.InRange(TopGap(grid, topLevel), 0f, grid.spacing.Y + grid.paddingTop);
+    }
+
+    [Fact]
+    public void End_shows_the_last_level_and_a_flick_past_it_bounces_back()
+    {
+        using var run = OpenList();
+        var grid = Grid();
+        var view = grid.scrollView!;
+        run.host.Key("End");
+        run.host.StepSeconds(0.5f);
+        Assert.Equal(view.maxOffset, view.scrollOffset, 1);
+        var last = grid.CellFor(999)!.worldRect;
+        Assert.True(last.yMin >= view.viewport.worldRect.yMin, "level 1000 is wholly in view");
+
+        var centre = HeadlessHost.UiToScreen(view.viewport);
+        run.Drag(centre + new Vector2(0f, 150f), centre - new Vector2(0f, 150f));
+        float furthest = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            run.host.Step();
+            furthest = MathF.Max(furthest, view.scrollOffset - view.maxOffset);
+        }
+        run.host.StepSeconds(1f);
+
+        Assert.True(furthest > 20f, $"the glide went {furthest} past the end");
+        Assert.Equal(view.maxOffset, view.scrollOffset, 1);
+    }
+
+    [Fact]
+    public void A_wheel_notch_moves_the_list_a_whole_row()
+    {
+        using var run = OpenList();
+        var grid = Grid();
+        run.host.Scroll(HeadlessHost.UiToScreen(grid.scrollView!.viewport), -1f);
+        run.host.StepSeconds(0.3f);
+
+        Assert.Equal(grid.cellSize.Y + grid.spacing.Y, grid.scrollView!.scrollOffset, 1);
+        Assert.Equal(5, FirstWholeLevel(grid));
+    }
+
+    // A finger moving 60 px a frame lets go, its last move arriving with the release; or it rests first.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(12, false)]
+    public void A_drag_let_go_while_moving_glides_on_at_the_fingers_speed(int restFrames, bool glides)
+    {
+        using var run = OpenList();
+        var view = Grid().scrollView!;
+        var at = HeadlessHost.UiToScreen(view.viewport) + new Vector2(0f, 300f);
+        run.host.PointerMove(at);
+        run.host.PointerDown(at);
+        run.host.Step();
+        for (int i = 0; i < 6; i++)
+        {
+            at -= new Vector2(0f, 60f);
+            run.host.PointerMove(at);
+            if (i < 5 || restFrames > 0) run.host.Step();
+        }
+        run.host.Step(restFrames);
+        run.host.PointerUp(at);
+        run.host.Step();
+        float released = view.scrollOffset, speed = view.velocity;
+        run.host.StepSeconds(1f);
+
+        float pixelsPerUnit = view.sceneObject.GetComponentInParent<Canvas>()!.scaleFactor * view.viewport.lossyScale.Y;
+        float fingerSpeed = 60f / HeadlessHost.DefaultFrameTime / pixelsPerUnit;
+        if (glides)
+        {
+            Assert.InRange(speed, fingerSpeed * 0.85f, fingerSpeed * 1.15f);
+            Assert.True(view.scrollOffset > released + 800f, $"glided {view.scrollOffset - released}");
+        }
+        else
+        {
+            Assert.Equal(0f, speed);
+            Assert.Equal(released, view.scrollOffset);
+        }
+    }
+
     // An interstitial that is shown, fails to show or is missing all lead to the chosen level.
     [Theory]
     [InlineData(LocalAdMode.NoFill)]

@@ -14,7 +14,11 @@ public sealed class LevelPopup : Popup<LevelPopup>
     /// <summary>The star total of the whole list: 1000 levels of 3 stars.</summary>
     public const int MAX_STAR_TOTAL = BasicGridAdapter.LEVEL_COUNT * ItemLevel.MAX_STAR;
 
+    /// <summary>How long a key's jump through the list takes.</summary>
+    public const float KEY_SCROLL_TIME = 0.25f;
+
     public Label txtCounStar = null!;
+    public VirtualGrid levelGrid = null!;
     public LEVELPOPUP_ACTION_TYPE typeAction;
     public InfoLevel infoLevelSelect = new();
 
@@ -34,6 +38,21 @@ public sealed class LevelPopup : Popup<LevelPopup>
             .InsertCallback(0.01f, () => PopupSteps.Show(popup))
             .InsertCallback(0.4f, () => PopupSteps.Show(btnClose.sceneObject));
     }
+
+    /// <summary>Page Up and Page Down turn the list by a screenful, Home and End go to its first and last level.</summary>
+    protected override void Update()
+    {
+        var list = levelGrid.scrollView;
+        if (list == null || !TakesListKeys(list)) return;
+        if (Input.GetKeyDown(KeyNames.PageDown)) levelGrid.ScrollPages(1, KEY_SCROLL_TIME);
+        if (Input.GetKeyDown(KeyNames.PageUp)) levelGrid.ScrollPages(-1, KEY_SCROLL_TIME);
+        if (Input.GetKeyDown(KeyNames.Home)) list.ScrollTo(1f, KEY_SCROLL_TIME);
+        if (Input.GetKeyDown(KeyNames.End)) list.ScrollTo(0f, KEY_SCROLL_TIME);
+    }
+
+    /// <summary>Only where the wheel could turn it: on top, not leaving, not under an ad, not held by a finger.</summary>
+    private bool TakesListKeys(ScrollView list) =>
+        !IsLocked && !list.isDragging && PopupStack.AcceptsInput(this) && Input.IsReachable(list.viewport);
 
     /// <summary>The list fills itself from the profile when it first starts.</summary>
     public void InitLevels() { }
