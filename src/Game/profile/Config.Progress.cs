@@ -38,9 +38,10 @@ public static partial class Config
         StoreInt(KEY_MUSIC, _isMusic ? 1 : 0);
     }
 
+    /// <summary>Read as a level of the campaign, 1 to 1000, whatever a hand-edited profile holds.</summary>
     public static int GetCurrLevel()
     {
-        currLevel = Preferences.GetInt(KEY_CURR_LEVEL, 1);
+        currLevel = Math.Clamp(Preferences.GetInt(KEY_CURR_LEVEL, 1), 1, MAX_LEVEL);
         return currLevel;
     }
 
@@ -78,7 +79,8 @@ public static partial class Config
             int skipped = 0;
             foreach (var element in doc.RootElement.EnumerateArray())
             {
-                if (element.ValueKind == JsonValueKind.String && TryParseLevelStar(element.GetString()!, out int level, out int star))
+                if (element.ValueKind == JsonValueKind.String && TryParseLevelStar(element.GetString()!, out int level, out int star)
+                    && level is >= 1 and <= MAX_LEVEL)
                     AddLevelStarEntry(level, star);
                 else
                     skipped++;
@@ -96,9 +98,10 @@ public static partial class Config
             && int.TryParse(entry.AsSpan(cut + 1), System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out star);
     }
 
-    // A hand-edited record may name a level twice: keep its first place and its best count.
+    // A hand-edited record may name a level twice: keep its first place and its best count. A level has 0 to 3 stars.
     private static void AddLevelStarEntry(int level, int star)
     {
+        star = Math.Clamp(star, 0, 3);
         if (!currDic_LevelStars.TryGetValue(level, out int old) || old < star) currDic_LevelStars[level] = star;
     }
 

@@ -40,11 +40,21 @@ public static partial class Config
         RaiseChangeSpin_LastTime();
     }
 
-    /// <summary>The stored spin time; a text the game did not write reads as 0 (spin free).</summary>
+    /// <summary>
+    /// The stored spin time; a text the game did not write reads as 0 (spin free). A time later than now, left by
+    /// a clock that ran ahead, is moved to now: the wait is never longer than a full day.
+    /// </summary>
     public static long GetSpinLastTime()
     {
         string text = Preferences.GetString(KEY_SPIN_LAST_TIME, "0");
-        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long stamp)) return stamp;
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long stamp))
+        {
+            long now = GetTimeStamp();
+            if (stamp <= now) return stamp;
+            Log.Warning($"The last spin was stored at a time later than now ({Shorten(text)}); the clock was ahead, so the wait counts from now.");
+            StoreString(KEY_SPIN_LAST_TIME, now.ToString(CultureInfo.InvariantCulture));
+            return now;
+        }
         if (_reportedSpinText != text)
         {
             _reportedSpinText = text;
@@ -58,13 +68,25 @@ public static partial class Config
 
     public static void SetDaily_FreeCoin() => StoreInt(KEY_DAILY_FREECOIN, GetCurrDayTime());
 
-    public static int GetDaily_FreeCoin() => Preferences.GetInt(KEY_DAILY_FREECOIN, 0);
+    public static int GetDaily_FreeCoin() => ClaimDay(KEY_DAILY_FREECOIN);
 
     public static bool CheckDaily_FreeCoin() => GetDaily_FreeCoin() < GetCurrDayTime();
 
     public static void SetDaily_VideoCoin() => StoreInt(KEY_DAILY_VIDEOCOIN, GetCurrDayTime());
 
-    public static int GetDaily_VideoCoin() => Preferences.GetInt(KEY_DAILY_VIDEOCOIN, 0);
+    public static int GetDaily_VideoCoin() => ClaimDay(KEY_DAILY_VIDEOCOIN);
+
+    // A claim stored under a later date than today (a clock that ran ahead) is moved to today: it blocks until
+    // tomorrow, not for as long as the clock was wrong.
+    private static int ClaimDay(string key)
+    {
+        int day = Preferences.GetInt(key, 0);
+        int today = GetCurrDayTime();
+        if (day <= today) return day;
+        Log.Warning($"The claim \"{key}\" was stored under a later day ({day}) than today ({today}); the clock was ahead, so it counts as today's.");
+        StoreInt(key, today);
+        return today;
+    }
 
     public static bool CheckDaily_VideoCoin() => GetDaily_VideoCoin() < GetCurrDayTime();
 

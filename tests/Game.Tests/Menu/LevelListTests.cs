@@ -53,7 +53,7 @@ public class LevelListTests
     }
 
     [Fact]
-    public void Passed_levels_show_their_stored_stars_clamped_to_three_and_the_total_is_shown()
+    public void Passed_levels_show_their_stored_stars_clamped_to_three_and_so_does_the_total()
     {
         using var run = OpenList(() =>
         {
@@ -67,7 +67,22 @@ public class LevelListTests
         Assert.Equal(new[] { 3, 1 }, OnStars(Cell(grid, 3)));
         Assert.Equal(new[] { 3, 0 }, OnStars(Cell(grid, 4)));
         Assert.Equal(3, Cell(grid, 2).infoLevel.star);
-        Assert.Equal("6/3000", MenuHarness.menu.levelPopup.txtCounStar.text);
+        Assert.Equal("4/3000", MenuHarness.menu.levelPopup.txtCounStar.text);
+    }
+
+    // The stored text stays as the player left it; only the next unlock writes over it.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(-5, 1)]
+    [InlineData(5000, 1000)]
+    public void A_hand_edited_level_reads_as_a_level_of_the_campaign(int stored, int read)
+    {
+        using var run = OpenList(() => Preferences.SetInt("CURR_LEVEL", stored));
+        Assert.Equal($"Level:{read}", MenuHarness.menu.txtLevel.text);
+        var cell = Cell(Grid(), read);
+        Assert.True(cell.btnLevel.Interactable);
+        Assert.False(cell.iconLock.sceneObject.activeSelf);
+        Assert.Equal(stored, Config.GetCurrLevel_Stored());
     }
 
     [Fact]

@@ -51,6 +51,7 @@ public class ConfigDamageTests
     [Theory]
     [InlineData("""["1_3",5,"x_2","2_1","7","4_"]""", "1:3,2:1")]
     [InlineData("""["3_1","3_2","4_0"]""", "3:2,4:0")]
+    [InlineData("""["1_99","2_-5","0_3","-4_1","1001_2","1000_3"]""", "1:3,2:0,1000:3")]
     [InlineData("""{"1_3": 1}""", "")]
     [InlineData("""null""", "")]
     public void A_level_star_record_keeps_its_readable_entries(string record, string expected)

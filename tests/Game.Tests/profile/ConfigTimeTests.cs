@@ -41,15 +41,17 @@ public class ConfigTimeTests
     }
 
     [Fact]
-    public void A_claim_under_a_later_device_date_blocks_until_that_date_has_passed()
+    public void A_claim_under_a_later_device_date_counts_as_today_s_and_blocks_until_tomorrow()
     {
         using var host = new HeadlessHost();
         using var profile = new TempProfile();
         Clock.Set(Utc(2025, 3, 10, 12), TimeZoneInfo.Utc);
         Config.SetDaily_FreeCoin();
+        Config.SetSpin_LastTime();
         Clock.Set(Utc(2025, 3, 8, 12));
         Assert.False(Config.CheckDaily_FreeCoin());
-        Clock.Set(Utc(2025, 3, 11, 0));
+        Assert.Equal(Config.GetTimeStamp(), Config.GetSpinLastTime());
+        Clock.Set(Utc(2025, 3, 9, 0));
         Assert.True(Config.CheckDaily_FreeCoin());
     }
 
