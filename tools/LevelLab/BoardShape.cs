@@ -17,6 +17,13 @@ public sealed class BoardShape
     public readonly int[][] covers;
     /// <summary>For each tile, the higher tiles whose detectors overlap it.</summary>
     public readonly int[][] coveredBy;
+    /// <summary>
+    /// Parallel to <see cref="covers"/>: whether the lower tile's picture still shows when this tile is the last one
+    /// over it, enough of it for a person to tell the fruit (see <see cref="RecognisedShare"/>).
+    /// </summary>
+    public readonly bool[][] shows;
+    /// <summary>The share of a fruit that must show for a person to tell which it is.</summary>
+    public const float RecognisedShare = 0.3f;
     /// <summary>The level's item kinds in file order (the game's definitions list).</summary>
     public readonly int[] kinds;
     /// <summary>How many tiles come from the floors; the rest is level 1's lesson triple.</summary>
@@ -44,6 +51,17 @@ public sealed class BoardShape
         floor = floors.ToArray();
         position = cells.ToArray();
         (covers, coveredBy) = Overlaps();
+        shows = covers.Select((lows, t) => lows.Select(low => Shows(position[t] - position[low])).ToArray()).ToArray();
+    }
+
+    /// <summary>Whether a fruit shows enough past one tile lying <paramref name="d"/> off it, face over picture.</summary>
+    private static bool Shows(Vector2 d)
+    {
+        float face = 150 / 100f * ItemTileLayout.FaceScale, icon = 192 / 100f * ItemTileLayout.IconScale;
+        // The part of the picture's square under the upper tile's face, along each axis.
+        float hx = Math.Clamp(icon / 2 - (Math.Abs(d.X) - face / 2), 0, icon) / icon;
+        float hy = Math.Clamp(icon / 2 - (Math.Abs(d.Y) - face / 2), 0, icon) / icon;
+        return 1 - hx * hy >= RecognisedShare;
     }
 
     /// <summary>Where the game puts the tile: board node, floor node, then the cell times the tile size.</summary>

@@ -13,7 +13,7 @@ public static class CurveChart
     public const int ZoomTo = 140;
 
     private static readonly SKColor Greedy = new(40, 110, 220), Helped = new(40, 170, 90), Random = new(150, 150, 150),
-        Solved = new(235, 140, 30), Band = new(40, 110, 220, 45), Hard = new(210, 40, 60), Grid = new(225, 225, 225);
+        Solved = new(235, 140, 30), Hurried = new(150, 60, 190), Casual = new(20, 150, 160), Careful = new(110, 80, 40), Band = new(40, 110, 220, 45), Hard = new(210, 40, 60), Grid = new(225, 225, 225);
 
     public static void Write(IReadOnlyList<LevelRating> ratings, string path)
     {
@@ -61,6 +61,12 @@ public static class CurveChart
         if (ratings.All(r => !double.IsNaN(r.solved))) Line(c, ratings, r => r.solved, Solved, 1.5f, X, Y);
         Line(c, ratings, r => r.helped, Helped, 1.8f, X, Y);
         Line(c, ratings, r => r.greedy, Greedy, 2f, X, Y);
+        if (ratings.All(r => !double.IsNaN(r.casual)))
+        {
+            Line(c, ratings, r => r.hurried, Hurried, 1.5f, X, Y);
+            Line(c, ratings, r => r.careful, Careful, 1.5f, X, Y);
+            Line(c, ratings, r => r.casual, Casual, 2.2f, X, Y);
+        }
         using (var hard = new SKPaint { Color = Hard, IsAntialias = true })
             foreach (var r in ratings)
                 if (r.difficulty != nameof(LevelDifficulty.Normal)) c.DrawCircle(X(r.level), Y(r.greedy), to - from > 500 ? 2.5f : 4.5f, hard);
@@ -98,6 +104,7 @@ public static class CurveChart
         var entries = new (string, SKColor)[]
         {
             ("greedy player", Greedy), ("helped player", Helped), ("random player", Random), ("deals the solver wins", Solved),
+            ("hurried person", Hurried), ("casual person", Casual), ("careful person", Careful),
             ("target band (greedy)", Band), ("Hard / Super Hard level", Hard),
         };
         using var back = new SKPaint { Color = new SKColor(255, 255, 255, 230) };

@@ -11,7 +11,7 @@ public static class Rater
         var shape = new BoardShape(data, level);
         var play = new BoardPlay(shape);
         var solver = solverBudget > 0 ? new Solver(shape) : null;
-        int greedy = 0, helped = 0, random = 0, solved = 0, undecided = 0;
+        int greedy = 0, helped = 0, random = 0, solved = 0, undecided = 0, hurried = 0, casual = 0, careful = 0, stocked = 0;
         long bar = 0, taps = 0;
         for (int s = firstSeed; s < firstSeed + seeds; s++)
         {
@@ -28,12 +28,16 @@ public static class Rater
             }
             if (HelpedBot.Play(play, s, level).outcome == PlayOutcome.Won) helped++;
             if (RandomBot.Play(play, s).outcome == PlayOutcome.Won) random++;
+            if (PanelPlayer.Play(play, s, Persona.Hurried, PowerStock.None()).outcome == PlayOutcome.Won) hurried++;
+            if (PanelPlayer.Play(play, s, Persona.Casual, PowerStock.None()).outcome == PlayOutcome.Won) casual++;
+            if (PanelPlayer.Play(play, s, Persona.Careful, PowerStock.None()).outcome == PlayOutcome.Won) careful++;
+            if (PanelPlayer.Play(play, s, Persona.Casual, PowerStock.NewPlayer(level)).outcome == PlayOutcome.Won) stocked++;
         }
         double per = 1.0 / seeds;
         return new LevelRating(level, LevelDifficultyName(data), shape.count, shape.floorCount, shape.kindCount,
             shape.OpenAtStart(), seeds, greedy * per, helped * per, random * per,
             solver != null ? solved * per : double.NaN, solver != null ? undecided * per : double.NaN,
-            taps == 0 ? 0 : (double)bar / taps);
+            taps == 0 ? 0 : (double)bar / taps, hurried * per, casual * per, careful * per, stocked * per);
     }
 
     /// <summary>The greedy player's win rate alone, the quick first look the search takes at a candidate.</summary>

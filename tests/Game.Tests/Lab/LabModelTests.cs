@@ -67,6 +67,81 @@ public class LabModelTests
         Assert.Equal(expected, Config.gameState);
     }
 
+    public static TheoryData<string, int, int> PanelPlays()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var persona in Persona.Panel)
+            foreach (int level in new[] { 22, 37, 47 })
+                foreach (int seed in new[] { 1, 2 })
+                    data.Add(persona.name, level, seed);
+        return data;
+    }
+
+    /// <summary>
+    /// Each panel player, with a new player's stock, plays the real scene through its buttons and the lose popup's
+    /// revive as it plays the model: the same board after every move, the same stock in the profile, the same end.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PanelPlays))]
+    public void Each_panel_player_plays_the_board_as_the_model_does(string name, int level, int seed)
+    {
+        var persona = Persona.Panel.Single(p => p.name == name);
+        var model = new BoardPlay(new BoardShape(LevelAssets.Load(level), level));
+        model.Deal(seed);
+        using var h = new BoardHarness(level: level, dealSeed: seed, ads: true);
+        h.RunOpening();
+        var draws = new List<(int max, int value)>();
+        var source = new Random(seed);
+        GameRandom.intOverride = (min, max) =>
+        {
+            int v = max <= min ? min : source.Next(min, max);
+            draws.Add((max, v));
+            return v;
+        };
+        var player = new PanelPlayer(persona, PowerStock.NewPlayer(level), model.shape, seed);
+        for (int step = 0; step < 600; step++)
+        {
+            int board = model.onBoard + (model.outcome == PlayOutcome.Lost ? model.barCount : 0);
+            var move = player.Next(model, out int tile);
+            if (move == PanelMove.Stop) break;
+            draws.Clear();
+            Press(h, move, tile);
+            var replay = move is PanelMove.Shuffle or PanelMove.Revive ? Replay(draws, board) : new Random(0);
+            PanelPlayer.Apply(model, move, tile, replay);
+            AssertSame(model, h, $"{move} at step {step}");
+            var stock = player.stock;
+            Assert.Equal((stock.undo, stock.hint, stock.shuffle),
+                (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO), Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST), Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE)));
+        }
+        Assert.NotEqual(PlayOutcome.Playing, model.outcome);
+        h.host.StepSeconds(1.5f);
+        var expected = model.outcome == PlayOutcome.Won ? Config.GAME_STATE.WIN : Config.GAME_STATE.LOSE;
+        Assert.Equal(expected, Config.gameState);
+    }
+
+    /// <summary>A panel move on the real scene: a tap on the tile, a press of the power-up's button, or the revive through the lose popup.</summary>
+    private static void Press(BoardHarness h, PanelMove move, int tile)
+    {
+        switch (move)
+        {
+            case PanelMove.Tap:
+                h.Tap(h.BoardTiles().Single(x => x.name == tile.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+                h.Settle();
+                if (h.board.listItemSlots.Count == BoardPlay.BarMax || h.BoardTiles().Count == 0) h.host.StepSeconds(1.2f);
+                return;
+            case PanelMove.Revive:
+                var lose = h.play.losePopup;
+                Assert.True(h.host.StepUntil(() => lose.btnRevive.sceneObject.activeInHierarchy && lose.btnRevive.Interactable, 3f), "no revive offered");
+                h.host.TapUi((RectTransform)lose.btnRevive.transform);
+                Assert.True(h.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING && h.board.listItemSlots.Count == 0, 5f), "the revive did not resume play");
+                h.host.StepSeconds(1.5f);
+                return;
+        }
+        var button = move switch { PanelMove.Undo => h.play.btnUndo, PanelMove.Hint => h.play.btnSuggest, _ => h.play.btnShuffle };
+        h.host.TapUi((RectTransform)button.transform);
+        h.host.StepSeconds(1.5f);
+    }
+
     /// <summary>Mostly taps (the greedy bot's pick or a random one, so some plays lose), with undos, hints and shuffles between.</summary>
     private static string Act(BoardPlay model, BoardHarness h, int step, Random picker, List<(int max, int value)> draws)
     {
