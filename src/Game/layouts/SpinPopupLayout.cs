@@ -67,8 +67,7 @@ public static class SpinPopupLayout
             "ui/icon_coin", Config.SPIN_PRICE.ToString());
         PriceTag.Add(spin.btnSpinCoin, Config.SPIN_PRICE);
         spin.btnWatchAds = UiBuild.Button("BtnFreeSpin", panel, "orange", UiBuild.Center, ButtonSize, new Vector2(215f, -470f),
-            "ui/icon_video", SpinPopup.TEXT_FREE_BUTTON);
-        spin.txtFreeButton = ShopPopupLayout.ButtonText(spin.btnWatchAds);
+            "ui/icon_spin", SpinPopup.TEXT_FREE_BUTTON);
         spin.txtFreeTime = UiBuild.Label("TxtFreeTime", panel, SpinPopup.TEXT_FREE_READY, 40f, UiPalette.DeepBlue, UiBuild.Center,
             new Vector2(800f, 60f), new Vector2(0f, -590f));
         spin.btnClose = MetaBuild.CloseButton(panel, PanelSize);
@@ -113,6 +112,7 @@ public static class SpinPopupLayout
         countDown.timeTxt = UiBuild.Label("TxtTime", pill.transform, "00:00:00", 32f, Color.white, UiBuild.Center,
             pillSize - new Vector2(10f, 4f), Vector2.Zero);
         var manager = button.sceneObject.AddComponent<SpinButtonManager>();
+        manager.countDownLook = pill.sceneObject.AddComponent<CanvasGroup>();
         manager.icon = button.sceneObject.Find("Icon")!.GetComponent<Image>()!;
         manager.countDownTimeGroup = countDown;
         return manager;

@@ -30,17 +30,6 @@ public class ButtonStateTests
         Assert.Equal("Free", gift.txtBuy.text);
     }
 
-    [Fact]
-    public void The_used_free_spin_counts_down_on_its_button()
-    {
-        using var h = new MetaHarness();
-        Config.SetSpin_LastTime();
-        h.game.OpenSpinPopup();
-        h.Pass(1.5f);
-        Assert.False(h.spin.btnWatchAds.Interactable);
-        Assert.Equal(Config.FormatTime(Config.TIME_SPIN), h.spin.txtFreeButton!.text);
-    }
-
     [Theory]
     [InlineData(269, false)]
     [InlineData(270, true)]

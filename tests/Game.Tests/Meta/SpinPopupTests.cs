@@ -101,7 +101,7 @@ public class SpinPopupTests
     }
 
     [Theory]
-    [InlineData(-86401, true, "Your free spin is ready!")]
+    [InlineData(-86401, true, "Watch a short video for a free spin!")]
     [InlineData(-86400, false, "Next free spin in 00:00:00")]
     [InlineData(-86399, false, "Next free spin in 00:00:01")]
     [InlineData(-3600, false, "Next free spin in 23:00:00")]
@@ -274,6 +274,81 @@ public class SpinPopupTests
         Assert.False(h.spin.isSpin);
         Assert.False(h.spin.lockGroup.activeSelf);
         Assert.True(h.spin.btnWatchAds.Interactable);
+    }
+
+    /// <summary>The turn of every prize's amount and picture as the frame draws them, in degrees from upright.</summary>
+    private static List<float> PrizeTurns(MetaHarness h)
+    {
+        var owners = new HashSet<SceneObject>();
+        foreach (var anchor in h.spin.listItemsPos)
+            foreach (var graphic in anchor.GetComponentsInChildrenList<Graphic>())
+                owners.Add(graphic.sceneObject);
+        var turns = new List<float>();
+        foreach (var c in h.host.drawList.AsSpan())
+            if (c.owner != null && owners.Contains(c.owner)) turns.Add(SpinPopup.NormalizedAngle(c.rotation * 180f / MathF.PI));
+        return turns;
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(2)]
+    [InlineData(7)]
+    public void No_prize_reads_upside_down_when_the_wheel_opens_or_comes_to_rest(int segment)
+    {
+        using var h = new MetaHarness();
+        MetaHarness.SetCoins(1000);
+        OpenAndSettle(h);
+        Assert.All(PrizeTurns(h), t => Assert.True(t <= 90.5f || t >= 269.5f, $"a prize is turned {t:F0}°"));
+
+        DrawSegment(h.spin, segment);
+        h.Tap(h.spin.btnSpinCoin);
+        GameRandom.floatOverride = null;
+        h.Pass(5.2f);
+        h.Pass(1.1f);
+        h.Tap(h.reward.btnClose);
+        h.Pass(1f);
+        var turns = PrizeTurns(h);
+        Assert.NotEmpty(turns);
+        Assert.All(turns, t => Assert.True(t <= 90.5f || t >= 269.5f, $"a prize is turned {t:F0}°"));
+    }
+
+    private static readonly System.Text.RegularExpressions.Regex CountdownText = new(@"\d\d:\d\d:\d\d");
+
+    private static int CountdownsDrawn(MetaHarness h)
+    {
+        int n = 0;
+        foreach (var c in h.host.drawList.AsSpan())
+            if (c.kind == DrawKind.Text && c.text != null && CountdownText.IsMatch(c.text)) n++;
+        return n;
+    }
+
+    [Fact]
+    public void While_the_free_spin_waits_the_open_wheel_shows_one_countdown()
+    {
+        using var h = new MetaHarness();
+        SetLastSpin(-3600);
+        h.host.Step();
+        Assert.Equal(1, CountdownsDrawn(h));
+
+        OpenAndSettle(h);
+        Assert.Equal(1, CountdownsDrawn(h));
+        var free = h.spin.btnWatchAds;
+        Assert.False(free.Interactable);
+        Assert.Equal(PopupSteps.DisabledTint, free.sceneObject.GetComponent<Image>()!.color);
+        Assert.Equal(SpinPopup.TEXT_FREE_BUTTON, ShopPopupLayout.ButtonText(free).text);
+
+        h.Tap(h.spin.btnClose);
+        h.Pass(1f);
+        Assert.Equal(1, CountdownsDrawn(h));
+    }
+
+    [Fact]
+    public void The_free_button_shows_the_wheel_not_a_video()
+    {
+        using var h = new MetaHarness();
+        OpenAndSettle(h);
+        var icon = h.spin.btnWatchAds.sceneObject.Find("Face/Icon")!.GetComponent<Image>()!;
+        Assert.Same(UiBuild.LoadSprite("ui/icon_spin"), icon.sprite);
     }
 
     private static void SetLastSpin(int secondsFromNow)

@@ -14,7 +14,7 @@ public sealed class SpinPopup : Popup<SpinPopup>
     public const int SEGMENT_COUNT = 8;
     public const float SEGMENT_ANGLE = 360f / SEGMENT_COUNT;
     public const float SPIN_DURATION = 5f;
-    public const string TEXT_FREE_READY = "Your free spin is ready!";
+    public const string TEXT_FREE_READY = "Watch a short video for a free spin!";
     public const string TEXT_FREE_BUTTON = "Free";
     public const string TEXT_FREE_WAIT = "Next free spin in ";
 
@@ -30,13 +30,12 @@ public sealed class SpinPopup : Popup<SpinPopup>
     public List<SceneObject> listItemsPos = new();
     /// <summary>Under the buttons: when the next free spin comes, or that it is here.</summary>
     public Label? txtFreeTime;
-    /// <summary>The free button's word: "Free" when the free spin is here, the time until it comes back otherwise.</summary>
-    public Label? txtFreeButton;
     public int rotateSoundIndex;
     public int indexResult;
     public bool isSpin;
 
     private readonly List<ConfigItemShopData> _pool = new();
+    private readonly List<SpinItem> _items = new();
     private long _shownWait = long.MinValue;
 
     /// <summary>The free spin, and only while it is offered: a key alone never spends coins.</summary>
@@ -81,8 +80,8 @@ public sealed class SpinPopup : Popup<SpinPopup>
         // The wait ran out while the wheel stayed open: the free spin is offered without reopening.
         if (wait < 0 && _shownWait >= 0 && !lockGroup.activeSelf) PopupSteps.SetUsable(btnWatchAds, true);
         _shownWait = wait;
+        // The one clock of the wait: the free button only greys, and the game screen's pill hides while the wheel is open.
         txtFreeTime.text = wait < 0 ? TEXT_FREE_READY : TEXT_FREE_WAIT + Config.FormatTime((int)wait);
-        if (txtFreeButton != null) txtFreeButton.text = wait < 0 ? TEXT_FREE_BUTTON : Config.FormatTime((int)wait);
     }
 
     /// <summary>Strictly more than a day since the last spin.</summary>
@@ -95,6 +94,7 @@ public sealed class SpinPopup : Popup<SpinPopup>
         _pool.Clear();
         _pool.AddRange(listDatas);
         listSpinDatas.Clear();
+        _items.Clear();
         for (int i = 0; i < listDatas.Count; i++)
         {
             int r = GameRandom.Range(0, _pool.Count);
@@ -106,6 +106,22 @@ public sealed class SpinPopup : Popup<SpinPopup>
             var data = listSpinDatas[k];
             var item = itemTemplates.For(data.shopItemType).Instantiate(listItemsPos[k].transform);
             item.InitSpinItem(data);
+            _items.Add(item);
+        }
+        TurnPrizesUpright();
+    }
+
+    /// <summary>
+    /// The prizes stand along their spokes, so those in the lower half of the resting wheel would read upside down:
+    /// they are turned over. Done whenever the wheel is at rest; while it turns, everything turns with it.
+    /// </summary>
+    private void TurnPrizesUpright()
+    {
+        float wheel = spinObj.transform.localRotation;
+        for (int k = 0; k < _items.Count; k++)
+        {
+            float upright = NormalizedAngle(wheel + listItemsPos[k].transform.localRotation);
+            _items[k].transform.localRotation = upright > 90f && upright < 270f ? 180f : 0f;
         }
     }
 
@@ -184,6 +200,7 @@ public sealed class SpinPopup : Popup<SpinPopup>
     {
         isSpin = false;
         lockGroup.SetActive(false);
+        TurnPrizesUpright();
         var won = listSpinDatas[indexResult];
         Log.Debug(won.shopItemType + " " + won.countItem);
         Config.SetSpin_LastTime();

@@ -14,6 +14,8 @@ public sealed class SpinButtonManager : Behaviour
     public Image icon = null!;
     public CountDownTimeGroup countDownTimeGroup = null!;
     public Sequence? sequence_SpinButton;
+    /// <summary>Fades the countdown's pill out while the wheel is open, which tells the same wait itself.</summary>
+    public CanvasGroup? countDownLook;
 
     private Action? _onChangeSpin;
     private Vector3 _iconPosition;
@@ -27,6 +29,11 @@ public sealed class SpinButtonManager : Behaviour
         _onChangeSpin = OnChangeSpin_LastTime;
         Config.OnChangeSpin_LastTime += _onChangeSpin;
         ShowSpinButton();
+    }
+
+    protected override void Update()
+    {
+        if (countDownLook != null) countDownLook.alpha = SpinPopup.instance is { IsOpen: true } ? 0f : 1f;
     }
 
     protected override void OnDestroy()
