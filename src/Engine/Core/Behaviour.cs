@@ -7,12 +7,15 @@ namespace TileTrio.Engine;
 /// <list type="number">
 /// <item><c>Awake</c>: once, the first time the object is active in the hierarchy (after a template has been fully built).</item>
 /// <item><c>OnEnable</c>: each time the behaviour becomes enabled on an active object.</item>
-/// <item><c>Start</c>: once, at the start of the first frame after it was first enabled, before any <c>Update</c> of that frame.</item>
+/// <item><c>Start</c>: once, before it is first drawn: at the start of the next frame when it was enabled between frames,
+/// at the end of the frame that enabled it otherwise (a scene loaded, an element shown by a reveal step); its first
+/// <c>Update</c> comes after.</item>
 /// <item><c>Update</c>: every frame while enabled and active.</item>
 /// <item><c>OnDisable</c>: when disabled or deactivated; its routines stop with it.</item>
 /// <item><c>OnDestroy</c>: when destroyed (at the end of the frame), after <c>OnDisable</c>.</item>
 /// </list>
-/// Within a frame: input events, Start of new behaviours, Update, routines, tweens, trigger events, destroys, draw list.
+/// Within a frame: input events, Start of new behaviours, Update, routines, tweens, trigger events, destroys, scene load,
+/// Start of what the frame switched on, draw list.
 /// </summary>
 public abstract class Behaviour : Component
 {

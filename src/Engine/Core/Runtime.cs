@@ -3,7 +3,8 @@ namespace TileTrio.Engine;
 /// <summary>
 /// The one main loop: owns the live objects and runs a frame in a fixed order —
 /// posted actions, input events, Start of new behaviours, Update, routines, tweens, trigger events,
-/// destroys, scene loads. Object additions and removals take effect at these boundaries.
+/// destroys, scene loads, Start of what the frame switched on. Object additions and removals take effect at these
+/// boundaries, and nothing is drawn before its Start has run.
 /// </summary>
 public static class Runtime
 {
@@ -42,6 +43,17 @@ public static class Runtime
         TriggerSystem.Update();
         FlushDestroys();
         SceneManager.ApplyPendingLoad();
+        RunLateStarts();
+    }
+
+    /// <summary>
+    /// Whatever was switched on during the frame (a new scene, a popup's element, a clone) starts before the frame
+    /// is drawn: its start-up hides, fills and places what it needs, so nobody sees it as it was built. Starts that
+    /// switch further objects on start those too.
+    /// </summary>
+    private static void RunLateStarts()
+    {
+        while (_startQueue.Count > 0) RunStarts();
     }
 
     /// <summary>Objects created inside a build scope wake (Awake, OnEnable) only when the outermost scope ends,

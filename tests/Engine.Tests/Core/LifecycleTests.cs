@@ -68,6 +68,34 @@ public class LifecycleTests
         Assert.Equal(new[] { "awake", "enable", "start", "update", "disable", "enable", "update", "disable", "destroy" }, r.log);
     }
 
+    /// <summary>Switches an object on from its Update, as a reveal step shows a popup's element.</summary>
+    private sealed class Switcher : Behaviour
+    {
+        public SceneObject? target;
+        protected internal override void Update() => target?.SetActive(true);
+    }
+
+    // The frame is drawn after the tick, so whatever the tick brought in must have started by then.
+    [Fact]
+    public void A_scene_loaded_or_an_object_switched_on_during_a_frame_starts_before_the_frame_ends()
+    {
+        using var host = new HeadlessHost();
+        Recorder? built = null;
+        SceneManager.Register("lifecycle-next", () => built = new SceneObject("built").AddComponent<Recorder>());
+        SceneManager.LoadScene("lifecycle-next");
+        host.Step();
+        Assert.Equal(new[] { "awake", "enable", "start" }, built!.log);
+
+        var target = new SceneObject("target");
+        var late = target.AddComponent<Recorder>();
+        target.SetActive(false);
+        new SceneObject("switcher").AddComponent<Switcher>().target = target;
+        host.Step();
+        Assert.Equal(new[] { "awake", "enable", "disable", "enable", "start" }, late.log);
+        host.Step();
+        Assert.Equal("update", late.log[^1]);
+    }
+
     [Fact]
     public void Template_behaviours_wake_after_the_whole_tree_is_built()
     {

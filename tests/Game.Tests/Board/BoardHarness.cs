@@ -42,10 +42,9 @@ public sealed class BoardHarness : IDisposable
         Config.currSelectLevel = level;
         host.Boot("Play");
         play.isPlayTest = playTest;
-        // The screen starts in the first frame and loads the level; the board starts in the second.
-        host.Step();
+        // The screen starts in the first frame and loads the level, whose board starts and deals before that frame ends.
         if (dealSeed is int s) GameRandom.Seed(s);
-        host.Step();
+        host.Step(2);
     }
 
     /// <summary>The ad stand-in answers at once with a success, so a revive can be watched for.</summary>

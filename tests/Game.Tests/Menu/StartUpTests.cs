@@ -65,4 +65,31 @@ public class StartUpTests
         SceneManager.LoadScene(LoadScene.NAME);
         Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == MenuScene.NAME, 3f));
     }
+
+    // The window draws whatever the frame that built the menu left; the menu's start-up hides its entries for the
+    // entrance and fills the coin label, so that frame must already show its result.
+    [Fact]
+    public void The_menus_first_frames_show_neither_the_hidden_button_nor_an_unfilled_coin_label()
+    {
+        using var run = new MenuHarness(() => Config.SetCoin(345));
+        run.Start();
+        Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == MenuScene.NAME, 3f));
+        var m = MenuHarness.menu;
+        var drawn = run.host.drawList.AsSpan().ToArray();
+
+        Assert.DoesNotContain(drawn, c => Under(c.owner, m.btnParty.transform));
+        Assert.DoesNotContain(drawn, c => Under(c.owner, m.btnPlay.transform));
+
+        // The coins come in with the entrance: the first frame that draws the label draws the balance.
+        Assert.True(run.host.StepUntil(() => m.coinGroup.sceneObject.activeInHierarchy, 1f));
+        var label = run.host.drawList.AsSpan().ToArray().Single(c => c.owner == m.coinGroup.txtCoin.sceneObject);
+        Assert.Equal("345", label.text);
+    }
+
+    private static bool Under(SceneObject? obj, Transform root)
+    {
+        for (var t = obj?.transform; t != null; t = t.parent)
+            if (t == root) return true;
+        return false;
+    }
 }
