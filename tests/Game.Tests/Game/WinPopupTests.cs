@@ -1,5 +1,6 @@
 using TileTrio.Engine;
 using TileTrio.Engine.Sdk;
+using TileTrio.Game.Tests.Meta;
 
 namespace TileTrio.Game.Tests.Game;
 
@@ -216,6 +217,37 @@ public class WinPopupTests
         Assert.Equal("120", win.txtRewardCoin.text);
         bed.WaitForNextPlay(game);
         Assert.Equal(7, GamePlayManager.instance!.level);
+    }
+
+    [Fact]
+    public void The_video_s_coins_count_up_from_the_reward_only_after_the_player_has_closed_it()
+    {
+        using var bed = Level(6, ads: LocalAdMode.Fill);
+        bed.Play();
+        var win = Win(bed, 3);
+        bed.host.StepSeconds(3f);
+        var counter = win.sceneObject.GetComponentsInChildrenList<FlyingCounter>().First();
+        int before = Config.currCoin;
+        Assert.Equal(before, counter.shown);
+        bed.Tap(win.btnReward);
+        var overlay = SdkServices.localAds.overlay!;
+        // The reward is earned at the end of the countdown; the player then takes a while to close the video.
+        for (float t = 0f; t < 14f; t += bed.host.frameTime)
+        {
+            bed.host.Step();
+            Assert.Equal((before, 0), (counter.shown, RewardFlight.instance!.flying));
+        }
+        Assert.True(overlay.rewardEarned);
+        Assert.Equal(before + 108, Config.currCoin);
+
+        bed.host.TapUi((RectTransform)overlay.closeButton.transform);
+        var icons = RewardFlight.instance!.icons;
+        Assert.True(bed.host.StepUntil(() => icons.Any(i => i.sceneObject.activeSelf), 1f), "the coins fly once the video is closed");
+        // They leave from the reward the video earned, not from where the pointer closed the video.
+        var from = win.txtRewardCoin.rectTransform.worldRect.center;
+        Assert.InRange(System.Numerics.Vector2.Distance(from, icons.First(i => i.sceneObject.activeSelf).rectTransform.anchoredPosition), 0f, 30f);
+        Assert.True(counter.shown < Config.currCoin);
+        Assert.True(bed.host.StepUntil(() => counter.shown == Config.currCoin, 3f));
     }
 
     [Fact]

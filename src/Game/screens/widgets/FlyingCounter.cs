@@ -7,7 +7,9 @@ namespace TileTrio;
 /// rises while the number is in sight, icons fly to it and the number counts up as each lands, so it never runs ahead
 /// of them and ends on the stored value. A fall (a purchase) shows at once. The stored value itself changes where the
 /// game changes it; this only shows it. A number under a popup waits for it to go; a rise that stays out of sight for
-/// longer than <see cref="SIGHT_WAIT"/>, or one under "Reduce motion", shows at once.
+/// longer than <see cref="SIGHT_WAIT"/>, or one under "Reduce motion", shows at once. Both run on game time, which
+/// stands still under a full-screen ad: a video's reward, stored while the video is still up, counts up once the
+/// player has closed it.
 /// </summary>
 public sealed class FlyingCounter : Behaviour
 {
@@ -45,7 +47,7 @@ public sealed class FlyingCounter : Behaviour
             show(shown);
             return;
         }
-        if (value > stored) _roseAt = Time.realtimeSinceStartup;
+        if (value > stored) _roseAt = Time.time;
         stored = value;
         if (shown > value)
         {
@@ -56,8 +58,8 @@ public sealed class FlyingCounter : Behaviour
 
     protected override void Update()
     {
-        if (inFlight > 0 || shown >= stored) return;
-        bool fresh = Time.realtimeSinceStartup - _roseAt <= SIGHT_WAIT;
+        if (inFlight > 0 || shown >= stored || Time.isGamePaused) return;
+        bool fresh = Time.time - _roseAt <= SIGHT_WAIT;
         // Under another popup the number waits until that popup has gone, if it goes soon.
         bool inSight = PopupStack.AcceptsInput(this);
         if (fresh && !inSight) return;

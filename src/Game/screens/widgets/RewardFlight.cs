@@ -6,7 +6,8 @@ namespace TileTrio;
 /// <summary>
 /// The icons that carry a grant to its number: a few coins or power-up pictures leave from where the grant was earned
 /// (the place marked by <see cref="MarkOrigin"/>, else the last press), arc to the number and hand it their share as they
-/// land. Sits above the screen's popups; its icons are a fixed pool, moved by plain arithmetic each frame.
+/// land. Sits above the screen's popups; its icons are a fixed pool, moved by plain arithmetic each frame, on game
+/// time: under a full-screen ad they wait, and a mark made while the ad was up still holds when it closes.
 /// </summary>
 public sealed class RewardFlight : Behaviour
 {
@@ -62,7 +63,7 @@ public sealed class RewardFlight : Behaviour
     public static void MarkOrigin(RectTransform element)
     {
         _origin = element.worldRect.center;
-        _originAt = Time.realtimeSinceStartup;
+        _originAt = Time.time;
     }
 
     /// <summary>Sends up to <see cref="MAX_ICONS_PER_GRANT"/> icons carrying <paramref name="amount"/>; returns how many left.</summary>
@@ -84,14 +85,14 @@ public sealed class RewardFlight : Behaviour
 
     private Vector2 Origin()
     {
-        if (Time.realtimeSinceStartup - _originAt <= ORIGIN_TIME) return _origin;
+        if (Time.time - _originAt <= ORIGIN_TIME) return _origin;
         var canvas = layer.sceneObject.GetComponentInParent<Canvas>();
         return canvas == null ? Vector2.Zero : canvas.ScreenToCanvas(Input.mousePosition);
     }
 
     protected override void Update()
     {
-        float dt = Time.unscaledDeltaTime;
+        float dt = Time.deltaTime;
         for (int i = 0; i < _flights.Length; i++)
         {
             ref var f = ref _flights[i];
