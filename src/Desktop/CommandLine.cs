@@ -21,6 +21,7 @@ public static class CommandLine
         "  --show NAME          open a popup once its screen is up (for screenshots): win, lose, pause,\n" +
         "                       spin, buy, free (with --level); levels, settings, rate, quit; shop, chest, reward (either);\n" +
         "                       or play a few taps to show an effect: triple, combo, warning (with --level); gift (menu)\n" +
+        "  --verbose            print every log line, not only warnings and errors\n" +
         "  --bench-draw N       after --frames frames (default 300), time N frames of drawing, print the figures and exit\n" +
         "  --version            print the version\n" +
         "  --help               show this text";
@@ -55,6 +56,11 @@ public static class CommandLine
         for (int i = 0; i < args.Count; i++)
         {
             string name = args[i];
+            if (name == "--verbose")
+            {
+                options.verbose = true;
+                continue;
+            }
             if (!IsKnown(name))
             {
                 error = $"unknown option '{name}'";

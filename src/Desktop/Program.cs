@@ -36,6 +36,7 @@ public static class Program
     {
         LaunchOptions.current = options;
         Log.toConsole = true;
+        Log.verbose = options.verbose;
         if (options.seed.HasValue) GameRandom.Seed(options.seed.Value);
         TileTrioGame? game = null;
         // The pictures and the profile are read on worker threads while the window and the device come up.

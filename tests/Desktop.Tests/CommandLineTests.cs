@@ -8,7 +8,7 @@ public class CommandLineTests
     public void EveryOptionLandsInTheLaunchOptions()
     {
         Assert.True(CommandLine.TryParse(
-            new[] { "--data-dir", "/tmp/p", "--seed", "-7", "--level", "12", "--screenshot", "s.png", "--frames", "30", "--windowed", "600X1000", "--show", "lose" },
+            new[] { "--data-dir", "/tmp/p", "--seed", "-7", "--level", "12", "--screenshot", "s.png", "--frames", "30", "--windowed", "600X1000", "--show", "lose", "--verbose" },
             out var o, out var error), error);
         Assert.Equal("/tmp/p", o.dataDir);
         Assert.Equal(-7, o.seed);
@@ -17,6 +17,7 @@ public class CommandLineTests
         Assert.Equal(30, o.frames);
         Assert.Equal((600, 1000), (o.windowWidth, o.windowHeight));
         Assert.Equal("lose", o.show);
+        Assert.True(o.verbose);
     }
 
     [Fact]

@@ -85,6 +85,24 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         Assert.True(play.g > play.r + 40 && play.g > play.b + 40, $"the menu's Play button is showing, got {play}");
     }
 
+    // Opening the pause popup writes one of the game's error-level diagnostics: the file keeps it, marked as no
+    // failure; the terminal shows it only when asked.
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGamesOwnDiagnosticsAreMarkedInTheLogAndReachTheTerminalOnlyWhenVerbose(bool verbose)
+    {
+        var args = new List<string> { "--windowed", "270x480", "--level", "3", "--show", "pause", "--screenshot", Path.Combine(_dir, "p.png"), "--frames", "400" };
+        if (verbose) args.Add("--verbose");
+        var run = RunOnScreen(null, args.ToArray());
+
+        Assert.True(run.exitCode == 0, run.stderr);
+        Assert.Contains(" DIAG GAME PAUSE", Log());
+        Assert.DoesNotContain(" ERROR ", Log());
+        Assert.Equal("", run.stderr);
+        Assert.Equal(verbose, run.stdout.Contains(" DIAG GAME PAUSE"));
+    }
+
     [SkippableFact]
     public void TheDrawBenchmarkReportsTheHostAgainstABareLoopWithDrawCalls()
     {

@@ -13,12 +13,6 @@ namespace TileTrio.Monkey;
 /// </summary>
 public sealed class Invariants
 {
-    /// <summary>Lines the game writes at error level as plain diagnostics.</summary>
-    private static readonly HashSet<string> Diagnostics = new()
-    {
-        "GAME WIN", "GAME OVER", "GAME PAUSE", "Touch Undo", "Touch Suggest", "Touch Shuffle", "Not enough Coin!", "AAAAAAAAA",
-    };
-
     public const float MAX_SECONDS_WITHOUT_INPUT = 20f;
 
     private readonly List<ItemTile> _tiles = new();
@@ -49,7 +43,7 @@ public sealed class Invariants
 
     private void OnLog(string level, string message)
     {
-        if (level == "ERROR" && !Diagnostics.Contains(message) && !message.StartsWith("Số phần tử", StringComparison.Ordinal))
+        if (level == "ERROR" && !message.StartsWith("Số phần tử", StringComparison.Ordinal))
             _error ??= message;
     }
 

@@ -1,6 +1,10 @@
 namespace TileTrio.Engine;
 
-/// <summary>Debug and error lines to the console and to tiletrio.log in the data folder.</summary>
+/// <summary>
+/// Debug, diagnostic, warning and error lines to tiletrio.log in the data folder, and to the console. The file keeps
+/// every line; the console shows only warnings and errors unless <see cref="verbose"/> is on, so a player's terminal
+/// stays quiet in normal play.
+/// </summary>
 public static class Log
 {
     private static readonly object _gate = new();
@@ -12,6 +16,9 @@ public static class Log
 
     /// <summary>Mirror lines to the console (the host turns it on; tests keep the output quiet).</summary>
     public static bool toConsole { get; set; }
+
+    /// <summary>Mirror every line to the console, not only warnings and errors.</summary>
+    public static bool verbose { get; set; }
 
     /// <summary>Every line written, for tests that check what was logged.</summary>
     public static event Action<string, string>? written;
@@ -28,6 +35,12 @@ public static class Log
         if (debugEnabled) Write("DEBUG", label + value);
     }
 
+    /// <summary>
+    /// One of the game's own diagnostic lines that its design writes at error level ("GAME WIN", "Touch Undo"). It is
+    /// always written, but marked DIAG rather than ERROR: it reports nothing wrong, and an ERROR line must mean a failure.
+    /// </summary>
+    public static void Diagnostic(string message) => Write("DIAG", message);
+
     /// <summary>A warning line, always written.</summary>
     public static void Warning(string message) => Write("WARN", message);
 
@@ -40,10 +53,11 @@ public static class Log
         var line = $"{DateTime.Now:HH:mm:ss.fff} {level} {message}";
         lock (_gate)
         {
-            if (toConsole)
+            bool failure = level is "WARN" or "ERROR";
+            if (toConsole && (failure || verbose))
             {
-                if (level == "DEBUG") Console.Out.WriteLine(line);
-                else Console.Error.WriteLine(line);
+                if (failure) Console.Error.WriteLine(line);
+                else Console.Out.WriteLine(line);
             }
             WriteFile(line);
         }

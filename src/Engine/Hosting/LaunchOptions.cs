@@ -23,6 +23,9 @@ public sealed class LaunchOptions
     /// <summary>Frames to time in the draw benchmark mode, or 0 for a normal run.</summary>
     public int benchDrawFrames;
 
+    /// <summary>Every log line on the console, not only warnings and errors.</summary>
+    public bool verbose;
+
     /// <summary>Game-screen popup to open once play starts ("win", "lose" or "pause"), or null.</summary>
     public string? show;
 

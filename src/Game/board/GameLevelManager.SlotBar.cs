@@ -132,7 +132,7 @@ public sealed partial class GameLevelManager
 
     public void SetGameWin()
     {
-        Log.Error("GAME WIN");
+        Log.Diagnostic("GAME WIN");
         GamePlayManager.instance?.SetGameWin();
     }
 
@@ -172,7 +172,7 @@ public sealed partial class GameLevelManager
 
     public void SetGameOver()
     {
-        Log.Error("GAME OVER");
+        Log.Diagnostic("GAME OVER");
         GamePlayManager.instance?.SetGameLose();
     }
 

@@ -24,7 +24,7 @@ public sealed partial class GameLevelManager
         var tile = listItemTile_Tutorials[0].transform.position;
         Log.Debug("posX:" + tile.X);
         Log.Debug("posY:" + tile.Y);
-        Log.Error("AAAAAAAAA");
+        Log.Diagnostic("AAAAAAAAA");
         handGuild.transform.position = new Vector3(tile.X, tile.Y, 0f);
     }
 

@@ -35,7 +35,7 @@ public sealed partial class GamePlayManager
 
     public void TouchUndo()
     {
-        Log.Error("Touch Undo");
+        Log.Diagnostic("Touch Undo");
         if (!IsPlayStarted()) return;
         int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO);
         var board = GameLevelManager.instance;
@@ -57,7 +57,7 @@ public sealed partial class GamePlayManager
 
     public void TouchSuggest()
     {
-        Log.Error("Touch Suggest");
+        Log.Diagnostic("Touch Suggest");
         if (!IsPlayStarted()) return;
         if (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST) < 1)
         {
@@ -83,7 +83,7 @@ public sealed partial class GamePlayManager
 
     public void TouchShuffle()
     {
-        Log.Error("Touch Shuffle");
+        Log.Diagnostic("Touch Shuffle");
         if (!IsPlayStarted()) return;
         int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE);
         if (count > 0)
@@ -129,7 +129,7 @@ public sealed partial class GamePlayManager
 
     public void TouchPause()
     {
-        Log.Error("GAME PAUSE");
+        Log.Diagnostic("GAME PAUSE");
         if (!IsPlaying()) return;
         Config.gameState = Config.GAME_STATE.PAUSE;
         AdService.instance?.Request_Banner2();

@@ -8,9 +8,6 @@ namespace TileTrio.Game.Tests.Board;
 /// </summary>
 public class BoardPropertyTests
 {
-    /// <summary>Error-level lines the game writes on purpose: they mark ends of levels and button presses.</summary>
-    private static readonly HashSet<string> OwnErrorLines = new() { "GAME WIN", "GAME OVER", "Touch Undo", "Touch Suggest", "Touch Shuffle" };
-
     [Theory]
     [InlineData(2)]
     [InlineData(9)]
@@ -39,7 +36,7 @@ public class BoardPropertyTests
         }
         h.host.StepSeconds(1.5f);
         Check(h, dealt, $"level {level}, seed {seed}, end");
-        Assert.DoesNotContain(log.Of("ERROR"), l => !OwnErrorLines.Contains(l));
+        Assert.Empty(log.Of("ERROR"));
         return dealt.Count(t => t.sceneObject.isDestroyed);
     }
 

@@ -24,7 +24,7 @@ public sealed class ItemShop : Behaviour
         if (Config.currCoin < itemShopData.price)
         {
             NotificationPopup.instance?.AddNotification("Not enough Coin!");
-            Log.Error("Not enough Coin!");
+            Log.Diagnostic("Not enough Coin!");
             return;
         }
         SoundManager.instance?.PlaySound_Cash();
