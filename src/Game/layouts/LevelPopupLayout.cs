@@ -61,19 +61,26 @@ public static class LevelPopupLayout
         return grid;
     }
 
-    public const float BADGE_WIDTH = 214f;
+    /// <summary>As wide as a cell's column and its share of the gaps: hard levels are never side by side, and the
+    /// outer columns still end inside the list.</summary>
+    public const float BADGE_WIDTH = 236f;
+    public const float BADGE_HEIGHT = 64f;
+    /// <summary>The badge's text is no smaller than the list's star total.</summary>
+    public const float BADGE_TEXT = 52f;
 
-    /// <summary>A small ribbon over the top rim of the cell, for the levels the campaign marks as hard. It rises no
+    /// <summary>A glossy tag over the top rim of the cell, for the levels the campaign marks as hard. It rises no
     /// higher than the gap above a row, which the list keeps in view over its top row.</summary>
     private static void BuildHardBadge(ItemLevel item, Image face)
     {
-        var badge = UiBuild.Image("HardBadge", face.transform, "ui/ribbon", UiBuild.Top,
-            new Vector2(BADGE_WIDTH, BADGE_WIDTH * 150f / 700f), new Vector2(0f, -4f));
-        item.txtHardBadge = UiBuild.Label("Text", badge.transform, ItemLevel.TEXT_BADGE_HARD, 29f, Color.white, UiBuild.Center,
-            new Vector2(BADGE_WIDTH * 0.74f, 40f), new Vector2(0f, 5f));
+        var badge = UiBuild.Image("HardBadge", face.transform, "ui/btn_red", UiBuild.Top,
+            new Vector2(BADGE_WIDTH, BADGE_HEIGHT), new Vector2(0f, -14f));
+        // The button picture's rounded rim at half its size, to suit a tag this small.
+        badge.pixelsPerUnitMultiplier = 2f;
+        item.txtHardBadge = UiBuild.Label("Text", badge.transform, ItemLevel.TEXT_BADGE_HARD, BADGE_TEXT, Color.white, UiBuild.Center,
+            new Vector2(BADGE_WIDTH, BADGE_HEIGHT), new Vector2(0f, 3f));
         item.imgHardBadge = badge;
-        item.colorHardBadge = Color.white;
-        item.colorSuperHardBadge = HardLevelBannerLayout.SuperHardTint;
+        item.spriteHardBadge = badge.sprite;
+        item.spriteSuperHardBadge = UiBuild.LoadSprite("ui/btn_purple");
         badge.sceneObject.SetActive(false);
     }
 

@@ -114,6 +114,33 @@ public class LevelListTests
         Assert.InRange(view.yMax - rowTop, 0f, grid.spacing.Y + 1f);
         var cell = badge.rectTransform.worldRect;
         Assert.True(cell.yMax <= view.yMax, $"the badge reaches {cell.yMax - view.yMax:F1} above the list's top edge");
+        // Level 100 ends a row: the badge must end inside the list's side too.
+        Assert.True(cell.xMax <= view.xMax, $"the badge reaches {cell.xMax - view.xMax:F1} past the list's side");
+    }
+
+    /// <summary>The size the frame draws a text at, in screen pixels.</summary>
+    private static float DrawnSize(MenuHarness run, Label label)
+    {
+        foreach (var c in run.host.drawList.AsSpan())
+            if (c.owner == label.sceneObject) return c.fontSize * c.scale.X;
+        throw new Xunit.Sdk.XunitException($"{label.text} is not drawn");
+    }
+
+    [Fact]
+    public void A_badge_reads_no_smaller_than_the_star_total_and_keeps_clear_of_the_number()
+    {
+        using var run = OpenList(() => Config.SetCurrLevel(52));
+        var grid = Grid();
+        float total = DrawnSize(run, MenuHarness.menu.levelPopup.txtCounStar);
+        foreach (int level in new[] { 50, 60 })
+        {
+            var cell = Cell(grid, level);
+            Assert.True(DrawnSize(run, cell.txtHardBadge!) >= total, $"level {level}'s badge is smaller than the star total");
+        }
+        var open = Cell(grid, 50);
+        var plain = Cell(grid, 51);
+        Assert.True(open.txtLevel.rectTransform.worldRect.center.Y < plain.txtLevel.rectTransform.worldRect.center.Y,
+            "under a badge the number sits lower");
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using TileTrio.Engine;
 
 namespace TileTrio;
@@ -24,8 +25,9 @@ public sealed class ItemLevel : Behaviour
     /// <summary>The badge across the top of a Hard or Super Hard level's cell, shown whether the level is open or not.</summary>
     public Image? imgHardBadge;
     public Label? txtHardBadge;
-    public Color colorHardBadge;
-    public Color colorSuperHardBadge;
+    /// <summary>Red for Hard, violet for Super Hard, as the banner that greets the level.</summary>
+    public Sprite? spriteHardBadge;
+    public Sprite? spriteSuperHardBadge;
     public const string TEXT_BADGE_HARD = "Hard";
     public const string TEXT_BADGE_SUPER_HARD = "Super Hard";
 
@@ -33,11 +35,21 @@ public sealed class ItemLevel : Behaviour
     public const float LONG_NUMBER_SCALE = 0.82f;
     private const int LONG_NUMBER_FROM = 1000;
 
+    /// <summary>Under a badge the number and the padlock sit this much lower, clear of it.</summary>
+    public const float BADGE_CONTENT_DROP = 14f;
+
     private int _shownLevel;
     private float _numberSize;
+    private float _numberY;
+    private float _lockY;
     private static readonly string?[] _levelNumbers = new string?[BasicGridAdapter.LEVEL_COUNT + 1];
 
-    protected override void Awake() => _numberSize = txtLevel.fontSize;
+    protected override void Awake()
+    {
+        _numberSize = txtLevel.fontSize;
+        _numberY = txtLevel.rectTransform.anchoredPosition.Y;
+        _lockY = iconLock.rectTransform.anchoredPosition.Y;
+    }
 
     protected override void Start() => btnLevel.OnPointerClickCallBack_Completed.AddListener(TouchLevel);
 
@@ -88,11 +100,15 @@ public sealed class ItemLevel : Behaviour
     private void ShowHardBadge(LevelDifficulty difficulty)
     {
         if (imgHardBadge == null || txtHardBadge == null) return;
-        imgHardBadge.sceneObject.SetActive(difficulty != LevelDifficulty.Normal);
-        if (difficulty == LevelDifficulty.Normal) return;
+        bool shown = difficulty != LevelDifficulty.Normal;
+        imgHardBadge.sceneObject.SetActive(shown);
+        float drop = shown ? BADGE_CONTENT_DROP : 0f;
+        txtLevel.rectTransform.anchoredPosition = new Vector2(txtLevel.rectTransform.anchoredPosition.X, _numberY - drop);
+        iconLock.rectTransform.anchoredPosition = new Vector2(iconLock.rectTransform.anchoredPosition.X, _lockY - drop);
+        if (!shown) return;
         bool super = difficulty == LevelDifficulty.SuperHard;
         txtHardBadge.text = super ? TEXT_BADGE_SUPER_HARD : TEXT_BADGE_HARD;
-        imgHardBadge.color = super ? colorSuperHardBadge : colorHardBadge;
+        imgHardBadge.sprite = super ? spriteSuperHardBadge : spriteHardBadge;
     }
 
     private void SetStars(bool shown)
