@@ -29,6 +29,7 @@ public static class Effects
         ("reward", RewardSounds.Reward),
         ("spin", UiSounds.Spin),
         ("hardLevel", TileSounds.HardLevel),
+        ("block_locked", TileSounds.BlockLocked),
     ];
 
     /// Spoken lines come from the voice script, not from this tool; listed so the check covers them.

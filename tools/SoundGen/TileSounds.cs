@@ -25,6 +25,18 @@ public static class TileSounds
         return mix.ToArray();
     }
 
+    /// A tap on a covered tile: two soft, muffled knocks, as on a tile held down by the one above it. Low partials
+    /// only and quick decays, so it says "not this one" without sounding like a mistake.
+    public static float[] BlockLocked()
+    {
+        var rng = new Rng(207);
+        var mix = new Mix();
+        mix.Add(Tones.Struck(1, 0.08, [new(330, 1, 0.018), new(790, 0.22, 0.008)], attack: 0.002), 0, 0.8);
+        mix.Add(Tones.Struck(1, 0.08, [new(285, 1, 0.018), new(700, 0.2, 0.008)], attack: 0.002), 0.07, 0.6);
+        mix.Add(Noises.Band(0.01, rng, _ => 900, t => Envelope.Perc(t, 0.0005, 0.002), 0.8), 0, 0.2);
+        return mix.ToArray();
+    }
+
     /// A triple leaving the bar: a bubbly upward pop, then a bright two-bell chime.
     public static float[] FreeBlock()
     {

@@ -67,6 +67,9 @@ public abstract class Behaviour : Component
     protected internal virtual void OnPointerUpArea() { }
     /// <summary>Released over the same area the press began on.</summary>
     protected internal virtual void OnPointerUpAsButtonArea() { }
+    /// <summary>Pressed and released on a switched-off touch area of this object that hears refused taps
+    /// (<see cref="TouchArea.hearsRefusedTaps"/>), where no enabled area took the press.</summary>
+    protected internal virtual void OnPointerTapRefusedArea() { }
 
     // Overlap hooks of a TriggerArea on the same object.
     /// <summary>A trigger area of this object began to overlap <paramref name="other"/>.</summary>

@@ -5,7 +5,8 @@ namespace TileTrio.Engine;
 /// <summary>
 /// Delivers pointer events: a UI raycast target under the pointer takes it (and the world never sees it);
 /// otherwise the nearest enabled touch area does. Presses are captured by what they began on;
-/// a UI press that moves far enough inside a scroll area becomes a drag and no longer clicks.
+/// a UI press that moves far enough inside a scroll area becomes a drag and no longer clicks. A press that no
+/// enabled area takes may still land on a switched-off area that hears refused taps.
 /// </summary>
 internal static class PointerRouter
 {
@@ -14,6 +15,7 @@ internal static class PointerRouter
 
     private static TouchArea? _hovered;
     private static TouchArea? _pressedArea;
+    private static TouchArea? _refusedArea;
     private static IPointerHandler? _pressedUi;
     private static IDragHandler? _dragTarget;
     private static bool _dragging;
@@ -74,6 +76,7 @@ internal static class PointerRouter
         var area = WorldHit(p);
         SetHover(area);
         _pressedArea = area;
+        _refusedArea = area == null ? RefusedHit(p) : null;
         area?.Send(TouchArea.Hook.Down);
     }
 
@@ -104,6 +107,9 @@ internal static class PointerRouter
             pressed.Send(TouchArea.Hook.Up);
             if (WorldHit(p) == pressed) pressed.Send(TouchArea.Hook.UpAsButton);
         }
+        var refused = _refusedArea;
+        _refusedArea = null;
+        if (refused != null && WorldHit(p) == null && RefusedHit(p) == refused) refused.Send(TouchArea.Hook.TapRefused);
         UpdateHover(p);
     }
 
@@ -122,7 +128,12 @@ internal static class PointerRouter
 
     internal static TouchArea? WorldHitAt(Vector2 screen) => WorldHit(screen);
 
-    private static TouchArea? WorldHit(Vector2 screen)
+    private static TouchArea? WorldHit(Vector2 screen) => NearestArea(screen, refused: false);
+
+    /// <summary>The nearest switched-off area under the point that wants to hear the taps it cannot take.</summary>
+    private static TouchArea? RefusedHit(Vector2 screen) => NearestArea(screen, refused: true);
+
+    private static TouchArea? NearestArea(Vector2 screen, bool refused)
     {
         var cam = Camera.main;
         if (cam == null) return null;
@@ -133,7 +144,8 @@ internal static class PointerRouter
         for (int i = 0; i < all.Count; i++)
         {
             var a = all[i];
-            if (a == null || !a.enabled || !a.sceneObject.activeInHierarchy) continue;
+            if (a == null || !a.sceneObject.activeInHierarchy) continue;
+            if (refused ? a.enabled || !a.hearsRefusedTaps : !a.enabled) continue;
             float z = a.transform.localToWorldMatrix.M43;
             if (z > bestZ) continue;
             var probe = new Vector3(world.X, world.Y, z);
@@ -172,6 +184,7 @@ internal static class PointerRouter
     {
         _hovered = null;
         _pressedArea = null;
+        _refusedArea = null;
         _pressedUi = null;
         _dragTarget = null;
         _dragging = false;

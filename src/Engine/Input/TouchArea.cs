@@ -19,6 +19,9 @@ public sealed class TouchArea : Component
     }
     /// <summary>Off: the area takes no pointer events.</summary>
     public bool enabled = true;
+    /// <summary>While off, a tap on the area that nothing else takes still reaches
+    /// <see cref="Behaviour.OnPointerTapRefusedArea"/>, so what cannot be used now can say so.</summary>
+    public bool hearsRefusedTaps;
     /// <summary>Width and height in world units (before the object's scale).</summary>
     public Vector2 size = Vector2.One;
     /// <summary>The centre's offset from the object, in world units.</summary>
@@ -33,7 +36,7 @@ public sealed class TouchArea : Component
         return MathF.Abs(local.X - offset.X) <= size.X * 0.5f && MathF.Abs(local.Y - offset.Y) <= size.Y * 0.5f;
     }
 
-    internal enum Hook : byte { Enter, Exit, Down, Up, UpAsButton }
+    internal enum Hook : byte { Enter, Exit, Down, Up, UpAsButton, TapRefused }
 
     internal void Send(Hook hook)
     {
@@ -50,6 +53,7 @@ public sealed class TouchArea : Component
                     case Hook.Down: b.OnPointerDownArea(); break;
                     case Hook.Up: b.OnPointerUpArea(); break;
                     case Hook.UpAsButton: b.OnPointerUpAsButtonArea(); break;
+                    case Hook.TapRefused: b.OnPointerTapRefusedArea(); break;
                 }
             }
             catch (Exception e) { Log.Error($"Pointer hook of '{b.name}' failed: {e}"); }

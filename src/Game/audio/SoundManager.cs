@@ -38,6 +38,7 @@ public sealed class SoundManager : Behaviour
     public AudioClip? reward;
     public AudioClip? spin;
     public AudioClip? hardLevel;
+    public AudioClip? block_locked;
 
     // Names of missing clips already reported: an effect asked for every frame warns once, not sixty times a second.
     private readonly HashSet<string> _reportedMissing = new();
@@ -81,6 +82,10 @@ public sealed class SoundManager : Behaviour
     /// <summary>The nearly-full bar's soft tick: the spare click, quieter and a little lower.</summary>
     public void PlaySound_WarningTick() => Play(click3, nameof(click3), WARNING_TICK_PITCH, WARNING_TICK_VOLUME);
 
+    /// <summary>A tap on a covered tile: two muffled knocks, under the pick's knock so it never reads as an error.</summary>
+    public void PlaySound_BlockLocked() => Play(block_locked, nameof(block_locked), 0f, BLOCK_LOCKED_VOLUME);
+
+    public const float BLOCK_LOCKED_VOLUME = 0.6f;
     public const float WARNING_TICK_VOLUME = 0.5f;
     public const float WARNING_TICK_PITCH = -0.25f;
 

@@ -11,11 +11,14 @@ public sealed partial class ItemTile
     public const float MATCH_TIME = 0.3f;
     public const float UNDO_TIME = 0.2f;
     public const float SHUFFLE_TIME = 0.3f;
+    public const float WIGGLE_TIME = 0.35f;
+    public const float WIGGLE_ANGLE = 9f;
 
     public Sequence? moveToSlot_Sequence;
     public Sequence? match_Sequence;
     public Sequence? moveUndo_Sequence;
     public Sequence? moveShuffle_Sequence;
+    private Tween? _wiggle;
 
     private static float TiltAngle() => GameRandom.Range(10f, 15f);
 
@@ -104,11 +107,20 @@ public sealed partial class ItemTile
         ResetDetectorPosition();
     }
 
+    /// <summary>A short shake about the tile's centre that comes back to rest where it began.</summary>
+    public void SetItemTile_Wiggle()
+    {
+        _wiggle?.Kill();
+        objGroup.transform.localEulerAngles = Vector3.Zero;
+        _wiggle = Tweens.PunchRotation(objGroup.transform, new Vector3(0f, 0f, WIGGLE_ANGLE), WIGGLE_TIME, 8, 0.6f);
+    }
+
     /// <summary>Takes a new picture at once and shows the change while the tile is shrunk to nothing.</summary>
     public void SetItemTile_Shuffle(ItemData _itemData)
     {
         itemData = _itemData;
         _hoverTween?.Kill();
+        _wiggle?.Kill();
         moveShuffle_Sequence?.Kill();
         moveShuffle_Sequence = Tweens.Sequence().SetTarget(this);
         moveShuffle_Sequence.Insert(0f, GroupScale(0f, 0.1f, Ease.OutQuad));

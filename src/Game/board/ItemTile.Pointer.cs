@@ -40,6 +40,17 @@ public sealed partial class ItemTile
 
     protected override void OnPointerUpAsButtonArea() => SetTouchItemTile();
 
+    /// <summary>A tap on a tile that another lies on: it wiggles under it and knocks softly. Feedback only: the tile,
+    /// the bar and the lessons stay as they are.</summary>
+    protected override void OnPointerTapRefusedArea()
+    {
+        if (Config.gameState != Config.GAME_STATE.PLAYING || itemTileState != Config.ITEMTILE_STATE.FLOOR) return;
+        if (GetTouch_Avaiable() || IsButtonLessonShowing()) return;
+        if (Config.CheckTutorial_1(GamePlayManager.PlayingLevel) && !isTileTutorial) return;
+        SetItemTile_Wiggle();
+        SoundManager.instance?.PlaySound_BlockLocked();
+    }
+
     protected override void Update()
     {
         if (Input.touchCount > 0)
@@ -105,6 +116,7 @@ public sealed partial class ItemTile
     /// <summary>Off the board and on the way to the bar: no longer covers, no longer takes touches.</summary>
     private void LeaveBoard()
     {
+        _wiggle?.Kill();
         itemTileCheckCollision.sceneObject.SetActive(false);
         SetLayer_Move();
         SetTouch_Avaiable(false);

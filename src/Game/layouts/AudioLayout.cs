@@ -44,6 +44,7 @@ public static class AudioLayout
         s.sfx_wind = Clip("sfx_wind");
         s.showBoard = Clip("showBoard");
         s.hardLevel = Clip("hardLevel");
+        s.block_locked = Clip("block_locked");
         s.win = Clip("win");
         s.showView = Clip("showView");
         s.hideView = Clip("hideView");

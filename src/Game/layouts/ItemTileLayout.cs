@@ -25,7 +25,10 @@ public static class ItemTileLayout
     private static ItemTile BuildTile()
     {
         var root = new SceneObject("ItemTile");
-        root.AddComponent<TouchArea>().size = TouchSize;
+        var touch = root.AddComponent<TouchArea>();
+        touch.size = TouchSize;
+        // A covered tile still answers a tap, with a wiggle.
+        touch.hearsRefusedTaps = true;
         var group = new SceneObject("objGroup", root.transform);
         var bg = Part("bg", group.transform, "Sprite/board/tile_bg", FaceScale, FaceDrop);
         var icon = Part("icon", group.transform, null, IconScale, 0f);

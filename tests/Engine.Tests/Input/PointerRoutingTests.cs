@@ -13,6 +13,7 @@ public class PointerRoutingTests
         protected internal override void OnPointerDownArea() => log.Add("down");
         protected internal override void OnPointerUpArea() => log.Add("up");
         protected internal override void OnPointerUpAsButtonArea() => log.Add("button");
+        protected internal override void OnPointerTapRefusedArea() => log.Add("refused");
     }
 
     private static AreaLog Area(string name, Vector3 position, float size = 1f)
@@ -80,6 +81,34 @@ public class PointerRoutingTests
         host.Tap(At(0, 0));
         Assert.Empty(top.log);
         Assert.Contains("button", below.log);
+    }
+
+    // A switched-off area that hears refused taps, half under an enabled one: its own part hears the tap, the
+    // enabled part takes it as usual, a release elsewhere is no tap, and without the flag nothing is heard.
+    [Theory]
+    [InlineData(true, -0.8f, -0.8f, "refused", "")]
+    [InlineData(true, 0.5f, 0.5f, "", "button")]
+    [InlineData(true, -0.8f, 3f, "", "")]
+    [InlineData(false, -0.8f, -0.8f, "", "")]
+    public void A_tap_on_a_switched_off_area_is_heard_only_where_nothing_takes_it(bool hears, float pressX, float releaseX,
+        string offHears, string onHears)
+    {
+        using var host = new HeadlessHost();
+        Camera();
+        var off = Area("off", Vector3.Zero, 2f);
+        var on = Area("on", new Vector3(1f, 0, -1));
+        var area = off.GetComponent<TouchArea>()!;
+        area.enabled = false;
+        area.hearsRefusedTaps = hears;
+        host.PointerMove(At(pressX, 0));
+        host.PointerDown(At(pressX, 0));
+        host.Step();
+        host.PointerMove(At(releaseX, 0));
+        host.PointerUp(At(releaseX, 0));
+        host.Step();
+
+        Assert.Equal(offHears, string.Join(" ", off.log));
+        Assert.Equal(onHears, on.log.Contains("button") ? "button" : "");
     }
 
     [Fact]

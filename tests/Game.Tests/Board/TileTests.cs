@@ -68,6 +68,42 @@ public class TileTests
         Assert.False(Covered(low));
     }
 
+    // Two tiles on floor 0; one of floor 1 lies over the left half of the first.
+    private static readonly string HalfCovered = BoardHarness.Layout("1", (0f, 0f, "XX"), (-0.6f, 0f, "X"));
+
+    private static float Angle(ItemTile t) => MathF.IEEERemainder(t.objGroup.transform.localEulerAngles.Z, 360f);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_on_the_free_part_of_a_covered_tile_wiggles_it_and_knocks_softly_and_changes_nothing(bool sound)
+    {
+        using var h = Open(HalfCovered);
+        Config.SetSound(sound);
+        var low = h.BoardTiles().Single(Covered);
+        var rest = low.transform.position;
+        h.host.ClearSounds();
+        h.host.TapWorld(rest + new Vector3(0.4f, 0f, 0f));
+        float widest = 0f;
+        for (int i = 0; i < 12; i++)
+        {
+            h.host.Step();
+            widest = MathF.Max(widest, MathF.Abs(Angle(low)));
+        }
+        h.host.StepSeconds(ItemTile.WIGGLE_TIME);
+
+        Assert.InRange(widest, 3f, ItemTile.WIGGLE_ANGLE + 0.5f);
+        Assert.Equal(0f, Angle(low), 2);
+        var knocks = h.host.sounds.Where(r => r.clip?.name == "block_locked").ToList();
+        Assert.Equal(sound ? 1 : 0, knocks.Count);
+        Assert.All(knocks, r => Assert.Equal(SoundManager.BLOCK_LOCKED_VOLUME, r.volume));
+        Assert.Equal(0, h.SoundCount("block_click"));
+        Assert.Equal((Config.ITEMTILE_STATE.FLOOR, rest), (low.itemTileState, low.transform.position));
+        Assert.True(Covered(low));
+        Assert.Empty(h.Bar());
+        Assert.Equal(3, h.BoardTiles().Count);
+    }
+
     private static void AssertEachAgreesWithItsCount(BoardHarness h)
     {
         foreach (var t in h.BoardTiles())
