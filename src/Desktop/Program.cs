@@ -29,8 +29,19 @@ public static class Program
             Console.Error.WriteLine($"TileTrio: {error}");
             return 2;
         }
+        using var folderLock = DataFolderLock.TryAcquire(DataFolder.path, out error);
+        if (folderLock == null)
+        {
+            // Refused before the profile or the log is opened: the copy already running keeps both untouched.
+            Console.Error.WriteLine($"TileTrio: {error}.");
+            if (!TileTrioGame.IsScripted(options)) NoticeWindow.Show("TileTrio is already running", Capitalised(error).Replace(". ", ".\n\n", StringComparison.Ordinal) + ".");
+            return 1;
+        }
+        Preferences.RemoveLeftoverTemporaryFiles();
         return Run(options);
     }
+
+    private static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 
     private static int Run(LaunchOptions options)
     {

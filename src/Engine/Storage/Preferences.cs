@@ -15,6 +15,8 @@ public static class Preferences
     /// <summary>The profile's file name in the data folder.</summary>
     public const string FileName = "profile.json";
 
+    private const string TempSuffix = ".tmp";
+
     private static readonly object _gate = new();
     private static readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
     // The file is never embedded in a web page, so only what JSON itself requires is escaped: a player editing
@@ -124,7 +126,8 @@ public static class Preferences
             EnsureLoaded();
             string target = filePath;
             if (_unread && !CatchUpUnread(target)) return false;
-            string temp = target + ".tmp";
+            // A name of this writer's own: a second process saving at the same moment never writes into our file.
+            string temp = $"{target}.{Environment.ProcessId}-{Random.Shared.Next():x8}{TempSuffix}";
             try
             {
                 WriteFileDurably(temp, Serialise());
@@ -138,6 +141,20 @@ public static class Preferences
                 return false;
             }
         }
+    }
+
+    /// <summary>
+    /// Removes temporary files that writers killed mid-save left beside the profile. Only for the holder of the
+    /// folder's <see cref="DataFolderLock"/>: then no other writer can be using one.
+    /// </summary>
+    public static void RemoveLeftoverTemporaryFiles()
+    {
+        string folder = DataFolder.path;
+        try
+        {
+            foreach (var leftover in Directory.EnumerateFiles(folder, FileName + ".*" + TempSuffix)) TryDelete(leftover);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>Drops the values in memory and reads the file anew (tests, a changed data folder).</summary>

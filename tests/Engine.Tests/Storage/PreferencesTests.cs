@@ -146,24 +146,57 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void A_save_the_disk_refuses_reports_false_and_keeps_the_old_file_and_the_values_in_memory()
+    public void A_save_the_disk_refuses_reports_false_and_keeps_the_values_in_memory()
     {
         using var host = new HeadlessHost();
         using var folder = new TempDataFolder();
         Preferences.SetInt("coin", 1);
         Preferences.Save();
-        // A folder where the temporary file should go makes every write fail, even for root.
-        Directory.CreateDirectory(folder.profilePath + ".tmp");
+        // A folder in the file's place makes every save fail, even for root.
+        File.Delete(folder.profilePath);
+        Directory.CreateDirectory(folder.profilePath);
 
         Preferences.SetInt("coin", 2);
         Assert.False(Preferences.Save());
         Assert.Equal(2, Preferences.GetInt("coin"));
-        Assert.Contains("\"coin\": 1", File.ReadAllText(folder.profilePath));
+        Assert.Equal(new[] { folder.profilePath }, Directory.GetFileSystemEntries(folder.path, Preferences.FileName + "*"));
 
-        Directory.Delete(folder.profilePath + ".tmp");
+        Directory.Delete(folder.profilePath);
         Assert.True(Preferences.Save());
         Preferences.Reload();
         Assert.Equal(2, Preferences.GetInt("coin"));
+    }
+
+    // Two writers on one folder once shared "profile.json.tmp": one could rename the other's half-written file.
+    [Fact]
+    public void A_save_writes_a_temporary_file_of_its_own_and_leaves_no_other()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        string another = folder.profilePath + ".tmp";
+        Directory.CreateDirectory(another);
+        Preferences.SetInt("coin", 3);
+
+        Assert.True(Preferences.Save());
+        Preferences.Reload();
+        Assert.Equal(3, Preferences.GetInt("coin"));
+        Assert.Equal(new[] { folder.profilePath, another }, Directory.GetFileSystemEntries(folder.path, Preferences.FileName + "*").Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void The_holder_of_the_folder_clears_what_killed_writers_left_and_nothing_else()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        Preferences.SetInt("coin", 4);
+        Preferences.Save();
+        File.WriteAllText(folder.profilePath + ".4711-0badf00d.tmp", "{\"coin\": 9");
+        File.WriteAllText(Path.Combine(folder.path, "notes.tmp"), "mine");
+
+        Preferences.RemoveLeftoverTemporaryFiles();
+
+        Assert.Equal(new[] { "notes.tmp", Preferences.FileName },
+            Directory.GetFiles(folder.path).Select(Path.GetFileName).Order());
     }
 
     [Fact]
