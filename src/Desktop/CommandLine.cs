@@ -13,7 +13,7 @@ public static class CommandLine
         "Usage: TileTrio [options]\n" +
         "  --data-dir DIR       folder for the profile and the log (default: the per-user data folder)\n" +
         "  --seed N             fixed random seed\n" +
-        "  --level N            after loading, start level N once instead of showing the menu\n" +
+        "  --level N            after loading, start level N (1 to 1000) once instead of showing the menu\n" +
         "  --screenshot FILE    write the picture as PNG after --frames frames (default 60), say when the\n" +
         "                       first frame was shown, and exit\n" +
         "  --frames N           frames to run before the screenshot or the draw benchmark\n" +
@@ -100,7 +100,12 @@ public static class CommandLine
                 o.seed = seed;
                 return true;
             case "--level":
-                if (!TryPositive(value, out int level)) { error = $"--level must be a positive whole number, not '{value}'"; return false; }
+                // A number past the last level is refused rather than quietly played as the last one.
+                if (!TryPositive(value, out int level) || level > Config.MAX_LEVEL)
+                {
+                    error = $"--level must be a whole number from 1 to {Config.MAX_LEVEL}, not '{value}'";
+                    return false;
+                }
                 o.level = level;
                 return true;
             case "--screenshot":

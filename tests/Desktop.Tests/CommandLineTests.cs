@@ -8,11 +8,11 @@ public class CommandLineTests
     public void EveryOptionLandsInTheLaunchOptions()
     {
         Assert.True(CommandLine.TryParse(
-            new[] { "--data-dir", "/tmp/p", "--seed", "-7", "--level", "12", "--screenshot", "s.png", "--frames", "30", "--windowed", "600X1000", "--show", "lose", "--verbose" },
+            new[] { "--data-dir", "/tmp/p", "--seed", "-7", "--level", "1000", "--screenshot", "s.png", "--frames", "30", "--windowed", "600X1000", "--show", "lose", "--verbose" },
             out var o, out var error), error);
         Assert.Equal("/tmp/p", o.dataDir);
         Assert.Equal(-7, o.seed);
-        Assert.Equal(12, o.level);
+        Assert.Equal(1000, o.level);
         Assert.Equal("s.png", o.screenshot);
         Assert.Equal(30, o.frames);
         Assert.Equal((600, 1000), (o.windowWidth, o.windowHeight));
@@ -43,10 +43,11 @@ public class CommandLineTests
     [InlineData("--level", "--level needs a value")]
     [InlineData("--level --seed 3", "--level needs a value")]
     [InlineData("--data-dir --level 3", "--data-dir needs a value")]
-    [InlineData("--level 0", "--level must be a positive whole number")]
-    [InlineData("--level -3", "--level must be a positive whole number")]
-    [InlineData("--level 2.5", "--level must be a positive whole number")]
-    [InlineData("--level 99999999999", "--level must be a positive whole number")]
+    [InlineData("--level 0", "--level must be a whole number from 1 to 1000, not '0'")]
+    [InlineData("--level -3", "--level must be a whole number from 1 to 1000")]
+    [InlineData("--level 2.5", "--level must be a whole number from 1 to 1000")]
+    [InlineData("--level 1001", "--level must be a whole number from 1 to 1000, not '1001'")]
+    [InlineData("--level 99999999999", "--level must be a whole number from 1 to 1000")]
     [InlineData("--seed abc", "--seed must be a whole number")]
     [InlineData("--frames 10", "--frames only counts with --screenshot FILE or --bench-draw N")]
     [InlineData("--screenshot a.png --frames 0", "--frames must be a positive whole number")]
