@@ -136,9 +136,10 @@ public sealed partial class GameLevelManager
         GamePlayManager.instance?.SetGameWin();
     }
 
-    public IEnumerator CheckGameOver_IEnumerator()
+    /// <summary>A full bar loses after the grace second; <paramref name="warn"/> off for a second look at the same bar.</summary>
+    public IEnumerator CheckGameOver_IEnumerator(bool warn = true)
     {
-        if (!IsItemTileMoveToSlot()) SoundManager.instance?.PlaySound_NoMoreMove();
+        if (warn && !IsItemTileMoveToSlot()) SoundManager.instance?.PlaySound_NoMoreMove();
         int round = _lossCheckRound;
         yield return Wait.ForSeconds(LOSE_DELAY);
         if (round == _lossCheckRound && CheckGameOver()) SetGameOver();

@@ -70,8 +70,24 @@ public sealed partial class GamePlayManager
             return true;
         }
         var board = GameLevelManager.instance;
-        if (board != null) board.StartRoutine(board.CheckGameOver_IEnumerator());
+        // The full bar already sounded when it filled.
+        if (board != null) board.StartRoutine(board.CheckGameOver_IEnumerator(warn: false));
         return false;
+    }
+
+    /// <summary>
+    /// The play is being left from a popup (home, restart, another level). A full bar without a triple is a loss
+    /// still waiting to be declared, held under the popups or in its grace second: nothing can save it now, so it is
+    /// recorded as a loss, without its popup.
+    /// </summary>
+    public void RecordHeldLoss()
+    {
+        var board = GameLevelManager.instance;
+        if (_finishedState != null || board == null || !board.CheckGameOver()) return;
+        _heldEnd = null;
+        _finishedState = Config.GAME_STATE.LOSE;
+        AnalyticsService.instance?.LogLevelLose(Config.currLevel);
+        LosePopup.CountLoss(level);
     }
 
     /// <summary>Held ends wait for the popups to close even when none of them resumes the play on its way out.</summary>

@@ -58,11 +58,9 @@ public class LoseAndPauseTests
         Assert.False(game.btnShuffle.Interactable);
     }
 
-    [Fact]
-    public void A_loss_that_comes_while_paused_waits_for_the_pause_to_close_and_then_opens_on_top()
+    /// <summary>The seventh tile goes to the bar without a triple and the pause opens as it flies.</summary>
+    private static void PauseAsTheBarFills(PlayBed bed, GamePlayManager game)
     {
-        using var bed = Level(6);
-        var game = bed.Play();
         while (bed.BarCount < 6)
         {
             bed.Tap(bed.TappableTiles().Find(t => bed.BarCountOf(t.itemData.itemType) < 2)!);
@@ -75,11 +73,53 @@ public class LoseAndPauseTests
         Assert.Equal(7, bed.BarCount);
         Assert.False(game.losePopup.sceneObject.activeSelf, "the loss opened under or over the pause");
         Assert.Equal(Config.GAME_STATE.PAUSE, Config.gameState);
+    }
+
+    [Fact]
+    public void A_loss_that_comes_while_paused_waits_for_the_pause_to_close_and_then_opens_on_top()
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        PauseAsTheBarFills(bed, game);
 
         bed.Tap(game.pausePopup.btnContinue);
         Assert.True(bed.host.StepUntil(() => game.losePopup.sceneObject.activeSelf, 3f), "the held loss never came");
         Assert.False(game.pausePopup.sceneObject.activeSelf);
         Assert.Equal(Config.GAME_STATE.LOSE, Config.gameState);
+    }
+
+    public enum PauseExit { Continue, Home, Restart, Levels }
+
+    [Theory]
+    [InlineData(PauseExit.Continue)]
+    [InlineData(PauseExit.Home)]
+    [InlineData(PauseExit.Restart)]
+    [InlineData(PauseExit.Levels)]
+    public void A_loss_held_under_the_pause_is_recorded_once_with_one_sound_whichever_way_the_player_leaves(PauseExit way)
+    {
+        using var bed = Level(6, LocalAdMode.NoFill);
+        var game = bed.Play();
+        PauseAsTheBarFills(bed, game);
+        var pause = game.pausePopup;
+        switch (way)
+        {
+            case PauseExit.Continue: bed.Tap(pause.btnContinue); break;
+            case PauseExit.Home: bed.Tap(pause.btnHome); break;
+            case PauseExit.Restart: bed.Tap(pause.btnRestart); break;
+            case PauseExit.Levels:
+                bed.Tap(pause.btnLevelSelect);
+                Assert.True(bed.host.StepUntil(() => !pause.sceneObject.activeSelf, 3f));
+                bed.host.StepSeconds(1f);
+                bed.Tap(Menu.LevelListTests.Cell(pause.levelPopup!.sceneObject.GetComponentInChildren<VirtualGrid>()!, 3).btnLevel);
+                break;
+        }
+        bed.host.StepSeconds(3f);
+
+        Assert.Equal(way == PauseExit.Continue, game.losePopup.sceneObject.activeInHierarchy);
+        Assert.Equal(way == PauseExit.Home ? "Menu" : "Play", SceneManager.activeSceneName);
+        Assert.Equal(1, PlayBed.CountEvents("\"Lv_6_F\""));
+        Assert.Equal(1, Config.interstitialAd_countLose);
+        Assert.Equal(1, bed.host.sounds.Count(s => s.clip?.name == "no_more_move" && s.kind == SoundRequestKind.OneShot));
     }
 
     [Fact]

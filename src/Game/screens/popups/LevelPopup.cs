@@ -83,6 +83,9 @@ public sealed class LevelPopup : Popup<LevelPopup>
 
     private void StartSelectedLevel()
     {
+        // Picked from the pause popup: the play being left may have ended in a full bar.
+        var game = GamePlayManager.instance;
+        if (game != null && game.isActiveAndEnabled) game.RecordHeldLoss();
         Config.isSelectLevel = true;
         Config.currSelectLevel = infoLevelSelect.level;
         InterstitialStep.ThenRun(true, null, static () => SceneManager.LoadScene("Play"));

@@ -26,11 +26,17 @@ public sealed class LosePopup : Popup<LosePopup>
 
     public void ShowLosePopup(int _level, bool _isRevive)
     {
-        if (_level > 1) Config.interstitialAd_countLose += 1;
+        CountLoss(_level);
         SoundManager.instance?.PlaySound_GameOver();
         level = _level;
         isRevive = _isRevive;
         InitViews();
+    }
+
+    /// <summary>A loss for the interstitial rhythm; losses on level 1 are not counted.</summary>
+    public static void CountLoss(int _level)
+    {
+        if (_level > 1) Config.interstitialAd_countLose += 1;
     }
 
     private void InitViews()

@@ -124,8 +124,14 @@ public sealed class PausePopup : Popup<PausePopup>
     {
         switch (stateClosePopup)
         {
-            case STATE_CLOSEPOPUP.HOME: SceneManager.LoadScene("Menu"); break;
-            case STATE_CLOSEPOPUP.RESTART: GamePlayManager.instance?.SetReplayGame(); break;
+            case STATE_CLOSEPOPUP.HOME:
+                GamePlayManager.instance?.RecordHeldLoss();
+                SceneManager.LoadScene("Menu");
+                break;
+            case STATE_CLOSEPOPUP.RESTART:
+                GamePlayManager.instance?.RecordHeldLoss();
+                GamePlayManager.instance?.SetReplayGame();
+                break;
             case STATE_CLOSEPOPUP.CONTINNUE: GamePlayManager.instance?.SetUnPause(); break;
         }
         sceneObject.SetActive(false);
