@@ -22,8 +22,13 @@ public sealed class AdLook
     public Color accent = new(0.61f, 0.19f, 1f);
     /// <summary>Behind a full-screen ad.</summary>
     public Color backdrop = new(0.06f, 0.06f, 0.1f, 0.97f);
-    /// <summary>Short lines about the game's features; each ad shows the next one.</summary>
+    /// <summary>Short lines about the game's features; each ad shows the next one. Lines break only at plain spaces,
+    /// so words joined by no-break spaces stay on one line.</summary>
     public string[] promos = { "Local test ad" };
+    /// <summary>Where a banner at the top edge goes.</summary>
+    public BannerSlot top = new();
+    /// <summary>Where a banner at the bottom edge goes.</summary>
+    public BannerSlot bottom = new();
 
     private int _next;
 

@@ -10,8 +10,10 @@ public static class CoinGroupLayout
 
     public static CoinGroup BuildCoinGroup(Transform parent, Vector2 anchor, Vector2 position)
     {
+        // Over a popup's veil the see-through pill lets the header's buttons show through; a solid backing under it
+        // keeps the balance on plain navy, over a cream panel as over the board.
+        UiBuild.Image("CoinGroupBacking", parent, "ui/panel_inner", anchor, PillSize - new Vector2(12f, 12f), position, UiPalette.Navy);
         var pill = Pill(parent, anchor, position, out var label);
-        // On a cream panel the see-through pill turns a dull grey; full navy keeps the balance crisp.
         pill.color = UiPalette.Navy;
         var group = pill.sceneObject.AddComponent<CoinGroup>();
         group.txtCoin = label;

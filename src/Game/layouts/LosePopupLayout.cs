@@ -15,6 +15,7 @@ public static class LosePopupLayout
         lose.popup = parts.popup;
         lose.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
+        AdLookLayout.ClearOfTopBanner(parts, PanelSize);
 
         lose.txtLevel = UiBuild.Label("TxtLevel", panel, "Lv:1", 54f, UiPalette.DeepBlue, UiBuild.Center, new Vector2(500f, 80f), new Vector2(0f, 270f));
         UiBuild.Icon("Heart", panel, "ui/icon_heart", UiBuild.Center, new Vector2(0f, 120f), 1.3f);

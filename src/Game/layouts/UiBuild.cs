@@ -10,6 +10,8 @@ namespace TileTrio;
 /// </summary>
 public static class UiBuild
 {
+    /// <summary>The height of the screens' reference layout, in canvas units.</summary>
+    public const float REFERENCE_HEIGHT = 1920f;
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Bottom = new(0.5f, 0f);
@@ -180,17 +182,24 @@ public static class UiBuild
         AddView(popup, UIAnimationPresets.PopIn, UIAnimationPresets.PopOut);
         parts.panel = Image("Panel", popup.transform, "ui/panel", Center, panelSize, Vector2.Zero);
         parts.panel.raycastTarget = true;
-        if (title != null) parts.title = Ribbon(popup.transform, title, MathF.Min(panelSize.X + 80f, 900f), new Vector2(0f, panelSize.Y * 0.5f - 10f));
+        if (title != null) parts.title = Ribbon(popup.transform, title, RibbonWidth(panelSize), new Vector2(0f, panelSize.Y * 0.5f - 10f));
         parts.lockGroup = Veil("LockGroup", root.transform, Color.clear).sceneObject;
         parts.lockGroup.SetActive(false);
         root.SetActive(false);
         return parts;
     }
 
+    private static float RibbonWidth(Vector2 panelSize) => MathF.Min(panelSize.X + 80f, 900f);
+
+    /// <summary>How tall the title ribbon of a popup of this size is.</summary>
+    public static float RibbonHeight(Vector2 panelSize) => RibbonWidth(panelSize) * RIBBON_ASPECT;
+
+    private const float RIBBON_ASPECT = 150f / 700f;
+
     /// <summary>The red ribbon with a title across it.</summary>
     public static Label Ribbon(Transform parent, string title, float width, Vector2 position)
     {
-        var ribbon = Image("Ribbon", parent, "ui/ribbon", Center, new Vector2(width, width * 150f / 700f), position);
+        var ribbon = Image("Ribbon", parent, "ui/ribbon", Center, new Vector2(width, width * RIBBON_ASPECT), position);
         return Label("Title", ribbon.transform, title, width * 0.085f, Color.white, Center,
             new Vector2(width * 0.7f, width * 0.16f), new Vector2(0f, width * 0.025f));
     }

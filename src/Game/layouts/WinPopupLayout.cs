@@ -20,6 +20,7 @@ public static class WinPopupLayout
         win.bgPopup = parts.dim;
         win.bgPopup.raycastTarget = false;
         var panel = parts.popup.transform;
+        AdLookLayout.ClearOfTopBanner(parts, PanelSize);
 
         win.objLight = UiBuild.LightRays(panel, new Vector2(0f, STARS_Y), 900f);
         // Between the panel and the stars: the rays shine on the panel, behind the stars.

@@ -21,6 +21,16 @@ public class AdLookTests
         if (size < 48f) Assert.Equal(size, LocalBannerView.Fit(promo, width, height, size + 2f).size);
     }
 
+    // A greedy fill would leave "day!" alone on the last line; no-break spaces keep a phrase on one line.
+    [Theory]
+    [InlineData("Spin the wheel for free once a day!", 516f, 82f, "Spin the wheel for\nfree once a day!")]
+    [InlineData("Spin\u00A0the\u00A0wheel for\u00A0free once\u00A0a\u00A0day!", 516f, 82f, "Spin the wheel\nfor free once a day!")]
+    [InlineData("Spin\u00A0the\u00A0wheel for\u00A0free once\u00A0a\u00A0day!", 296f, 199f, "Spin the wheel\nfor free\nonce a day!")]
+    public void Lines_come_out_about_even_and_break_only_between_phrases(string promo, float width, float height, string expected)
+    {
+        Assert.Equal(expected, LocalBannerView.Fit(promo, width, height, 80f).text);
+    }
+
     [Fact]
     public void Each_ad_shows_the_next_promo_in_turn()
     {
