@@ -37,6 +37,8 @@ public sealed partial class LocalAdOverlay
         var (promo, promoSize) = LocalBannerView.Fit(look.NextPromo(), 780, 120, 48);
         Text("Promo", panel.transform, promo, promoSize, new Vector2(0, 50), look.textColor);
         _status = Text("Status", panel.transform, statusText, 48, new Vector2(0, -110), look.textColor);
+        // Room for a status of two lines, such as the one that says the reward is earned.
+        _status.rectTransform.sizeDelta = new Vector2(800, 48 * 2.8f);
         if (isRewarded) _progress = BuildProgressBar(panel.transform, look);
         closeButton = BuildCloseButton(look);
         Tweens.Fade(_group, 1f, FadeInSeconds).SetEase(Ease.OutQuad).SetUpdate(true);

@@ -73,7 +73,8 @@ public sealed partial class LocalAdOverlay : Behaviour
         {
             _secondsLeft = 0f;
             rewardEarned = true;
-            SetStatus("Reward earned! Close the video to collect it.");
+            // The reward goes out now, before the close: closing only ends the video.
+            SetStatus("Reward earned!\nClose the video to continue.");
             _onRewarded!();
             return;
         }

@@ -92,6 +92,8 @@ public class LocalAdPlatformTests
         host.StepSeconds(2.6f);
         Assert.Equal(new[] { "opening", "reward" }, events);
         Assert.Equal(platform.reward, reward);
+        // The reward is already handed over: the overlay asks for nothing more than the close.
+        Assert.Equal("Reward earned!\nClose the video to continue.", overlay.statusText);
         Assert.False(overlay.sceneObject.isDestroyed);
 
         host.TapUi((RectTransform)overlay.closeButton.transform);
