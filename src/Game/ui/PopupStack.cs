@@ -35,6 +35,9 @@ public sealed class PopupStack : Behaviour
     /// <summary>True while any popup is open.</summary>
     public bool HasOpen => Top != null;
 
+    /// <summary>True while any popup is on screen, one on its way out included (its exit may open the next one).</summary>
+    public bool HasPresent => _popups.Count > 0;
+
     /// <summary>True while a popup other than <paramref name="leaving"/> is open.</summary>
     public bool HasOpenBesides(PopupBase? leaving)
     {

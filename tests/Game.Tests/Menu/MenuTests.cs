@@ -130,6 +130,32 @@ public class MenuTests
         Assert.True(m.levelPopup.sceneObject.activeSelf);
     }
 
+    // The settings close on "Rate us" and open the rate popup once their exit has played: an Esc meanwhile finds
+    // no open popup, yet must not ask to quit under what is about to open.
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.3f)]
+    [InlineData(0.4f)]
+    public void Esc_while_the_settings_close_for_the_rate_popup_does_not_ask_to_quit(float escAfter)
+    {
+        using var run = new MenuHarness();
+        run.StartToMenu();
+        var m = MenuHarness.menu;
+        run.Press(m.btnSetting);
+        run.host.StepSeconds(1f);
+        run.host.TapUi((RectTransform)m.settingPopup!.btnRate.transform);
+        run.host.StepSeconds(escAfter);
+        run.host.Key("Escape");
+        run.host.StepSeconds(1.5f);
+
+        Assert.Same(m.ratePopup, m.popupStack!.Top);
+        Assert.False(m.quitPopup!.sceneObject.activeSelf, "the quit prompt opened under the rate popup");
+        run.host.Key("Escape");
+        run.host.StepSeconds(1.5f);
+        Assert.Null(m.popupStack.Top);
+        Assert.False(m.quitPopup.sceneObject.activeSelf);
+    }
+
     private static SceneObject? OpenPopup(MenuManager m)
     {
         for (int i = m.objPopups!.childCount - 1; i >= 0; i--)

@@ -177,13 +177,14 @@ public sealed class MenuManager : Behaviour
     public void CloseChestPopup() { }
 
     /// <summary>
-    /// Esc goes to the topmost open popup, which closes as its own close button would; with none open it asks whether
-    /// to quit. A scene load ignores it.
+    /// Esc goes to the topmost open popup, which closes as its own close button would; with none on screen it asks
+    /// whether to quit. A scene load ignores it, and so does a popup's exit: that may still open the next popup
+    /// (settings → rate), which must not find the quit prompt under it.
     /// </summary>
     public void CloseTopPopup()
     {
         if (lockGroup.activeSelf) return;
-        if (popupStack != null && popupStack.Back()) return;
+        if (popupStack != null && (popupStack.Back() || popupStack.HasPresent)) return;
         quitPopup?.OpenQuitPopup();
     }
 
