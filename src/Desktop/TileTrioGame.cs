@@ -138,17 +138,13 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     {
         bool bars = _box.width != _box.windowWidth || _box.height != _box.windowHeight;
         if (bars) _backdrop.Prepare(_picture!);
+        else _backdrop.Forget();
         GraphicsDevice.Clear(XnaColor.Black);
         bool exact = _box.width == _box.windowWidth || _box.height == _box.windowHeight;
-        // The blurred frame is stretched from a few pixels, so it is sampled smoothly whatever the picture uses.
-        if (bars)
-        {
-            _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-            _backdrop.Draw(_present, new Rectangle(0, 0, _box.windowWidth, _box.windowHeight));
-            _present.End();
-        }
+        var picture = new Rectangle(_box.offsetX, _box.offsetY, _box.width, _box.height);
+        if (bars) _backdrop.Draw(_present, new Rectangle(0, 0, _box.windowWidth, _box.windowHeight), picture);
         _present.Begin(SpriteSortMode.Deferred, BlendState.Opaque, exact ? SamplerState.PointClamp : SamplerState.LinearClamp);
-        _present.Draw(_picture, new Rectangle(_box.offsetX, _box.offsetY, _box.width, _box.height), XnaColor.White);
+        _present.Draw(_picture, picture, XnaColor.White);
         _present.End();
     }
 
@@ -178,7 +174,10 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
 
     private void FinishScreenshot()
     {
-        exitCode = Screenshot.Save(_picture!, _options.screenshot!) ? 0 : 1;
+        bool bars = _box.width != _box.windowWidth || _box.height != _box.windowHeight;
+        // With bars the window is what a player sees; without, the picture is the window, read without a round trip.
+        bool saved = bars ? Screenshot.SaveWindow(GraphicsDevice, _options.screenshot!) : Screenshot.Save(_picture!, _options.screenshot!);
+        exitCode = saved ? 0 : 1;
         Exit();
     }
 

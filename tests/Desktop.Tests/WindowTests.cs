@@ -85,6 +85,32 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         Assert.True(play.g > play.r + 40 && play.g > play.b + 40, $"the menu's Play button is showing, got {play}");
     }
 
+    // Beyond the shapes the screens are laid out for, the window shows bars: one even, darker colour (away from the
+    // picture's soft shadow), never a stretched smear of the frame. The screenshot is then of the whole window.
+    [SkippableTheory]
+    [InlineData(540, 1400, 0, 0, 540, 30)]   // tall: bars above and below
+    [InlineData(1000, 700, 0, 0, 250, 700)]  // wide: bars at the sides
+    public void TheBarsAroundThePictureAreOneCalmColour(int w, int h, int barX, int barY, int barW, int barH)
+    {
+        var shot = Path.Combine(_dir, "bars.png");
+        var run = RunOnScreen(null, "--windowed", $"{w}x{h}", "--screenshot", shot, "--frames", "120");
+
+        Assert.True(run.exitCode == 0, run.stderr);
+        using var file = File.OpenRead(shot);
+        var img = ImageResult.FromStream(file, ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((w, h), (img.Width, img.Height));
+        var first = Pixel(img, barX, barY);
+        for (int y = barY; y < barY + barH; y++)
+            for (int x = barX; x < barX + barW; x++)
+            {
+                var p = Pixel(img, x, y);
+                Assert.True(Math.Abs(p.r - first.r) + Math.Abs(p.g - first.g) + Math.Abs(p.b - first.b) <= 6,
+                    $"the bar is not even: {first} at ({barX}, {barY}), {p} at ({x}, {y})");
+            }
+        var middle = Pixel(img, w / 2, h / 2);
+        Assert.True(Brightness(first) + 40 < Brightness(middle), $"the bar {first} is not darker than the picture {middle}");
+    }
+
     // Opening the pause popup writes one of the game's error-level diagnostics: the file keeps it, marked as no
     // failure; the terminal shows it only when asked.
     [SkippableTheory]
