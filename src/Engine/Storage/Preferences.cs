@@ -15,6 +15,12 @@ public static class Preferences
     /// <summary>The profile's file name in the data folder.</summary>
     public const string FileName = "profile.json";
 
+    /// <summary>The key under which every save records the file's format; a file without it is format 1.</summary>
+    public const string FormatKey = "format";
+
+    /// <summary>The format this build writes. A file of a higher one came from a newer build and is never saved over.</summary>
+    public const int Format = 1;
+
     private const string TempSuffix = ".tmp";
 
     private static readonly object _gate = new();
@@ -25,9 +31,28 @@ public static class Preferences
     private static bool _loaded;
     // The file exists but could not be read: until it can, saving would overwrite progress this store never saw.
     private static bool _unread;
+    // The format of a file a newer build wrote, 0 for one this build can write: it keeps what it does not know.
+    private static int _newerFormat;
+    private static string? _saveProblem;
 
     // An engine reset is a fresh start of the process: forget what was never saved and read the file again.
     static Preferences() => Runtime.reset += Unload;
+
+    /// <summary>
+    /// Why saving does not work, in a few words a player can act on ("profile.json is a folder"), or null while
+    /// it does. Set by a save that failed and by a load that already knows saves will; cleared by a save that worked.
+    /// </summary>
+    public static string? saveProblem
+    {
+        get
+        {
+            lock (_gate)
+            {
+                EnsureLoaded();
+                return _saveProblem;
+            }
+        }
+    }
 
     /// <summary>Full path of the profile file in the current data folder.</summary>
     public static string filePath => DataFolder.File(FileName);
@@ -125,6 +150,7 @@ public static class Preferences
         {
             EnsureLoaded();
             string target = filePath;
+            if (_newerFormat > 0) return false;
             if (_unread && !CatchUpUnread(target)) return false;
             // A name of this writer's own: a second process saving at the same moment never writes into our file.
             string temp = $"{target}.{Environment.ProcessId}-{Random.Shared.Next():x8}{TempSuffix}";
@@ -132,12 +158,16 @@ public static class Preferences
             {
                 WriteFileDurably(temp, Serialise());
                 File.Move(temp, target, overwrite: true);
+                _saveProblem = null;
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Could not save the profile to {target}: {e.Message}. Progress is kept in memory and saved with the next change.");
                 TryDelete(temp);
+                _saveProblem = Directory.Exists(target) ? $"{FileName} is a folder"
+                    : e is UnauthorizedAccessException ? "writing there is not allowed"
+                    : "the disk refused to write it";
                 return false;
             }
         }
@@ -183,7 +213,16 @@ public static class Preferences
         if (_loaded) return;
         _loaded = true;
         _unread = false;
+        _newerFormat = 0;
+        _saveProblem = null;
         string path = filePath;
+        if (Directory.Exists(path))
+        {
+            // Known before the first save: the player can be told at once instead of after a level won for nothing.
+            _saveProblem = $"{FileName} is a folder";
+            Log.Error($"The profile {path} is a folder, so progress cannot be saved; starting from defaults.");
+            return;
+        }
         if (!File.Exists(path)) return;
         if (!TryRead(path, out string text))
         {
@@ -192,6 +231,29 @@ public static class Preferences
             return;
         }
         ParseOrMoveAside(path, text, overwrite: true);
+        TakeFormat(path);
+    }
+
+    /// <summary>
+    /// Takes the format key out of the values. A newer format is read as far as this build understands it, a copy
+    /// is kept beside it, and the file is never saved over: an older build would drop what it cannot read.
+    /// </summary>
+    private static void TakeFormat(string path)
+    {
+        if (!_values.Remove(FormatKey, out var entry) || entry.kind != EntryKind.Int || entry.number <= Format) return;
+        _newerFormat = entry.number;
+        _saveProblem = "it is from a newer TileTrio";
+        string copy = $"{path}.format-{_newerFormat}";
+        try
+        {
+            if (!File.Exists(copy)) File.Copy(path, copy);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            copy = $"none ({e.Message})";
+        }
+        Log.Warning($"The profile {path} was written by a newer version of TileTrio (format {_newerFormat}; this one writes format {Format}). "
+            + $"It is kept as it is, with a copy: {copy}. Progress made in this version is not saved.");
     }
 
     /// <summary>
@@ -205,9 +267,12 @@ public static class Preferences
             if (!TryRead(path, out string text))
             {
                 Log.Error($"The profile {path} still cannot be read; not saving over it. Progress is kept in memory.");
+                _saveProblem = "another program holds the file";
                 return false;
             }
             ParseOrMoveAside(path, text, overwrite: false);
+            TakeFormat(path);
+            if (_newerFormat > 0) return false;
         }
         _unread = false;
         return true;
@@ -283,8 +348,10 @@ public static class Preferences
         using (var w = new Utf8JsonWriter(buffer, _writerOptions))
         {
             w.WriteStartObject();
+            w.WriteNumber(FormatKey, Format);
             foreach (var (key, e) in _values)
             {
+                if (key == FormatKey) continue;
                 w.WritePropertyName(key);
                 e.Write(w);
             }

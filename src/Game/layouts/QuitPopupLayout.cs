@@ -17,8 +17,9 @@ public static class QuitPopupLayout
         quit.popup = parts.popup;
         quit.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
-        UiBuild.Label("TxtAsk", panel, "Your progress is saved.", 48f, UiPalette.DeepBlue, UiBuild.Center,
-            new Vector2(700f, 90f), new Vector2(0f, 60f));
+        // Tall enough for the two lines that say why progress cannot be saved.
+        quit.txtAsk = UiBuild.Label("TxtAsk", panel, QuitPopup.TEXT_SAVED, 48f, UiPalette.DeepBlue, UiBuild.Center,
+            new Vector2(740f, 130f), new Vector2(0f, 60f));
         quit.btnNo = UiBuild.Button("BtnNo", panel, "green", UiBuild.Center, ButtonSize, new Vector2(-170f, -120f), null, "No");
         quit.btnYes = UiBuild.Button("BtnYes", panel, "red", UiBuild.Center, ButtonSize, new Vector2(170f, -120f), null, "Yes");
         return quit;

@@ -40,6 +40,8 @@ public static partial class Config
     public const float AUTO_TIME_TO_SUGGEST_SHUFFLE = 10.0f;
     public const int COIN_PRICE_ITEM = 100;
     public const int DAILY_VIDEOCOIN_MAX = 10;
+    /// <summary>How long the toast that says progress cannot be saved stays before it fades: long enough to read why.</summary>
+    public const float SAVE_PROBLEM_TOAST_SECONDS = 4f;
 
     public static GAME_STATE gameState;
     public static int currCoin;
@@ -59,6 +61,7 @@ public static partial class Config
     public static int interstitialAd_countLose;
     public static int interstitialAd_countRestart;
     public static int interstitialAd_countPause;
+    private static bool _isSaveProblemTold;
 
     /// <summary>Raised with the new balance after every coin change.</summary>
     public static event Action<int> OnChangeCoin = NoCoinHandler;
@@ -94,6 +97,7 @@ public static partial class Config
         interstitialAd_countLose = 0;
         interstitialAd_countRestart = 0;
         interstitialAd_countPause = 0;
+        _isSaveProblemTold = false;
         OnChangeCoin = NoCoinHandler;
         OnChangeSpin_LastTime = NoSpinHandler;
     }
@@ -128,13 +132,35 @@ public static partial class Config
     private static void StoreInt(string key, int value)
     {
         Preferences.SetInt(key, value);
-        Preferences.Save();
+        Save();
     }
 
     private static void StoreString(string key, string value)
     {
         Preferences.SetString(key, value);
-        Preferences.Save();
+        Save();
+    }
+
+    // The values stay in memory either way; a save that fails is told to the player, once until one works again.
+    private static void Save()
+    {
+        if (Preferences.Save()) _isSaveProblemTold = false;
+        else TellSaveProblem();
+    }
+
+    /// <summary>"Progress cannot be saved:" and why, on two lines, while saving does not work; null while it does.</summary>
+    public static string? GetSaveProblemText() =>
+        Preferences.saveProblem is string why ? string.Format("Progress cannot be saved:\n{0}.", why) : null;
+
+    /// <summary>
+    /// Shows why progress cannot be saved as a toast that stays a few seconds, once until a save works again. Each
+    /// screen's toast layer asks when it starts, so a problem found at load or between screens is told there.
+    /// </summary>
+    public static void TellSaveProblem()
+    {
+        if (_isSaveProblemTold || NotificationPopup.instance is not { } toasts || GetSaveProblemText() is not string text) return;
+        _isSaveProblemTold = true;
+        toasts.AddNotification(text, SAVE_PROBLEM_TOAST_SECONDS);
     }
 
     private static bool IsFlagSet(string key, int def = 0) => Preferences.GetInt(key, def) == 1;

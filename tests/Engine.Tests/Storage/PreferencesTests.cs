@@ -32,6 +32,54 @@ public class PreferencesTests
     }
 
     [Fact]
+    public void A_file_without_a_format_reads_as_the_first_and_every_save_records_the_format_first()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        File.WriteAllText(folder.profilePath, """{"coin": 250}""");
+        Preferences.Reload();
+        Assert.Equal(250, Preferences.GetInt("coin"));
+        Assert.Null(Preferences.saveProblem);
+
+        Assert.True(Preferences.Save());
+        using var doc = JsonDocument.Parse(File.ReadAllText(folder.profilePath));
+        Assert.Equal(new[] { Preferences.FormatKey, "coin" }, doc.RootElement.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(Preferences.Format, doc.RootElement.GetProperty(Preferences.FormatKey).GetInt32());
+        Preferences.Reload();
+        Assert.False(Preferences.HasKey(Preferences.FormatKey));
+    }
+
+    [Fact]
+    public void A_file_of_a_newer_format_is_read_kept_as_it_is_with_a_copy_and_never_saved_over()
+    {
+        using var host = new HeadlessHost();
+        using var folder = new TempDataFolder();
+        string newer = $$$"""{"{{{Preferences.FormatKey}}}": {{{Preferences.Format + 1}}}, "coin": 250, "gems": {"red": 3}}""";
+        File.WriteAllText(folder.profilePath, newer);
+        var lines = new List<string>();
+        void Record(string level, string line) => lines.Add($"{level} {line}");
+        Log.written += Record;
+        try
+        {
+            Preferences.Reload();
+            Assert.Equal(250, Preferences.GetInt("coin"));
+            Preferences.SetInt("coin", 1);
+            Assert.False(Preferences.Save());
+        }
+        finally
+        {
+            Log.written -= Record;
+        }
+
+        Assert.Equal(newer, File.ReadAllText(folder.profilePath));
+        Assert.Equal(newer, File.ReadAllText($"{folder.profilePath}.format-{Preferences.Format + 1}"));
+        Assert.Equal("it is from a newer TileTrio", Preferences.saveProblem);
+        var line = Assert.Single(lines);
+        Assert.StartsWith("WARN", line);
+        Assert.Contains("newer version of TileTrio", line);
+    }
+
+    [Fact]
     public async Task A_profile_read_in_the_background_is_the_one_the_first_use_sees()
     {
         using var host = new HeadlessHost();

@@ -11,15 +11,21 @@ public sealed class NotificationPopup : Behaviour
 
     protected override void Awake() => instance = this;
 
+    // A save problem found at load or on the screen before is told on the first screen that can show it.
+    protected override void Start() => Config.TellSaveProblem();
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    public void AddNotification(string? content)
+    public void AddNotification(string? content) => AddNotification(content, 0f);
+
+    /// <summary>A toast that stays <paramref name="holdSeconds"/> longer before it rises and fades, for a message with a reason to read.</summary>
+    public void AddNotification(string? content, float holdSeconds)
     {
         SoundManager.instance?.PlaySound_Notification();
         var item = itemNotificationPrefab.Instantiate(transform);
-        item.ShowNotification(content ?? "");
+        item.ShowNotification(content ?? "", holdSeconds);
     }
 }

@@ -8,8 +8,12 @@ namespace TileTrio;
 /// </summary>
 public sealed class QuitPopup : Popup<QuitPopup>
 {
+    public const string TEXT_SAVED = "Your progress is saved.";
+
     public LMUIButton btnYes = null!;
     public LMUIButton btnNo = null!;
+    /// <summary>Under the question: that progress is saved, or why it cannot be.</summary>
+    public Label txtAsk = null!;
 
     private bool _quitting;
 
@@ -27,6 +31,10 @@ public sealed class QuitPopup : Popup<QuitPopup>
     public void OpenQuitPopup()
     {
         _quitting = false;
+        // Saved now, so the line below says what a quit would really keep.
+        bool saved = Preferences.Save();
+        txtAsk.text = saved ? TEXT_SAVED : Config.GetSaveProblemText() ?? TEXT_SAVED;
+        txtAsk.color = saved ? UiPalette.DeepBlue : UiPalette.Red;
         SoundManager.instance?.PlaySound_Popup();
         BeginOpening();
         btnYes.sceneObject.SetActive(false);
