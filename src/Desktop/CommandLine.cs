@@ -19,7 +19,8 @@ public static class CommandLine
         "  --frames N           frames to run before the screenshot or the draw benchmark\n" +
         "  --windowed WxH       window size in pixels (default 540x960)\n" +
         "  --show NAME          open a popup once its screen is up (for screenshots): win, lose, pause,\n" +
-        "                       spin, buy, free (with --level); levels, settings, rate, quit; shop, chest, reward (either);\n" +
+        "                       spin, buy, free (with --level); levels, settings, rate, quit, howto, about (menu);\n" +
+        "                       shop, chest, reward (either);\n" +
         "                       or play a few taps to show an effect: triple, combo, warning (with --level); gift (menu)\n" +
         "  --verbose            print every log line, not only warnings and errors\n" +
         "  --bench-draw N       after --frames frames (default 300), time N frames of drawing, print the figures and exit\n" +
@@ -31,13 +32,16 @@ public static class CommandLine
     public static bool AsksForVersion(IReadOnlyList<string> args) => args.Contains("--version");
 
     /// <summary>"TileTrio 1.2.3": the project file's version, without the build's source revision.</summary>
-    public static string VersionLine
+    public static string VersionLine => "TileTrio " + Version;
+
+    /// <summary>"1.2.3": the project file's version, which the game shows on its About page.</summary>
+    public static string Version
     {
         get
         {
             var info = typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
             int plus = info.IndexOf('+');
-            return "TileTrio " + (plus < 0 ? info : info[..plus]);
+            return plus < 0 ? info : info[..plus];
         }
     }
 
@@ -50,7 +54,7 @@ public static class CommandLine
     /// <summary>Parses the arguments; false with a one-line reason when any of them is wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
-        options = new LaunchOptions();
+        options = new LaunchOptions { version = Version };
         error = "";
         bool framesGiven = false;
         for (int i = 0; i < args.Count; i++)

@@ -21,6 +21,14 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void TheGameIsToldTheVersionThatVersionPrints()
+    {
+        Assert.True(CommandLine.TryParse(Array.Empty<string>(), out var o, out _));
+        Assert.Matches(@"^\d+\.\d+\.\d+", o.version);
+        Assert.Equal("TileTrio " + o.version, CommandLine.VersionLine);
+    }
+
+    [Fact]
     public void NoArgumentsMeanANormalStart()
     {
         Assert.True(CommandLine.TryParse(Array.Empty<string>(), out var o, out _));

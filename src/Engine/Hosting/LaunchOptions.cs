@@ -23,6 +23,9 @@ public sealed class LaunchOptions
     /// <summary>Frames to time in the draw benchmark mode, or 0 for a normal run.</summary>
     public int benchDrawFrames;
 
+    /// <summary>The build's version as the host names it ("1.0.0"); empty when the host names none.</summary>
+    public string version = "";
+
     /// <summary>Every log line on the console, not only warnings and errors.</summary>
     public bool verbose;
 

@@ -33,6 +33,8 @@ public static class MenuScene
         var keys = screen.sceneObject.AddComponent<KeyboardShortcuts>();
         keys.btnMain = menu.btnPlay;
         keys.popupStack = menu.popupStack;
+        // Before the launch option's show, so a run started to look at another popup is not offered the page.
+        screen.sceneObject.AddComponent<HowToPlayOffer>();
         screen.sceneObject.AddComponent<LaunchShow>();
     }
 
@@ -109,5 +111,7 @@ public static class MenuScene
         menu.chestPopup = ChestPopupLayout.Build(layer);
         menu.rewardPopup = RewardPopupLayout.Build(layer);
         menu.quitPopup = QuitPopupLayout.Build(layer);
+        menu.howToPlayPopup = HowToPlayPopupLayout.Build(layer);
+        menu.aboutPopup = AboutPopupLayout.Build(layer);
     }
 }

@@ -3,11 +3,12 @@ using TileTrio.Engine;
 
 namespace TileTrio;
 
-/// <summary>Settings: the sound, music, reduce-motion and tiles-left rows with their switches, and "Rate us".</summary>
+/// <summary>Settings: the sound, music, reduce-motion and tiles-left rows with their switches, "How to play" and "About", and "Rate us".</summary>
 public static class SettingPopupLayout
 {
-    private static readonly Vector2 PanelSize = new(860f, 1260f);
+    private static readonly Vector2 PanelSize = new(860f, 1360f);
     private static readonly Vector2 RowSize = new(700f, 170f);
+    private static readonly Vector2 PageButtonSize = new(340f, 140f);
     /// <summary>One size for every row's name, small enough that the longest ends clear of its switch.</summary>
     public const float TITLE_SIZE = 48f;
 
@@ -26,15 +27,19 @@ public static class SettingPopupLayout
         settings.sprite_MusicOff = settings.sprite_SoundOff;
         settings.sprite_SwitchOn = settings.sprite_SoundOn;
         settings.sprite_SwitchOff = settings.sprite_SoundOff;
-        settings.btnSound = SwitchRow(panel, "Sound", "ui/icon_sound_on", "ui/icon_sound_off", 350f, UiPalette.Blue,
+        settings.btnSound = SwitchRow(panel, "Sound", "ui/icon_sound_on", "ui/icon_sound_off", 400f, UiPalette.Blue,
             out settings.icon_Sound, out settings.badgeSound);
-        settings.btnMusic = SwitchRow(panel, "Music", "ui/icon_music_on", "ui/icon_music_off", 165f, UiPalette.Purple,
+        settings.btnMusic = SwitchRow(panel, "Music", "ui/icon_music_on", "ui/icon_music_off", 215f, UiPalette.Purple,
             out settings.icon_Music, out settings.badgeMusic);
-        settings.btnReduceMotion = SwitchRow(panel, "Reduce motion", "ui/sparkle", null, -20f, UiPalette.Orange,
+        settings.btnReduceMotion = SwitchRow(panel, "Reduce motion", "ui/sparkle", null, 30f, UiPalette.Orange,
             out settings.icon_ReduceMotion, out settings.badgeReduceMotion);
-        settings.btnTilesLeft = SwitchRow(panel, "Show tiles left", "ui/icon_level", null, -205f, UiPalette.Green,
+        settings.btnTilesLeft = SwitchRow(panel, "Show tiles left", "ui/icon_level", null, -155f, UiPalette.Green,
             out settings.icon_TilesLeft, out settings.badgeTilesLeft);
-        settings.btnRate = UiBuild.Button("BtnRate", panel, "green", UiBuild.Center, new Vector2(440f, 140f), new Vector2(0f, -430f),
+        settings.btnHowToPlay = UiBuild.Button("BtnHowToPlay", panel, "blue", UiBuild.Center, PageButtonSize, new Vector2(-180f, -345f),
+            null, "How to play");
+        settings.btnAbout = UiBuild.Button("BtnAbout", panel, "purple", UiBuild.Center, PageButtonSize, new Vector2(180f, -345f),
+            null, "About");
+        settings.btnRate = UiBuild.Button("BtnRate", panel, "green", UiBuild.Center, new Vector2(440f, 140f), new Vector2(0f, -505f),
             "ui/icon_like", "Rate us");
         settings.btnClose = MetaBuild.CloseButton(panel, PanelSize);
         return settings;

@@ -18,6 +18,8 @@ internal sealed class MenuHarness : IDisposable
         host = new HeadlessHost();
         _profile = new TempProfile();
         Clock.Set(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+        // Past the one-time "How to play" offer, which would lie over the menu of any profile beyond level 1.
+        Config.SetHowToPlayOffered();
         seedProfile?.Invoke();
         GameApp.Initialize();
         SdkServices.SetSynchronous(true);

@@ -3,12 +3,15 @@ using TileTrio.Engine.Tweening;
 
 namespace TileTrio;
 
-/// <summary>Sound and music switches, the reduce-motion and tiles-left switches, and the way to the rate popup.</summary>
+/// <summary>Sound and music switches, the reduce-motion and tiles-left switches, the ways to the help and about pages, and to the rate popup.</summary>
 public sealed class SettingPopup : Popup<SettingPopup>
 {
     public enum STATE_CLOSEPOPUP { CLOSE = 0, RATE = 1 }
 
     public LMUIButton btnRate = null!;
+    /// <summary>Open their pages over the settings, which wait beneath.</summary>
+    public LMUIButton btnHowToPlay = null!;
+    public LMUIButton btnAbout = null!;
     public LMUIButton btnSound = null!;
     public LMUIButton btnMusic = null!;
     public Image icon_Sound = null!;
@@ -36,6 +39,8 @@ public sealed class SettingPopup : Popup<SettingPopup>
         btnSound.OnPointerClickCallBack_Completed.AddListener(TouchSound);
         btnMusic.OnPointerClickCallBack_Completed.AddListener(TouchMusic);
         btnRate.OnPointerClickCallBack_Completed.AddListener(TouchRate);
+        btnHowToPlay.OnPointerClickCallBack_Completed.AddListener(TouchHowToPlay);
+        btnAbout.OnPointerClickCallBack_Completed.AddListener(TouchAbout);
         btnReduceMotion.OnPointerClickCallBack_Completed.AddListener(TouchReduceMotion);
         btnTilesLeft.OnPointerClickCallBack_Completed.AddListener(TouchTilesLeft);
     }
@@ -50,6 +55,8 @@ public sealed class SettingPopup : Popup<SettingPopup>
         btnSound.sceneObject.SetActive(true);
         btnMusic.sceneObject.SetActive(true);
         btnRate.sceneObject.SetActive(true);
+        btnHowToPlay.sceneObject.SetActive(true);
+        btnAbout.sceneObject.SetActive(true);
         ShowButtonSound();
         ShowButtonMusic();
         ShowComfortSwitches();
@@ -113,6 +120,10 @@ public sealed class SettingPopup : Popup<SettingPopup>
         Config.SetShowTilesLeft(!Config.GetShowTilesLeft());
         ShowComfortSwitches();
     }
+
+    public void TouchHowToPlay() => MenuManager.instance?.OpenHowToPlayPopup();
+
+    public void TouchAbout() => MenuManager.instance?.OpenAboutPopup();
 
     public override void TouchClose() => Close(STATE_CLOSEPOPUP.CLOSE);
 

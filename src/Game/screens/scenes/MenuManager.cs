@@ -34,6 +34,8 @@ public sealed class MenuManager : Behaviour
     public RewardPopup? rewardPopup;
     public ChestPopup? chestPopup;
     public QuitPopup? quitPopup;
+    public HowToPlayPopup? howToPlayPopup;
+    public AboutPopup? aboutPopup;
 
     /// <summary>The layer of the popups, in the order they opened.</summary>
     public Transform? objPopups;
@@ -167,6 +169,10 @@ public sealed class MenuManager : Behaviour
     }
 
     public void OpenRatePopup() => ratePopup?.OpenRatePopup();
+
+    public void OpenHowToPlayPopup() => howToPlayPopup?.OpenHowToPlayPopup();
+
+    public void OpenAboutPopup() => aboutPopup?.OpenAboutPopup();
 
     public void OpenChestPopup(bool isFullStar) => chestPopup?.OpenChestPopup(isFullStar);
 
