@@ -17,8 +17,7 @@ public static class FreeItemPopupLayout
         free.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
 
-        free.disc = BuyItemPopupLayout.PowerUpOffer(panel, out free.icon, out free.txtCount, out free.sprite_Undo, out free.sprite_Suggest,
-            out free.sprite_Shuffle);
+        BuyItemPopupLayout.PowerUpOffer(panel, free);
         free.btnWatchAds = UiBuild.Button("BtnWatch", panel, "orange", UiBuild.Center, new Vector2(420f, 150f), new Vector2(0f, -280f),
             "ui/icon_video", "Free");
         free.btnClose = MetaBuild.CloseButton(panel, PanelSize);

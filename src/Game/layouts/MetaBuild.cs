@@ -17,6 +17,15 @@ public static class MetaBuild
         _ => "ui/icon_coin_pile",
     };
 
+    /// <summary>What the player calls a kind of goods, as the buttons in play name the power-ups.</summary>
+    public static string GoodsName(Config.SHOPITEM kind) => kind switch
+    {
+        Config.SHOPITEM.UNDO => "Undo",
+        Config.SHOPITEM.SUGGEST => "Hint",
+        Config.SHOPITEM.SHUFFLE => "Shuffle",
+        _ => "Coins",
+    };
+
     /// <summary>
     /// Power-up glyphs are white, so they sit on a coloured disc, the colour of the power-up's button in play, so it is
     /// known at a glance in the shop, on the wheel and in the rewards; coins carry their own colours.

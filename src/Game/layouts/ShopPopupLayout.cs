@@ -82,17 +82,9 @@ public static class ShopPopupLayout
     private static Label Amount(Transform card, string text) =>
         UiBuild.Label("TxtCount", card, text, 58f, UiPalette.GoldDark, UiBuild.Center, new Vector2(330f, 70f), new Vector2(-60f, -34f), TextAlign.Left);
 
-    private static string Title(Config.SHOPITEM kind) => kind switch
-    {
-        Config.SHOPITEM.UNDO => "Undo",
-        Config.SHOPITEM.SUGGEST => "Hint",
-        Config.SHOPITEM.SHUFFLE => "Shuffle",
-        _ => "Coins",
-    };
-
     private static SceneObject CoinCard(Transform content, int slot, ConfigItemShopData data)
     {
-        var card = Card(content, slot, data.shopItemType, Title(data.shopItemType));
+        var card = Card(content, slot, data.shopItemType, MetaBuild.GoodsName(data.shopItemType));
         var entry = card.sceneObject.AddComponent<ItemShop>();
         entry.itemShopData = data;
         entry.txtCounItem = Amount(card, "x0");

@@ -248,6 +248,36 @@ public class ShopTests
         Assert.Equal(colour, h.free.disc!.image.color);
     }
 
+    // With 100 coins and a price of 100, two bare "100"s side by side would not say which is which.
+    [Theory]
+    [InlineData(Config.ITEMHELP_TYPE.UNDO, "Undo")]
+    [InlineData(Config.ITEMHELP_TYPE.SUGGEST, "Hint")]
+    [InlineData(Config.ITEMHELP_TYPE.SHUFFLE, "Shuffle")]
+    public void The_purchase_names_its_power_up_and_sets_the_price_apart_from_the_balance(Config.ITEMHELP_TYPE type, string name)
+    {
+        using var h = new MetaHarness();
+        MetaHarness.SetCoins(Config.COIN_PRICE_ITEM);
+        h.buy.OpenBuyItemPopup(type);
+        h.Pass(1.5f);
+        var drawn = h.host.drawList.AsSpan().ToArray();
+        bool Drawn(string text, Transform under) => drawn.Any(c => c.text == text && c.owner != null && Under(c.owner.transform, under));
+        var panel = h.buy.popup.transform;
+        var balance = h.buy.GetComponentInChildren<CoinGroup>()!;
+
+        Assert.True(Drawn(name, panel), $"the popup does not say it sells {name}");
+        Assert.True(Drawn("Buy", h.buy.btnWatchAds.transform), "the button does not say it buys");
+        Assert.True(Drawn(Config.COIN_PRICE_ITEM.ToString(), h.buy.btnWatchAds.transform));
+        Assert.False(Under(balance.transform, panel), "the balance sits in the panel beside the price");
+        Assert.Equal(Config.COIN_PRICE_ITEM.ToString(), balance.txtCoin.text);
+    }
+
+    private static bool Under(Transform t, Transform root)
+    {
+        for (var p = t; p != null; p = p.parent)
+            if (p == root) return true;
+        return false;
+    }
+
     [Fact]
     public void One_coin_short_the_purchase_opens_the_shop_instead()
     {

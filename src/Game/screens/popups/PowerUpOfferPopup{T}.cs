@@ -12,6 +12,9 @@ public abstract class PowerUpOfferPopup<T> : Popup<T> where T : PowerUpOfferPopu
     public LMUIButton btnWatchAds = null!;
     public Image icon = null!;
     public Label txtCount = null!;
+    /// <summary>The name of the power-up on offer, so the player knows what the picture is.</summary>
+    public Label? txtName;
+    public string name_Undo = "", name_Suggest = "", name_Shuffle = "";
     public Sprite? sprite_Undo;
     public Sprite? sprite_Suggest;
     public Sprite? sprite_Shuffle;
@@ -41,6 +44,12 @@ public abstract class PowerUpOfferPopup<T> : Popup<T> where T : PowerUpOfferPopu
         PowerUpIcon.Show(icon, configItemShop.shopItemType, sprite_Undo, sprite_Suggest, sprite_Shuffle);
         disc?.Show(configItemShop.shopItemType);
         txtCount.text = string.Format("{0}", configItemShop.countItem);
+        if (txtName != null) txtName.text = configItemShop.shopItemType switch
+        {
+            Config.SHOPITEM.UNDO => name_Undo,
+            Config.SHOPITEM.SUGGEST => name_Suggest,
+            _ => name_Shuffle,
+        };
     }
 
     private void InitViews(bool actionUsable)
