@@ -16,6 +16,12 @@ public static class Input
     /// <summary>Whether the system pointer is shown; a custom cursor component may hide it.</summary>
     public static bool cursorVisible { get; set; } = true;
 
+    /// <summary>
+    /// A full-screen layer that takes the keys while it is up (an ad): it is given each frame's keys first, and
+    /// nothing under it sees them, as nothing under it takes a touch.
+    /// </summary>
+    internal static Action<IReadOnlySet<string>>? keyCapture;
+
     /// <summary>Queues a pointer event for the next frame (host thread = main thread).</summary>
     public static void Push(PointerEvent e) => _queue.Enqueue(e);
 
@@ -51,6 +57,11 @@ public static class Input
         _keysPressed.Clear();
         foreach (var k in _keysDown) _keysPressed.Add(k);
         _keysDown.Clear();
+        if (keyCapture != null && _keysPressed.Count > 0)
+        {
+            keyCapture(_keysPressed);
+            _keysPressed.Clear();
+        }
         while (_queue.Count > 0) PointerRouter.Route(_queue.Dequeue());
     }
 
@@ -58,6 +69,7 @@ public static class Input
     {
         _queue.Clear();
         _keysDown.Clear();
+        keyCapture = null;
         _keysPressed.Clear();
         touchCount = 0;
         mousePosition = Vector2.Zero;

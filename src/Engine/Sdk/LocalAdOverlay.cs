@@ -20,6 +20,12 @@ public sealed partial class LocalAdOverlay : Behaviour
     private int _shownSeconds = -1;
     private bool _closed;
     private bool _holdsGameTime;
+    private Action<IReadOnlySet<string>>? _takeKeys;
+
+    // The names under which the hosts report these keys.
+    private const string KeyBack = "Escape";
+    private const string KeySpace = "Space";
+    private const string KeyEnter = "Enter";
 
     /// <summary>True for a rewarded video, false for an interstitial.</summary>
     public bool isRewarded => _onRewarded != null;
@@ -50,11 +56,34 @@ public sealed partial class LocalAdOverlay : Behaviour
         platform.overlay = overlay;
         Time.HoldGameTime();
         overlay._holdsGameTime = true;
+        overlay._takeKeys = overlay.TakeKeys;
+        Input.keyCapture = overlay._takeKeys;
         return overlay;
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDestroy() => ReleaseGameTime();
+    protected internal override void OnDestroy()
+    {
+        ReleaseGameTime();
+        ReleaseKeys();
+    }
+
+    private void ReleaseKeys()
+    {
+        if (Input.keyCapture == _takeKeys) Input.keyCapture = null;
+    }
+
+    /// <summary>
+    /// The keys while the ad is up. Esc is "back": it presses Close whenever Close can be pressed, as a tap would.
+    /// Space and Enter press it only once closing loses nothing (an interstitial, or a video whose reward is
+    /// earned), so a main key never throws a reward away. No key reaches the game under the ad.
+    /// </summary>
+    private void TakeKeys(IReadOnlySet<string> keys)
+    {
+        if (!closeButton.interactable || !closeButton.sceneObject.activeInHierarchy) return;
+        bool main = keys.Contains(KeySpace) || keys.Contains(KeyEnter);
+        if (keys.Contains(KeyBack) || (main && (!isRewarded || rewardEarned))) Close();
+    }
 
     private void ReleaseGameTime()
     {
@@ -95,6 +124,7 @@ public sealed partial class LocalAdOverlay : Behaviour
         _closed = true;
         if (_platform.overlay == this) _platform.overlay = null;
         ReleaseGameTime();
+        ReleaseKeys();
         FadeOutAndDestroy();
         return true;
     }

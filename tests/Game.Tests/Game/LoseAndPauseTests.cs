@@ -88,6 +88,37 @@ public class LoseAndPauseTests
         Assert.Equal(Config.GAME_STATE.LOSE, Config.gameState);
     }
 
+    // The revive's video over the lose popup, whose Esc would go home and whose main key would replay: a key that
+    // ends the video goes no further. Esc is the back key and may end it early; Space and Enter wait for the reward.
+    [Theory]
+    [InlineData("Escape", 1f, true, false)]
+    [InlineData("Space", 1f, false, false)]
+    [InlineData("Escape", 6f, true, true)]
+    [InlineData("Enter", 6f, true, true)]
+    [InlineData("Space", 6f, true, true)]
+    public void A_key_closes_the_video_once_closing_loses_nothing_the_key_chose_and_goes_no_further(string key, float after,
+        bool closes, bool revived)
+    {
+        using var bed = Level(6, LocalAdMode.Fill);
+        var game = bed.Play();
+        bed.LoseByFillingTheBar();
+        bed.host.StepSeconds(0.8f);
+        bed.Tap(game.losePopup.btnRevive);
+        var overlay = SdkServices.localAds.overlay!;
+        bed.host.StepSeconds(after);
+
+        bed.host.Key(key);
+        bed.host.StepSeconds(1.5f);
+
+        Assert.Equal(closes, SdkServices.localAds.overlay == null);
+        Assert.Equal(closes, overlay.sceneObject.isDestroyed);
+        Assert.Same(game, GamePlayManager.instance);
+        Assert.Equal(PlayScene.NAME, SceneManager.activeSceneName);
+        Assert.Equal(revived, game.isRevive);
+        // Closed early, the lose popup waits for the player's own choice.
+        Assert.Equal(!revived, game.losePopup.sceneObject.activeSelf);
+    }
+
     public enum PauseExit { Continue, Home, Restart, Levels }
 
     [Theory]

@@ -1,4 +1,5 @@
 using TileTrio.Engine;
+using TileTrio.Engine.Sdk;
 
 namespace TileTrio.Game.Tests.Menu;
 
@@ -154,6 +155,31 @@ public class MenuTests
         run.host.StepSeconds(1.5f);
         Assert.Null(m.popupStack.Top);
         Assert.False(m.quitPopup.sceneObject.activeSelf);
+    }
+
+    // A level picked in the menu's list shows its interstitial once the list has gone, with nothing open under it:
+    // Esc closes the ad and asks nothing of the menu beneath.
+    [Fact]
+    public void Esc_under_a_full_screen_ad_closes_the_ad_and_reaches_nothing_under_it()
+    {
+        using var run = new MenuHarness(() => Config.SetCurrLevel(6));
+        SdkServices.localAds.mode = LocalAdMode.Fill;
+        SdkServices.localAds.loadDelaySeconds = 0f;
+        run.StartToMenu();
+        var m = MenuHarness.menu;
+        run.Press(m.btnLevel);
+        run.host.StepSeconds(1.5f);
+        run.Press(LevelListTests.Cell(m.levelPopup.sceneObject.GetComponentInChildren<VirtualGrid>()!, 3).btnLevel);
+        Assert.True(run.host.StepUntil(() => SdkServices.localAds.overlay != null, 2f), "the interstitial is up");
+        run.host.StepSeconds(0.5f);
+        Assert.Null(m.popupStack!.Top);
+        run.host.ClearSounds();
+
+        run.host.Key("Escape");
+        run.host.Step();
+        Assert.Null(SdkServices.localAds.overlay);
+        Assert.DoesNotContain(run.host.sounds, s => s.clip?.name == "sfx_popup");
+        Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == PlayScene.NAME, 2f), "the picked level starts");
     }
 
     private static SceneObject? OpenPopup(MenuManager m)
