@@ -13,6 +13,8 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
+    /// <summary>Displays taller than this get a window larger than the default.</summary>
+    public const int TallDisplayHeight = 1200;
     /// <summary>Scripted runs (screenshots, benchmarks) advance the clock by exactly this much per frame.</summary>
     public const double FixedFrameSeconds = 1.0 / 60.0;
 
@@ -70,13 +72,18 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     /// <summary>True once the device, the pictures and the first scene are ready.</summary>
     public bool started { get; private set; }
 
-    /// <summary>The requested size, or the default shrunk to fit a small display.</summary>
-    private static (int, int) WindowSize(LaunchOptions o)
+    /// <summary>The requested size, or the default for the display.</summary>
+    private static (int, int) WindowSize(LaunchOptions o) =>
+        o.windowWidth > 0 ? (o.windowWidth, o.windowHeight) : DefaultWindowSize(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height);
+
+    /// <summary>
+    /// The window a start opens with, in the screens' shape: 540×960, shrunk to fit a short display, and on a tall one
+    /// (a high-density display shows many pixels) about 85% of its height, as the game draws at the window's own size.
+    /// </summary>
+    internal static (int width, int height) DefaultWindowSize(int displayHeight)
     {
-        if (o.windowWidth > 0) return (o.windowWidth, o.windowHeight);
-        int displayHeight = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height;
-        if (displayHeight <= 0 || displayHeight * 0.9f >= DefaultHeight) return (DefaultWidth, DefaultHeight);
-        int h = (int)(displayHeight * 0.9f);
+        if (displayHeight <= 0) return (DefaultWidth, DefaultHeight);
+        int h = displayHeight > TallDisplayHeight ? (int)(displayHeight * 0.85f) : Math.Min(DefaultHeight, (int)(displayHeight * 0.9f));
         return (h * DefaultWidth / DefaultHeight, h);
     }
 
