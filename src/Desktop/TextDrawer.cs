@@ -60,7 +60,7 @@ public sealed class TextDrawer : IDisposable
         float blockHeight = lineHeight * lineCount;
         float top = c.position.Y + VerticalSlack(c.align) * (c.size.Y - blockHeight);
         var color = HostColor.Premultiplied(c.color);
-        var outline = HostColor.Premultiplied(c.outlineColor);
+        var outline = HostColor.Premultiplied(PerCopy(c.outlineColor, c.color.a));
         float outlinePx = c.outlineWidth * MathF.Abs(c.scale.X);
         for (int i = 0; i < lineCount; i++)
         {
@@ -87,6 +87,22 @@ public sealed class TextDrawer : IDisposable
         var centre = new XnaVector2(c.position.X + c.size.X / 2, c.position.Y + c.size.Y / 2);
         var origin = (centre - at) / s;
         font.DrawText(batch, line, centre, color, c.rotation, origin, scale);
+    }
+
+    /// <summary>
+    /// The outline is the text drawn once per direction, and see-through copies pile up into a dark edge. The engine
+    /// fades the outline with the text; each copy takes the alpha that makes the pile as much fainter than the
+    /// unfaded edge as the text is, so a fading label fades its edge with it, and an unfaded one keeps its look.
+    /// </summary>
+    private static Color PerCopy(Color outline, float textAlpha)
+    {
+        float fade = Math.Clamp(textAlpha, 0f, 1f);
+        if (fade >= 1f || fade <= 0f) return outline;
+        float own = Math.Clamp(outline.a / fade, 0f, 1f);
+        float copies = OutlineDirections.Length;
+        float pile = (1f - MathF.Pow(1f - own, copies)) * fade;
+        outline.a = 1f - MathF.Pow(1f - pile, 1f / copies);
+        return outline;
     }
 
     /// <summary>Unscaled text lands on whole pixels so it stays sharp.</summary>

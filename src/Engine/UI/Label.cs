@@ -15,7 +15,7 @@ public sealed class Label : Graphic
     public float fontSize = 48f;
     /// <summary>Where the text sits in its box.</summary>
     public TextAlign align = TextAlign.Center;
-    /// <summary>The outline's colour; clear draws none.</summary>
+    /// <summary>The outline's colour; clear draws none. It fades with the text's own alpha.</summary>
     public Color outlineColor = Color.clear;
     /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
     public float outlineWidth;
@@ -40,7 +40,8 @@ public sealed class Label : Graphic
         c.fontSize = fontSize;
         c.align = align;
         c.color = tint;
-        c.outlineColor = Tinted(outlineColor, alpha);
+        // The edge fades with the text: a fading label must not leave its outline behind as a dark smudge.
+        c.outlineColor = Tinted(outlineColor, alpha * color.a);
         c.outlineWidth = outlineWidth;
         c.position = centre - size * 0.5f;
         c.size = size;

@@ -31,8 +31,8 @@ public sealed class PlayFeedback : Behaviour
     public Label[] scoreCues = Array.Empty<Label>();
     public Label txtCombo = null!;
     public Label txtTilesLeft = null!;
-    /// <summary>Where the "+3" flies: the star meter.</summary>
-    public RectTransform scoreTarget = null!;
+    /// <summary>Where the "+3" flies: the end of the star meter's fill, where the points go, clear of its stars.</summary>
+    public Image scoreTarget = null!;
     /// <summary>The tints of each fruit's burst, by item number (index 0 unused).</summary>
     public Color[][] itemColors = Array.Empty<Color[]>();
     public Color warningColor = new(0.95f, 0.2f, 0.2f, 0.85f);
@@ -169,7 +169,8 @@ public sealed class PlayFeedback : Behaviour
     /// <summary>The cue rises from the cell, then swoops to the meter, fading over its last third.</summary>
     private void Place(Label cue, float t, int slot)
     {
-        var to = scoreTarget.worldRect.center;
+        var bar = scoreTarget.rectTransform.worldRect;
+        var to = new Vector2(bar.x + bar.width * scoreTarget.fillAmount, bar.center.Y);
         float e = t * t * (3f - 2f * t);
         var from = _cueFrom[slot];
         var p = Vector2.Lerp(from, to, e) + new Vector2(0f, 160f * MathF.Sin(MathF.PI * t));

@@ -48,7 +48,7 @@ public static class PlayFeedbackLayout
         feel.itemColors = FruitColors;
         feel.warningGlow = Resources.Load<Sprite>("Sprite/board/slot_bar_warning");
         feel.warningColor = UiPalette.Red;
-        feel.scoreTarget = (RectTransform)game.starGroup.transform;
+        feel.scoreTarget = game.starGroup.imgProgress;
         feel.burstTriple = Burst(layer, "BurstTriple", "ui/circle", new Vector2(0.5f, 0.5f));
         feel.burstTriple.speedMin = 3f;
         feel.burstTriple.speedMax = 8f;

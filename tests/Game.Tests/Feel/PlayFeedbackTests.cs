@@ -128,6 +128,35 @@ public class PlayFeedbackTests
             $"the counter spans {bottom:0.00}..{top:0.00}, the board's room {LevelRules.BoardBottom}..{LevelRules.BoardTop}");
     }
 
+    // The cue fades as it arrives: its dark edge must fade with it, and it lands where the points go, not on a star.
+    [Fact]
+    public void The_score_cue_fades_with_its_edge_and_lands_at_the_end_of_the_meters_fill_clear_of_the_stars()
+    {
+        using var h = Open();
+        TapItems(h, 1, 1, 1);
+        var drawn = new List<DrawCommand>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            h.host.Step();
+            foreach (var c in h.host.drawList.AsSpan())
+                if (c.owner != null && Feel.scoreCues.Any(q => q.sceneObject == c.owner)) drawn.Add(c);
+        }
+        Assert.Contains(drawn, c => c.color.a < 0.5f);
+        Assert.All(drawn, c => Assert.True(c.outlineColor.a <= c.color.a + 1e-4f, $"edge {c.outlineColor.a} over text {c.color.a}"));
+
+        var last = drawn[^1];
+        var landing = last.position + last.size * 0.5f;
+        var canvas = Feel.layer.sceneObject.GetComponentInParent<Canvas>()!;
+        foreach (var star in h.play.starGroup.listStars)
+        {
+            var r = star.rectTransform.worldRect;
+            var a = canvas.CanvasToScreen(r.min);
+            var b = canvas.CanvasToScreen(r.max);
+            var onScreen = Rect.FromMinMax(System.Numerics.Vector2.Min(a, b), System.Numerics.Vector2.Max(a, b));
+            Assert.False(onScreen.Contains(landing), $"the cue lands on {star.name}");
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
