@@ -17,7 +17,7 @@ public static class CommandLine
         "  --screenshot FILE    write the picture as PNG after --frames frames (default 60), say when the\n" +
         "                       first frame was shown, and exit\n" +
         "  --frames N           frames to run before the screenshot or the draw benchmark\n" +
-        "  --windowed WxH       window size in pixels (default 540x960)\n" +
+        "  --windowed WxH       window size in pixels, at least 360x640 (default 540x960)\n" +
         "  --show NAME          open a popup once its screen is up (for screenshots): win, lose, pause,\n" +
         "                       spin, buy, free (with --level); levels, settings, rate, quit, howto, about (menu);\n" +
         "                       shop, chest, reward (either);\n" +
@@ -48,7 +48,6 @@ public static class CommandLine
     public const int DefaultScreenshotFrames = 60;
     /// <summary>Enough for the start-up to reach the menu, so the benchmark draws a real screen.</summary>
     public const int DefaultBenchFrames = 300;
-    private const int MinWindowSide = 64;
     private const int MaxWindowSide = 16384;
 
     /// <summary>Parses the arguments; false with a one-line reason when any of them is wrong.</summary>
@@ -138,13 +137,14 @@ public static class CommandLine
         error = "";
         var parts = value.Split('x', 'X');
         if (parts.Length == 2 && TryPositive(parts[0], out int w) && TryPositive(parts[1], out int h)
-            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+            && w is >= WindowMinimum.Width and <= MaxWindowSide && h is >= WindowMinimum.Height and <= MaxWindowSide)
         {
             o.windowWidth = w;
             o.windowHeight = h;
             return true;
         }
-        error = $"--windowed must be WIDTHxHEIGHT with sides from {MinWindowSide} to {MaxWindowSide}, like 540x960, not '{value}'";
+        // Smaller than the window may be made, the smallest text could not be read.
+        error = $"--windowed must be WIDTHxHEIGHT from {WindowMinimum.Width}x{WindowMinimum.Height} to {MaxWindowSide}x{MaxWindowSide}, like 540x960, not '{value}'";
         return false;
     }
 

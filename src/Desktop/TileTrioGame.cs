@@ -77,13 +77,16 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         o.windowWidth > 0 ? (o.windowWidth, o.windowHeight) : DefaultWindowSize(GraphicsAdapter.DefaultAdapter.CurrentDisplayMode.Height);
 
     /// <summary>
-    /// The window a start opens with, in the screens' shape: 540×960, shrunk to fit a short display, and on a tall one
-    /// (a high-density display shows many pixels) about 85% of its height, as the game draws at the window's own size.
+    /// The window a start opens with, in the screens' shape: 540×960, shrunk to fit a short display (not below the
+    /// window's minimum), and on a tall one (a high-density display shows many pixels) about 85% of its height, as the
+    /// game draws at the window's own size.
     /// </summary>
     internal static (int width, int height) DefaultWindowSize(int displayHeight)
     {
         if (displayHeight <= 0) return (DefaultWidth, DefaultHeight);
         int h = displayHeight > TallDisplayHeight ? (int)(displayHeight * 0.85f) : Math.Min(DefaultHeight, (int)(displayHeight * 0.9f));
+        // Never below the smallest window the text reads in, even if a very short display then cuts it off.
+        h = Math.Max(WindowMinimum.Height, h);
         return (h * DefaultWidth / DefaultHeight, h);
     }
 
@@ -159,6 +162,8 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     private void ApplySize()
     {
         _resizePending = false;
+        // Set again with each size: setting up the device, like a switch of full screen, writes the size hints anew.
+        WindowMinimum.Apply(Window.Handle);
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return;
         _box = Letterbox.Fit(bounds.Width, bounds.Height);

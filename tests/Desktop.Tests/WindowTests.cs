@@ -118,7 +118,7 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
     [InlineData(true)]
     public void TheGamesOwnDiagnosticsAreMarkedInTheLogAndReachTheTerminalOnlyWhenVerbose(bool verbose)
     {
-        var args = new List<string> { "--windowed", "270x480", "--level", "3", "--show", "pause", "--screenshot", Path.Combine(_dir, "p.png"), "--frames", "400" };
+        var args = new List<string> { "--windowed", "360x640", "--level", "3", "--show", "pause", "--screenshot", Path.Combine(_dir, "p.png"), "--frames", "400" };
         if (verbose) args.Add("--verbose");
         var run = RunOnScreen(null, args.ToArray());
 
@@ -132,7 +132,7 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
     [SkippableFact]
     public void TheDrawBenchmarkReportsTheHostAgainstABareLoopWithDrawCalls()
     {
-        var run = RunOnScreen(null, "--windowed", "270x480", "--bench-draw", "5", "--frames", "30");
+        var run = RunOnScreen(null, "--windowed", "360x640", "--bench-draw", "5", "--frames", "30");
 
         Assert.True(run.exitCode == 0, run.stderr);
         Assert.Matches(@"host: \d+\.\d{3} ms/frame, [2-9]\d* draw calls \(copy to the window included\), \d+ bytes allocated/frame", run.stdout);
@@ -144,7 +144,7 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
     public void WithoutAnAudioDeviceTheGameRunsSilent()
     {
         var run = RunOnScreen(new Dictionary<string, string?> { ["ALSOFT_DRIVERS"] = "no-such-driver" },
-            "--windowed", "270x480", "--screenshot", Path.Combine(_dir, "a.png"), "--frames", "10");
+            "--windowed", "360x640", "--screenshot", Path.Combine(_dir, "a.png"), "--frames", "10");
 
         Assert.True(run.exitCode == 0, run.stderr);
         var lines = Log().Split('\n').Where(l => l.Contains("No audio device, so the game runs silent")).ToList();
@@ -156,7 +156,7 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
     {
         var blocker = Path.Combine(_dir, "file");
         File.WriteAllText(blocker, "");
-        var run = RunOnScreen(null, "--windowed", "270x480", "--screenshot", Path.Combine(blocker, "shot.png"), "--frames", "2");
+        var run = RunOnScreen(null, "--windowed", "360x640", "--screenshot", Path.Combine(blocker, "shot.png"), "--frames", "2");
 
         Assert.Equal(1, run.exitCode);
         Assert.Contains("Could not write the screenshot", Log());
@@ -224,7 +224,7 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         env["DISPLAY"] = _screen.display;
         env["ALSOFT_DRIVERS"] = null;
         var run = HostProcess.RunFrom(copy, env, HostProcess.normalLimit,
-            "--data-dir", _dir, "--windowed", "270x480", "--screenshot", Path.Combine(_dir, "a.png"), "--frames", "10");
+            "--data-dir", _dir, "--windowed", "360x640", "--screenshot", Path.Combine(_dir, "a.png"), "--frames", "10");
 
         Assert.True(run.exitCode == 0, run.stderr);
         Assert.Contains("The sound library openal is missing or cannot be loaded, so the game runs silent.", Log());
