@@ -131,6 +131,20 @@ pack() {
     fi
 }
 
+# An archive that does not read back whole, or lacks a file of its stage, is named here rather than by a player.
+# gzip's and zip's checksums catch a damaged or cut-short file.
+verify_archive() {
+    local archive=$1 name=$2 listed missing
+    case "$archive" in
+        *.tar.gz) listed=$(tar -tzf "$archive" 2>/dev/null) ;;
+        *.zip)
+            command -v unzip >/dev/null || { echo "   unzip is missing, so $archive was not read back"; return; }
+            listed=$(unzip -tqq "$archive" >/dev/null 2>&1 && unzip -Z1 "$archive") ;;
+    esac || { echo "publish.sh: $archive is damaged: it does not read back" >&2; exit 1; }
+    missing=$(comm -23 <(cd dist && find "$name" -type f | sort) <(sort <<< "$listed"))
+    [ -z "$missing" ] || { echo "publish.sh: $archive lacks $(head -3 <<< "$missing" | tr '\n' ' ')" >&2; exit 1; }
+}
+
 # The Debian package: the release under /opt/tiletrio, a tiletrio command, the menu entry and the icon at each
 # size of the icon theme. The package manager removes them all again.
 pack_deb() {
@@ -148,6 +162,7 @@ pack_deb() {
     size=$(du -sk --exclude=DEBIAN "$root" | cut -f1)
     sed -e "s/@VERSION@/$version/" -e "s/@SIZE@/$size/" "$extras/deb-control" > "$root/DEBIAN/control"
     dpkg-deb --root-owner-group -Zxz --build "$root" "$deb" >/dev/null
+    dpkg-deb --contents "$deb" >/dev/null 2>&1 || { echo "publish.sh: $deb is damaged: it does not read back" >&2; exit 1; }
     rm -rf "$root"
     echo "$deb"
 }
@@ -192,7 +207,7 @@ for rid in "${rids[@]}"; do
         echo "   dpkg-deb is missing, so no .deb was made"
     fi
     archive=$(pack "$rid" "$name")
-    archives+=("$archive")
+    verify_archive "$archive" "$name"
     echo "   $archive ($(du -h "$archive" | cut -f1))"
 done
 
