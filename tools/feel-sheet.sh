@@ -18,6 +18,7 @@ shots=(
   "combo 10 combo 320 combo:_second_triple"
   "combo 10 combo 330 combo:_×2"
   "warning 10 warning 350 bar_warning:_5_cells,_no_triple"
+  "full 10 full 436 bar_full:_shake_and_flash"
   "gift - gift 262 gift:_coins_take_off"
   "gift - gift 272 gift:_coins_in_flight"
   "gift - gift 310 gift:_counting_up_on_the_pill"

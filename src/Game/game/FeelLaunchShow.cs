@@ -6,7 +6,7 @@ namespace TileTrio;
 
 /// <summary>
 /// Plays a few taps by itself when the launch option "show" (<see cref="LaunchShow"/>) asks for one of the play
-/// screen's effects ("triple", "combo", "warning") or, in the menu, the flight of the shop's daily gift ("gift"), so
+/// screen's effects ("triple", "combo", "warning", "full") or, in the menu, the flight of the shop's daily gift ("gift"), so
 /// they can be screenshotted at chosen frame counts. The taps go through the pointer path like a player's. They begin
 /// at frame <see cref="START_FRAME"/> at the earliest: how soon play
 /// begins depends on the services' start-up, and a fixed first frame makes a screenshot at a given frame count always
@@ -56,10 +56,13 @@ public sealed class FeelLaunchShow : Behaviour
     {
         while (Config.gameState != Config.GAME_STATE.PLAYING || GameLevelManager.instance == null || Time.frameCount < START_FRAME)
             yield return null;
-        if (show == "warning")
+        if (show == "warning" || show == "full")
         {
-            for (int i = 0; i < PlayFeedback.WARNING_MIN_CELLS; i++)
+            int taps = show == "full" ? GameLevelManager.SLOT_MAX : PlayFeedback.WARNING_MIN_CELLS;
+            for (int i = 0; i < taps; i++)
             {
+                // The last tile waits out the loss checks of the earlier landings, so the full bar's own second shows.
+                if (show == "full" && i == taps - 1) yield return Wait.ForSeconds(GameLevelManager.LOSE_DELAY + TAP_GAP);
                 TapTile(FreeTileOfNewKind());
                 yield return Wait.ForSeconds(TAP_GAP);
             }

@@ -6,7 +6,8 @@ namespace TileTrio;
 /// <summary>
 /// The feel layered over the play: a burst in the fruit's colours and a pop of the cells when a triple clears, a "+3"
 /// that flies to the star meter, a growing combo cue for quick triples, a red pulse on the bar when it is nearly full
-/// with nothing to clear, the tiles-left counter and the confetti of a cleared board. It only shows what the board
+/// with nothing to clear, a shake and a flash of the bar when it has filled, the tiles-left counter and the confetti
+/// of a cleared board. It only shows what the board
 /// does; no timing or value of the play depends on it. "Reduce motion" leaves out everything that flies or pulses.
 /// All per-frame work is plain arithmetic on fields, so a running effect allocates nothing.
 /// </summary>
@@ -17,6 +18,13 @@ public sealed class PlayFeedback : Behaviour
     public const float COMBO_PITCH_STEP = 2f / 12f;
     public const int WARNING_MIN_CELLS = 5;
     public const float WARNING_PULSE_HZ = 2f;
+    /// <summary>The filled bar shakes sideways for this long, well inside the board's wait before the loss.</summary>
+    public const float FULL_SHAKE_TIME = 0.45f;
+    public const float FULL_SHAKE_AMPLITUDE = 0.12f;
+    public const float FULL_SHAKE_HZ = 8f;
+    /// <summary>Its ring flashes for this long, then stays lit while the bar stays full.</summary>
+    public const float FULL_FLASH_TIME = 0.8f;
+    public const float FULL_FLASH_HZ = 5f;
     public const int TRIPLE_PARTICLES = 32;
     public const int POP_PARTICLES = 7;
     public const int CONFETTI_PARTICLES = 90;
@@ -53,10 +61,15 @@ public sealed class PlayFeedback : Behaviour
     private readonly Vector2[] _cueFrom = new Vector2[4];
     private SpriteRenderer? _rim;
     private float _rimClock;
+    // Time since the bar filled with nothing left to clear; infinite while it is not full.
+    private float _fullAge = float.PositiveInfinity;
     // Read from the profile when an effect starts, so a switch flipped in the settings counts from the next one.
     private bool _reduceMotion;
 
     public bool isWarning => warnedCount > 0;
+
+    /// <summary>The bar holds seven cells and no triple: the loss the board waits a second to declare.</summary>
+    public bool isBarFull => !float.IsPositiveInfinity(_fullAge);
 
     protected override void Awake() => instance = this;
 
@@ -216,13 +229,57 @@ public sealed class PlayFeedback : Behaviour
             _rimClock = 0f;
             _reduceMotion = Config.GetReduceMotion();
         }
+        bool full = UpdateFullBar(board, dt);
         var rim = Rim(board);
         if (rim == null) return;
-        if (rim.sceneObject.activeSelf != danger) rim.sceneObject.SetActive(danger);
+        bool lit = danger || full;
+        if (rim.sceneObject.activeSelf != lit) rim.sceneObject.SetActive(lit);
+        if (full)
+        {
+            rim.color = warningColor.WithAlpha(FullRimAlpha());
+            return;
+        }
         if (!danger) return;
         _rimClock += dt;
         float pulse = _reduceMotion ? 1f : 0.7f + 0.3f * MathF.Cos(2f * MathF.PI * WARNING_PULSE_HZ * _rimClock);
         rim.color = warningColor.WithAlpha(warningColor.a * pulse);
+    }
+
+    /// <summary>
+    /// The bar holds seven cells and no triple from the moment the seventh tile is taken (even while it still flies,
+    /// the loss may come a second after an earlier landing): it shakes sideways once and its ring lights up, until an
+    /// undo or a revive makes room. Returns whether it is full.
+    /// </summary>
+    private bool UpdateFullBar(GameLevelManager board, float dt)
+    {
+        bool full = board.CheckGameOver();
+        if (full != isBarFull)
+        {
+            _fullAge = full ? 0f : float.PositiveInfinity;
+            _reduceMotion = Config.GetReduceMotion();
+            SetBarShake(board, 0f);
+        }
+        if (!full) return false;
+        float before = _fullAge;
+        _fullAge += dt;
+        if (_reduceMotion || before >= FULL_SHAKE_TIME) return true;
+        float t = _fullAge / FULL_SHAKE_TIME;
+        float x = t >= 1f ? 0f : FULL_SHAKE_AMPLITUDE * (1f - t) * MathF.Sin(2f * MathF.PI * FULL_SHAKE_HZ * _fullAge);
+        SetBarShake(board, x);
+        return true;
+    }
+
+    private static void SetBarShake(GameLevelManager board, float x)
+    {
+        var bar = board.slotBG.transform;
+        if (bar.localPosition.X != x) bar.localPosition = bar.localPosition with { X = x };
+    }
+
+    /// <summary>The filled bar's ring: a quick flash, then lit steadily (lit at once with reduced motion).</summary>
+    private float FullRimAlpha()
+    {
+        if (_reduceMotion || _fullAge >= FULL_FLASH_TIME) return 1f;
+        return 0.6f + 0.4f * MathF.Cos(2f * MathF.PI * FULL_FLASH_HZ * _fullAge);
     }
 
     /// <summary>A glowing ring around the bar, drawn in the bar's place and scale just behind it; made once per board.</summary>

@@ -92,6 +92,66 @@ public class PlayFeedbackTests
         Assert.False(Feel.isWarning);
     }
 
+    // The seventh tile lands: the frame its no-more-move sound is asked for. Everything after that is the board's
+    // one-second wait and the lose popup's opening, which the effect must not move by a frame.
+    private const int LandingToLosePopupFrames = 60;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_bar_shows_it_is_full_through_the_wait_and_the_lose_popup_opens_on_the_same_frame(bool reduce)
+    {
+        using var h = Open(reduce);
+        var bar = h.board.slotBG.transform;
+        TapItems(h, 1, 2, 3, 4, 5, 6, 7);
+        Assert.True(h.host.StepUntil(() => h.SoundCount("no_more_move") > 0, 2f));
+        int landed = Time.frameCount;
+        var alphas = new List<float>();
+        float widestShake = 0f;
+        while (!h.play.losePopup.sceneObject.activeSelf && Time.frameCount - landed < 120)
+        {
+            var rim = bar.Find("slotWarning")?.sceneObject;
+            alphas.Add(rim is { activeInHierarchy: true } ? rim.GetComponent<SpriteRenderer>()!.color.a : 0f);
+            widestShake = MathF.Max(widestShake, MathF.Abs(bar.localPosition.X));
+            h.host.Step();
+        }
+
+        Assert.Equal(LandingToLosePopupFrames, Time.frameCount - landed);
+        Assert.True(Feel.isBarFull);
+        Assert.All(alphas, a => Assert.True(a > 0f, "the ring is lit through the whole wait"));
+        Assert.Equal(1f, alphas[^1]);
+        if (reduce)
+        {
+            Assert.All(alphas, a => Assert.Equal(1f, a));
+            Assert.Equal(0f, widestShake);
+        }
+        else
+        {
+            Assert.True(alphas.Min() < 0.5f, "the ring flashes");
+            Assert.InRange(widestShake, PlayFeedback.FULL_SHAKE_AMPLITUDE * 0.6f, PlayFeedback.FULL_SHAKE_AMPLITUDE);
+        }
+        Assert.Equal(0f, bar.localPosition.X);
+    }
+
+    [Fact]
+    public void An_undo_in_the_wait_stops_the_shake_at_once_and_the_bar_rests_in_place()
+    {
+        using var h = Open();
+        var bar = h.board.slotBG.transform;
+        TapItems(h, 1, 2, 3, 4, 5, 6, 7);
+        Assert.True(h.host.StepUntil(() => h.SoundCount("no_more_move") > 0, 2f));
+        h.host.StepSeconds(0.1f);
+        Assert.NotEqual(0f, bar.localPosition.X);
+        h.board.SetUndo();
+        h.host.Step(2);
+
+        Assert.False(Feel.isBarFull);
+        Assert.Equal(0f, bar.localPosition.X);
+        h.host.StepSeconds(1.5f);
+        Assert.False(h.play.losePopup.sceneObject.activeSelf);
+        Assert.Equal(6, Feel.warnedCount);
+    }
+
     [Fact]
     public void The_tiles_left_counter_follows_take_undo_shuffle_and_revive()
     {

@@ -21,7 +21,7 @@ public sealed class LaunchShow : Behaviour
     public static readonly IReadOnlyList<string> Names = new[]
     {
         "win", "lose", "pause", "levels", "spin", "buy", "free", "settings", "rate", "shop", "chest", "reward",
-        "triple", "combo", "warning", "gift", "quit", "video", "howto", "about",
+        "triple", "combo", "warning", "full", "gift", "quit", "video", "howto", "about",
     };
 
     public static bool IsKnown(string? name) => name != null && Names.Contains(name);
@@ -49,7 +49,7 @@ public sealed class LaunchShow : Behaviour
         "win" => (Game(g => g.SetGameWin()), 0f),
         "lose" => (Game(g => g.SetGameLose()), 0f),
         "pause" => (Game(g => g.TouchPause()), 0f),
-        "triple" or "combo" or "warning" => (Game(_ => GetComponent<FeelLaunchShow>()?.Play(show)), 0f),
+        "triple" or "combo" or "warning" or "full" => (Game(_ => GetComponent<FeelLaunchShow>()?.Play(show)), 0f),
         "gift" => (Menu(_ => GetComponent<FeelLaunchShow>()?.Gift()), 0f),
         "video" => (Game(_ => GetComponent<FeelLaunchShow>()?.Video()), 0f),
         "levels" => (Menu(m => m.OpenPopupLevel()), OPEN_DELAY),
