@@ -17,7 +17,7 @@ static class Icons
             ("close", Close), ("home", Home), ("replay", Replay), ("pause", Pause), ("play", Play),
             ("settings", Settings), ("sound_on", c => Sound(c, true)), ("sound_off", c => Sound(c, false)),
             ("music_on", c => Music(c, true)), ("music_off", c => Music(c, false)), ("undo", Undo),
-            ("shuffle", Shuffle), ("level", Level),
+            ("shuffle", Shuffle), ("level", Level), ("stats", Stats),
         ];
         foreach (var (name, paint) in glyphs)
             art.Save($"ui/icon_{name}", Size, Size, c => { using (Draw.Shadow(c, 3, 2, 70)) paint(c); });
@@ -183,5 +183,17 @@ static class Icons
         for (int x = 0; x < 3; x++)
             grid.AddRoundRect(SKRect.Create(18 + x * 32, 18 + y * 32, 26, 26), 7, 7);
         Glyph(c, grid);
+    }
+
+    /// <summary>Three bars rising to the right on a floor: the statistics page.</summary>
+    static void Stats(SKCanvas c)
+    {
+        using var chart = new SKPath();
+        chart.AddRoundRect(SKRect.Create(14, 98, 100, 14), 7, 7);
+        float[] heights = { 34, 56, 80 };
+        for (int i = 0; i < heights.Length; i++)
+            chart.AddRoundRect(SKRect.Create(22 + i * 30, 90 - heights[i], 24, heights[i] + 8), 7, 7);
+        using var shape = chart.Simplify() ?? new SKPath(chart);
+        Glyph(c, shape);
     }
 }

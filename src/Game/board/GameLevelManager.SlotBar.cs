@@ -13,6 +13,8 @@ public sealed partial class GameLevelManager
     public List<ItemTileSlot> listItemSlots = new();
     public List<ItemTileSlot> listCheckUndo_ItemTileSlots = new();
     public int countWinVoice;
+    /// <summary>Tiles sent to the bar in this play, by tap or by hint: a play left untouched is not a try.</summary>
+    public int countMoves;
 
     private readonly List<ItemTileSlot> _match3 = new(3);
     private int _lossCheckRound;
@@ -31,6 +33,7 @@ public sealed partial class GameLevelManager
             itemTile.SetMoveToSlot(i);
             listCheckUndo_ItemTileSlots.Add(slot);
             listItemSlots.Insert(i, slot);
+            countMoves++;
             StartRoutine(SetListItemSlot_ResetPosition_Now());
         }
         if (Config.CheckTutorial_2(GamePlayManager.PlayingLevel)) GamePlayManager.instance?.ShowTut2();

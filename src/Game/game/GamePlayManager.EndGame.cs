@@ -25,6 +25,7 @@ public sealed partial class GamePlayManager
         _heldEnd = null;
         _finishedState = Config.GAME_STATE.WIN;
         AnalyticsService.instance?.LogLevelWin(level);
+        Config.RecordPlayEnd(level, Config.PLAY_END.WIN);
         SetFinishedGame();
         Config.gameState = Config.GAME_STATE.WIN;
         AdService.instance?.Request_Banner();
@@ -48,6 +49,7 @@ public sealed partial class GamePlayManager
         _heldEnd = null;
         _finishedState = Config.GAME_STATE.LOSE;
         AnalyticsService.instance?.LogLevelLose(Config.currLevel);
+        Config.SetPendingLoss(level);
         SetFinishedGame();
         Config.gameState = Config.GAME_STATE.LOSE;
         AdService.instance?.Request_Banner();
@@ -88,6 +90,20 @@ public sealed partial class GamePlayManager
         _finishedState = Config.GAME_STATE.LOSE;
         AnalyticsService.instance?.LogLevelLose(Config.currLevel);
         LosePopup.CountLoss(level);
+        Config.RecordPlayEnd(level, Config.PLAY_END.LOSS);
+    }
+
+    /// <summary>
+    /// The screen is going. A loss still on its popup counts now; a play left before its end counts as a try not
+    /// won, once a tile has been moved (a level only looked at is no try). The play time goes to the disk.
+    /// </summary>
+    private void RecordLeftPlay()
+    {
+        if (_finishedState == null && _isPlayBegun && _board != null && _board.countMoves > 0)
+            Config.RecordPlayEnd(level, Config.PLAY_END.LEFT);
+        else
+            Config.CommitPendingLoss();
+        Config.SavePlayTime();
     }
 
     /// <summary>Held ends wait for the popups to close even when none of them resumes the play on its way out.</summary>
@@ -110,6 +126,7 @@ public sealed partial class GamePlayManager
     public void SetRevive_Success()
     {
         _finishedState = null;
+        Config.ClearPendingLoss();
         isRevive = true;
         starGroup.Revive_InitStarGroup();
         // The lose popup that paid for the revive is on its way out.

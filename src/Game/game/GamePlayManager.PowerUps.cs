@@ -42,7 +42,7 @@ public sealed partial class GamePlayManager
         if (board != null && board.CheckUndoAvaiable() && count >= 1)
         {
             board.SetUndo();
-            Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO, count - 1);
+            Config.UseItemHelp(Config.ITEMHELP_TYPE.UNDO);
             SetUpdate_CountItem();
             objUndoBG.SetActive(true);
             if (Config.CheckTutorial_2(level) && Config.isShowTut2) HideTut2();
@@ -75,8 +75,7 @@ public sealed partial class GamePlayManager
     /// <summary>The board found a triple for the hint and is playing it: one hint is spent.</summary>
     public void SetSuggestSuccess()
     {
-        int count = Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST);
-        Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST, Math.Max(count - 1, 0));
+        Config.UseItemHelp(Config.ITEMHELP_TYPE.SUGGEST);
         SetUpdate_CountItem();
         objSuggestBG.SetActive(true);
     }
@@ -89,7 +88,7 @@ public sealed partial class GamePlayManager
         if (count > 0)
         {
             GameLevelManager.instance?.SetShuffle();
-            Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE, count - 1);
+            Config.UseItemHelp(Config.ITEMHELP_TYPE.SHUFFLE);
             SetUpdate_CountItem();
             objShuffleBG.SetActive(true);
             if (Config.CheckTutorial_4(level) && Config.isShowTut4) HideTut4();

@@ -81,6 +81,8 @@ public sealed partial class GamePlayManager : Behaviour
     // The board has finished flying in; play itself begins once no popup is open any more.
     private bool _isBoardReady;
     private bool _isPlayBegun;
+    // Kept past the board's own end, for what its play counts when the screen goes.
+    private GameLevelManager? _board;
 
     protected override void Awake()
     {
@@ -90,6 +92,7 @@ public sealed partial class GamePlayManager : Behaviour
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+        RecordLeftPlay();
     }
 
     protected override void Start()
@@ -147,6 +150,7 @@ public sealed partial class GamePlayManager : Behaviour
             return;
         }
         var board = template.Instantiate();
+        _board = board;
         levelGame = board.sceneObject;
         Log.Debug(slotBGTranform.position.ToString());
         board.InitSlotPosition(slotBGTranform.position);
@@ -266,5 +270,6 @@ public sealed partial class GamePlayManager : Behaviour
         if (Input.GetKeyDown("Escape")) OnEscape();
         UpdateHeldEnd();
         UpdateAutoSuggest();
+        if (Config.gameState == Config.GAME_STATE.PLAYING) Config.AddPlayTime(Time.unscaledDeltaTime);
     }
 }

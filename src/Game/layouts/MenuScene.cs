@@ -5,7 +5,7 @@ using TileTrio.Engine.Tweening;
 namespace TileTrio;
 
 /// <summary>
-/// The main menu: settings and shop on the left, coins and the star chest on the right, the logo over turning
+/// The main menu: settings, shop and statistics on the left, coins and the star chest on the right, the logo over turning
 /// light rays, the big Play button with the level it starts, the level select, and every popup the menu opens.
 /// </summary>
 public static class MenuScene
@@ -55,6 +55,8 @@ public static class MenuScene
         UiBuild.Label("Mark", badge.transform, "!", 44f, Color.white, UiBuild.Center, new Vector2(60f, 60f), new Vector2(0f, 2f));
         badge.sceneObject.AddComponent<IconNotification>();
         menu.objShopNotify = badge.sceneObject;
+        menu.btnStats = UiBuild.RoundButton("BtnStats", safe, "ui/icon_stats", UiBuild.TopLeft, 140f,
+            new Vector2(110f, -450f), UiPalette.Green);
         // The right column keeps the left one's 40-unit margin: the plus button and the chest meter end inside it.
         menu.coinGroup = CoinGroupLayout.BuildMenuCoinGroup(safe, UiBuild.TopRight, new Vector2(-240f, -110f));
         menu.btnChest = ChestPopupLayout.BuildStarChestButton(safe, UiBuild.TopRight, new Vector2(-150f, -290f)).btnChest;
@@ -113,5 +115,6 @@ public static class MenuScene
         menu.quitPopup = QuitPopupLayout.Build(layer);
         menu.howToPlayPopup = HowToPlayPopupLayout.Build(layer);
         menu.aboutPopup = AboutPopupLayout.Build(layer);
+        menu.statsPopup = StatsPopupLayout.Build(layer);
     }
 }

@@ -3,7 +3,7 @@ using TileTrio.Engine;
 
 namespace TileTrio;
 
-/// <summary>Settings: the sound, music, reduce-motion and tiles-left rows with their switches, "How to play" and "About", and "Rate us".</summary>
+/// <summary>Settings: the sound, music, reduce-motion and tiles-left rows with their switches, "How to play", "About", "Statistics" and "Rate us".</summary>
 public static class SettingPopupLayout
 {
     private static readonly Vector2 PanelSize = new(860f, 1360f);
@@ -39,7 +39,9 @@ public static class SettingPopupLayout
             null, "How to play");
         settings.btnAbout = UiBuild.Button("BtnAbout", panel, "purple", UiBuild.Center, PageButtonSize, new Vector2(180f, -345f),
             null, "About");
-        settings.btnRate = UiBuild.Button("BtnRate", panel, "green", UiBuild.Center, new Vector2(440f, 140f), new Vector2(0f, -505f),
+        settings.btnStats = UiBuild.Button("BtnStats", panel, "orange", UiBuild.Center, PageButtonSize, new Vector2(-180f, -505f),
+            null, "Statistics");
+        settings.btnRate = UiBuild.Button("BtnRate", panel, "green", UiBuild.Center, PageButtonSize, new Vector2(180f, -505f),
             "ui/icon_like", "Rate us");
         settings.btnClose = MetaBuild.CloseButton(panel, PanelSize);
         return settings;

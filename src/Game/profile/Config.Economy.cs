@@ -13,6 +13,7 @@ public static partial class Config
     /// <summary>Stores the balance as given; callers check affordability before they spend.</summary>
     public static void SetCoin(int coinValue)
     {
+        CountCoinChange(GetCoin(), coinValue);
         StoreInt(KEY_COIN, coinValue);
         currCoin = coinValue;
         RaiseChangeCoin(coinValue);

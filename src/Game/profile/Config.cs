@@ -98,6 +98,7 @@ public static partial class Config
         interstitialAd_countRestart = 0;
         interstitialAd_countPause = 0;
         _isSaveProblemTold = false;
+        ResetStatsMemory();
         OnChangeCoin = NoCoinHandler;
         OnChangeSpin_LastTime = NoSpinHandler;
     }

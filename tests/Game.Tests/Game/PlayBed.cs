@@ -36,6 +36,7 @@ internal sealed class PlayBed : IDisposable
         Config.currCoin = Config.GetCoin();
         Config.GetCurrLevel();
         Config.GetLevelStar();
+        Config.BeginStats();
     }
 
     public GamePlayManager game => GamePlayManager.instance ?? throw new InvalidOperationException("No game screen: call Play first.");

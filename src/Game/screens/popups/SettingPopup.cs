@@ -3,7 +3,7 @@ using TileTrio.Engine.Tweening;
 
 namespace TileTrio;
 
-/// <summary>Sound and music switches, the reduce-motion and tiles-left switches, the ways to the help and about pages, and to the rate popup.</summary>
+/// <summary>Sound and music switches, the reduce-motion and tiles-left switches, the ways to the help, about and statistics pages, and to the rate popup.</summary>
 public sealed class SettingPopup : Popup<SettingPopup>
 {
     public enum STATE_CLOSEPOPUP { CLOSE = 0, RATE = 1 }
@@ -12,6 +12,7 @@ public sealed class SettingPopup : Popup<SettingPopup>
     /// <summary>Open their pages over the settings, which wait beneath.</summary>
     public LMUIButton btnHowToPlay = null!;
     public LMUIButton btnAbout = null!;
+    public LMUIButton btnStats = null!;
     public LMUIButton btnSound = null!;
     public LMUIButton btnMusic = null!;
     public Image icon_Sound = null!;
@@ -41,6 +42,7 @@ public sealed class SettingPopup : Popup<SettingPopup>
         btnRate.OnPointerClickCallBack_Completed.AddListener(TouchRate);
         btnHowToPlay.OnPointerClickCallBack_Completed.AddListener(TouchHowToPlay);
         btnAbout.OnPointerClickCallBack_Completed.AddListener(TouchAbout);
+        btnStats.OnPointerClickCallBack_Completed.AddListener(TouchStats);
         btnReduceMotion.OnPointerClickCallBack_Completed.AddListener(TouchReduceMotion);
         btnTilesLeft.OnPointerClickCallBack_Completed.AddListener(TouchTilesLeft);
     }
@@ -57,6 +59,7 @@ public sealed class SettingPopup : Popup<SettingPopup>
         btnRate.sceneObject.SetActive(true);
         btnHowToPlay.sceneObject.SetActive(true);
         btnAbout.sceneObject.SetActive(true);
+        btnStats.sceneObject.SetActive(true);
         ShowButtonSound();
         ShowButtonMusic();
         ShowComfortSwitches();
@@ -124,6 +127,8 @@ public sealed class SettingPopup : Popup<SettingPopup>
     public void TouchHowToPlay() => MenuManager.instance?.OpenHowToPlayPopup();
 
     public void TouchAbout() => MenuManager.instance?.OpenAboutPopup();
+
+    public void TouchStats() => MenuManager.instance?.OpenStatsPopup();
 
     public override void TouchClose() => Close(STATE_CLOSEPOPUP.CLOSE);
 

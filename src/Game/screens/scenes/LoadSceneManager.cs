@@ -39,6 +39,7 @@ public sealed class LoadSceneManager : Behaviour
         Config.currCoin = Config.GetCoin();
         Config.GetCurrLevel();
         Config.GetLevelStar();
+        Config.BeginStats();
         StartRoutine(AfterFirstFrame_IEnumerator());
         StartRoutine(LoadMenuScene_IEnumerator());
     }

@@ -22,6 +22,8 @@ public sealed class MenuManager : Behaviour
     public LMUIButton btnParty = null!;
     public LMUIButton btnLevel = null!;
     public LMUIButton btnChest = null!;
+    /// <summary>Opens the statistics page.</summary>
+    public LMUIButton btnStats = null!;
     public Label txtLevel = null!;
     public Menu_CoinGroup coinGroup = null!;
     public Image logo = null!;
@@ -36,6 +38,7 @@ public sealed class MenuManager : Behaviour
     public QuitPopup? quitPopup;
     public HowToPlayPopup? howToPlayPopup;
     public AboutPopup? aboutPopup;
+    public StatsPopup? statsPopup;
 
     /// <summary>The layer of the popups, in the order they opened.</summary>
     public Transform? objPopups;
@@ -62,6 +65,7 @@ public sealed class MenuManager : Behaviour
         btnPlay.OnPointerClickCallBack_Completed.AddListener(TouchPlay);
         btnParty.OnPointerClickCallBack_Completed.AddListener(TouchParty);
         btnLevel.OnPointerClickCallBack_Completed.AddListener(TouchLevel);
+        btnStats.OnPointerClickCallBack_Completed.AddListener(TouchStats);
         txtLevel.text = string.Format("Level:{0}", Config.currLevel);
         InitViews();
         ShowShopNotify();
@@ -89,6 +93,7 @@ public sealed class MenuManager : Behaviour
         btnParty.sceneObject.SetActive(false);
         btnLevel.sceneObject.SetActive(false);
         btnChest.sceneObject.SetActive(false);
+        btnStats.sceneObject.SetActive(false);
         logo.sceneObject.SetActive(false);
         InitViews_ShowView();
     }
@@ -108,6 +113,7 @@ public sealed class MenuManager : Behaviour
                 Show(btnShop.sceneObject);
                 Show(btnChest.sceneObject);
             })
+            .InsertCallback(0.4f, () => Show(btnStats.sceneObject))
             .InsertCallback(0.45f, () => Show(logo.sceneObject))
             .InsertCallback(0.5f, () => Show(btnLevel.sceneObject))
             .InsertCallback(0.75f, () => Show(btnPlay.sceneObject))
@@ -173,6 +179,10 @@ public sealed class MenuManager : Behaviour
     public void OpenHowToPlayPopup() => howToPlayPopup?.OpenHowToPlayPopup();
 
     public void OpenAboutPopup() => aboutPopup?.OpenAboutPopup();
+
+    public void TouchStats() => OpenStatsPopup();
+
+    public void OpenStatsPopup() => statsPopup?.OpenStatsPopup();
 
     public void OpenChestPopup(bool isFullStar) => chestPopup?.OpenChestPopup(isFullStar);
 

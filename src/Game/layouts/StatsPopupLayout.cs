@@ -1,0 +1,191 @@
+using System.Numerics;
+using TileTrio.Engine;
+
+namespace TileTrio;
+
+/// <summary>
+/// "Statistics": a scrolling column of the figure cards (three a row, one per entry of <see cref="StatsPopup.Cards"/>),
+/// the stars chart, the tries chart, the won levels by stars, the power-ups used and the note on when counting began.
+/// Everything is drawn with the game's own pictures: cream cards, its stars, its power-up buttons, glossy bars.
+/// </summary>
+public static class StatsPopupLayout
+{
+    private static readonly Vector2 PanelSize = new(980f, 1560f);
+    private static readonly Vector2 BodySize = new(900f, 1160f);
+    private const float BODY_TOP = 620f;
+    private const float WIDTH = 860f;
+    private const float GAP = 16f;
+    private const int CARD_COLUMNS = 3;
+    private static readonly Vector2 CardSize = new((WIDTH - GAP * (CARD_COLUMNS - 1)) / CARD_COLUMNS, 100f);
+    private const float STARS_ROW_HEIGHT = 120f;
+    private const float POWER_ROW_HEIGHT = 200f;
+    private const float CHART_CARD_HEIGHT = 340f;
+    private static readonly Vector2 ChartSize = new(760f, 180f);
+    private const float CHART_FLOOR = -100f;
+    private const float SINCE_HEIGHT = 100f;
+    public const float TITLE_SIZE = 30f;
+    public const float VALUE_SIZE = 48f;
+    public const float HEADING_SIZE = 44f;
+    public const float SMALL_SIZE = 28f;
+
+    public static StatsPopup Build(Transform parent)
+    {
+        var page = PageBuild.Popup<StatsPopup>("StatsPopup", parent, PanelSize, "Statistics", out var panel);
+        page.spriteTry_Won = UiBuild.LoadSprite("ui/btn_green");
+        page.spriteTry_NotWon = UiBuild.LoadSprite("ui/btn_orange");
+        var frame = UiBuild.Image("BodyFrame", panel, "ui/panel_inner", UiBuild.Center, BodySize + new Vector2(24f, 24f),
+            new Vector2(0f, BODY_TOP - BodySize.Y * 0.5f), UiPalette.CreamDark);
+        var view = UiBuild.Node("Body", frame.transform, UiBuild.Center, BodySize, Vector2.Zero);
+        int cardRows = (StatsPopup.Cards.Length + CARD_COLUMNS - 1) / CARD_COLUMNS;
+        float cardsHeight = cardRows * (CardSize.Y + GAP);
+        float height = GAP + cardsHeight + STARS_ROW_HEIGHT + POWER_ROW_HEIGHT + 2f * CHART_CARD_HEIGHT + SINCE_HEIGHT + 5f * GAP;
+        var content = UiBuild.Node("Content", view, UiBuild.Top, new Vector2(BodySize.X, height), new Vector2(0f, -height * 0.5f));
+        page.scroll = view.sceneObject.AddComponent<ScrollView>();
+        page.scroll.content = content;
+
+        float top = height * 0.5f - GAP;
+        Cards(page, content, top);
+        top -= cardsHeight;
+        // The charts first, so the page opens on the figures and both charts; the details follow below.
+        StarsChart(page, Card("StarsChart", content, ref top, CHART_CARD_HEIGHT));
+        TriesChart(page, Card("TriesChart", content, ref top, CHART_CARD_HEIGHT));
+        LevelsByStars(page, Card("LevelsByStars", content, ref top, STARS_ROW_HEIGHT));
+        PowerUps(page, Card("PowerUps", content, ref top, POWER_ROW_HEIGHT));
+        page.txtSince = PageBuild.Text("TxtSince", content, "", SMALL_SIZE, new Vector2(WIDTH, SINCE_HEIGHT),
+            new Vector2(0f, top - SINCE_HEIGHT * 0.5f));
+        page.txtSince.align = TextAlign.Center;
+        return page;
+    }
+
+    /// <summary>A full-width cream card whose top edge is at <paramref name="top"/>, which moves below it.</summary>
+    private static Transform Card(string name, Transform content, ref float top, float cardHeight)
+    {
+        var card = UiBuild.Image(name, content, "ui/panel_inner", UiBuild.Center, new Vector2(WIDTH, cardHeight),
+            new Vector2(0f, top - cardHeight * 0.5f), UiPalette.Cream);
+        top -= cardHeight + GAP;
+        return card.transform;
+    }
+
+    private static void Cards(StatsPopup page, Transform content, float top)
+    {
+        for (int i = 0; i < StatsPopup.Cards.Length; i++)
+        {
+            float x = (i % CARD_COLUMNS - (CARD_COLUMNS - 1) * 0.5f) * (CardSize.X + GAP);
+            float y = top - (i / CARD_COLUMNS) * (CardSize.Y + GAP) - CardSize.Y * 0.5f;
+            var card = UiBuild.Image("Card" + (i + 1), content, "ui/panel_inner", UiBuild.Center, CardSize, new Vector2(x, y), UiPalette.Cream);
+            UiBuild.Label("TxtTitle", card.transform, StatsPopup.Cards[i].title, TITLE_SIZE, UiPalette.DeepBlue, UiBuild.Center,
+                new Vector2(CardSize.X - 36f, 40f), new Vector2(0f, 24f), TextAlign.Left);
+            page.listCardValues.Add(UiBuild.Label("TxtValue", card.transform, StatsPopup.TEXT_NONE, VALUE_SIZE, UiPalette.Navy,
+                UiBuild.Center, new Vector2(CardSize.X - 36f, 56f), new Vector2(0f, -18f), TextAlign.Left));
+        }
+    }
+
+    /// <summary>Three groups side by side: three, two and one star, each with how many levels were won so.</summary>
+    private static void LevelsByStars(StatsPopup page, Transform card)
+    {
+        const float star = 52f;
+        for (int g = 0; g < 3; g++)
+        {
+            int count = 3 - g;
+            float centre = (g - 1) * WIDTH / 3f;
+            float groupLeft = centre - 110f;
+            for (int k = 0; k < count; k++)
+                UiBuild.Image("Star", card, "ui/icon_star", UiBuild.Center, new Vector2(star, star),
+                    new Vector2(groupLeft + star * 0.5f + k * star * 0.8f, 4f)).preserveAspect = true;
+            float labelX = groupLeft + star * 0.8f * count + star * 0.3f + 60f;
+            page.listLevelsByStars.Add(UiBuild.Label("TxtLevels", card, "0", VALUE_SIZE, UiPalette.Navy, UiBuild.Center,
+                new Vector2(120f, 64f), new Vector2(labelX, 2f), TextAlign.Left));
+        }
+    }
+
+    /// <summary>The three power-up buttons of the game screen, each with how often it was used.</summary>
+    private static void PowerUps(StatsPopup page, Transform card)
+    {
+        Heading(card, "Power-ups used", POWER_ROW_HEIGHT);
+        (string icon, Color disc, string name)[] powers =
+        {
+            ("ui/icon_undo", UiPalette.Blue, "Undo"), ("ui/icon_hint", UiPalette.Orange, "Hint"), ("ui/icon_shuffle", UiPalette.Green, "Shuffle"),
+        };
+        for (int i = 0; i < powers.Length; i++)
+        {
+            float x = (i - 1) * WIDTH / 3f - 60f;
+            var disc = UiBuild.Image("Disc", card, "ui/btn_round", UiBuild.Center, new Vector2(104f, 104f), new Vector2(x, -22f), powers[i].disc);
+            UiBuild.Image("Glyph", disc.transform, powers[i].icon, UiBuild.Center, new Vector2(62f, 62f), new Vector2(0f, 3f)).preserveAspect = true;
+            UiBuild.Label("TxtName", card, powers[i].name, SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Center, new Vector2(140f, 36f),
+                new Vector2(x + 126f, 2f), TextAlign.Left);
+            page.listPowerUpsUsed.Add(UiBuild.Label("TxtUsed", card, "0", VALUE_SIZE, UiPalette.Navy, UiBuild.Center,
+                new Vector2(140f, 64f), new Vector2(x + 126f, -44f), TextAlign.Left));
+        }
+    }
+
+    private static void Heading(Transform card, string text, float cardHeight) =>
+        UiBuild.Label("TxtHeading", card, text, HEADING_SIZE, UiPalette.Navy, UiBuild.Center, new Vector2(WIDTH - 60f, 56f),
+            new Vector2(0f, cardHeight * 0.5f - 42f), TextAlign.Left);
+
+    /// <summary>The floor bars stand on, with the track behind them.</summary>
+    private static RectTransform ChartArea(Transform card)
+    {
+        var area = UiBuild.Node("Chart", card, UiBuild.Center, ChartSize, new Vector2(20f, CHART_FLOOR + ChartSize.Y * 0.5f));
+        UiBuild.Image("Floor", area, "ui/toast", UiBuild.Bottom, new Vector2(ChartSize.X + 20f, 8f), new Vector2(0f, -4f));
+        return area;
+    }
+
+    /// <summary>A bar standing on the chart's floor: its foot is its pivot, so a new height grows it upwards.</summary>
+    private static Image Bar(string name, Transform area, string sprite, float width, float x, float height)
+    {
+        var bar = UiBuild.Image(name, area, sprite, UiBuild.Bottom, new Vector2(width, height), Vector2.Zero);
+        bar.rectTransform.pivot = new Vector2(0.5f, 0f);
+        bar.rectTransform.anchoredPosition = new Vector2(x, 0f);
+        return bar;
+    }
+
+    /// <summary>One column per band of 50 levels, full at 150 stars, each with a star count over it.</summary>
+    private static void StarsChart(StatsPopup page, Transform card)
+    {
+        Heading(card, "Stars per 50 levels", CHART_CARD_HEIGHT);
+        UiBuild.Image("Star", card, "ui/icon_star", UiBuild.Center, new Vector2(56f, 56f),
+            new Vector2(WIDTH * 0.5f - 60f, CHART_CARD_HEIGHT * 0.5f - 42f)).preserveAspect = true;
+        var area = ChartArea(card);
+        page.bandBarHeight = ChartSize.Y - 40f;
+        float slot = ChartSize.X / PlayStats.BAND_COUNT;
+        for (int i = 0; i < PlayStats.BAND_COUNT; i++)
+        {
+            float x = -ChartSize.X * 0.5f + slot * (i + 0.5f);
+            Bar("Track", area, "ui/panel_inner", slot * 0.7f, x, page.bandBarHeight).color = UiPalette.CreamDark;
+            var bar = Bar("Band" + (i + 1), area, "ui/btn_orange", slot * 0.7f, x, slot * 0.7f);
+            page.listBandBars.Add(bar);
+            page.listBandValues.Add(UiBuild.Label("TxtStars", bar.transform, "0", SMALL_SIZE * 0.9f, UiPalette.GoldDark, UiBuild.Top,
+                new Vector2(slot, 30f), new Vector2(0f, 16f)));
+            if (i % 5 == 0)
+                UiBuild.Label("TxtBand", area, (i * PlayStats.BAND_LEVELS + 1).ToString(), SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Bottom,
+                    new Vector2(slot * 3f, 36f), new Vector2(x, -30f));
+        }
+    }
+
+    /// <summary>One bar per level over the last hundred tried: green for a level won, orange for one not won yet.</summary>
+    private static void TriesChart(StatsPopup page, Transform card)
+    {
+        Heading(card, "Tries per level", CHART_CARD_HEIGHT);
+        page.txtTriesRange = UiBuild.Label("TxtRange", card, "", SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Center, new Vector2(360f, 40f),
+            new Vector2(WIDTH * 0.5f - 210f, CHART_CARD_HEIGHT * 0.5f - 42f), TextAlign.Right);
+        var area = ChartArea(card);
+        page.tryChartWidth = ChartSize.X;
+        page.tryBarHeight = ChartSize.Y - 20f;
+        page.txtTriesMax = UiBuild.Label("TxtMax", area, "", SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Left, new Vector2(60f, 36f),
+            new Vector2(-40f, ChartSize.Y * 0.5f - 10f), TextAlign.Right);
+        UiBuild.Label("TxtZero", area, "0", SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Left, new Vector2(60f, 36f),
+            new Vector2(-40f, -ChartSize.Y * 0.5f + 10f), TextAlign.Right);
+        for (int i = 0; i < PlayStats.RECENT_LEVELS; i++)
+            page.listTryBars.Add(Bar("Level", area, "ui/btn_green", 4f, 0f, 4f));
+        Legend(card, "ui/btn_green", "won", -150f);
+        Legend(card, "ui/btn_orange", "not won yet", 80f);
+    }
+
+    private static void Legend(Transform card, string sprite, string text, float x)
+    {
+        float y = -CHART_CARD_HEIGHT * 0.5f + 34f;
+        UiBuild.Image("Key", card, sprite, UiBuild.Center, new Vector2(34f, 34f), new Vector2(x, y));
+        UiBuild.Label("TxtKey", card, text, SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Center, new Vector2(200f, 36f),
+            new Vector2(x + 30f + 100f, y), TextAlign.Left);
+    }
+}
