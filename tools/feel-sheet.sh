@@ -1,10 +1,14 @@
 #!/bin/bash
-# Screenshots of the game's feedback at chosen frame counts, joined into one contact sheet (docs/feel.png).
+# Screenshots of the game's feedback at chosen frame counts, joined into one contact sheet (docs/feel.png), and a
+# wide window's bars (docs/feel-letterbox.png; a second argument names another file).
 # Needs an X display (DISPLAY, e.g. a running Xvfb) and ImageMagick's montage. Each shot runs on a fresh profile in a
 # temporary folder; the effects start at frame 240, so a frame count always shows the same moment.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
 out=${1:-$root/docs/feel.png}
+letterbox=${2:-$root/docs/feel-letterbox.png}
+# The captions use the game's own font, so the sheet reads the same on any machine.
+font=$root/src/Desktop/fonts/Fredoka-SemiBold.ttf
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 dotnet build "$root/src/Desktop" -c Release -v q -nologo >/dev/null
@@ -32,11 +36,16 @@ for s in "${shots[@]}"; do
   ALSOFT_DRIVERS=null dotnet "$bin" "${args[@]}" >/dev/null 2>&1 &
   pids+=($!)
 done
+ALSOFT_DRIVERS=null dotnet "$bin" --screenshot "$work/letterbox.png" --frames 300 --data-dir "$work/data-letterbox" \
+  --seed 3 --level 8 --windowed 1000x700 >/dev/null 2>&1 &
+pids+=($!)
 for p in "${pids[@]}"; do wait "$p"; done
 files=()
 for s in "${shots[@]}"; do
   read -r name level show frames caption <<<"$s"
   files+=(-label "${caption//_/ } (frame $frames)" "$work/$name-$frames.png")
 done
-montage "${files[@]}" -tile 5x -geometry 270x480+8+8 -pointsize 14 -background '#20283f' -fill white "$out"
-echo "wrote $out"
+montage "${files[@]}" -tile 5x -geometry 270x480+8+8 -pointsize 14 -background '#20283f' -fill white -font "$font" "$out"
+# +repage drops the canvas offset a resize keeps, so viewers show the picture where it is.
+convert "$work/letterbox.png" -resize 640x +repage "$letterbox"
+echo "wrote $out and $letterbox"

@@ -21,7 +21,8 @@ public static class CommandLine
         "  --show NAME          open a popup once its screen is up (for screenshots): win, lose, pause,\n" +
         "                       spin, buy, free (with --level); levels, settings, rate, quit, howto, about, stats (menu);\n" +
         "                       shop, chest, reward (either);\n" +
-        "                       or play a few taps to show an effect: triple, combo, warning (with --level); gift (menu)\n" +
+        "                       or play a few taps to show an effect: triple, combo, warning, full (with --level);\n" +
+        "                       gift (menu); or the rewarded video stand-in: video (with --level)\n" +
         "  --verbose            print every log line, not only warnings and errors\n" +
         "  --bench-draw N       after --frames frames (default 300), time N frames of drawing, print the figures and exit\n" +
         "  --version            print the version\n" +
