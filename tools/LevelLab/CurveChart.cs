@@ -31,7 +31,7 @@ public static class CurveChart
         data.SaveTo(file);
     }
 
-    private static SKTypeface LoadFont()
+    internal static SKTypeface LoadFont()
     {
         using var stream = typeof(CurveChart).Assembly.GetManifestResourceStream("chart-font.ttf")
             ?? throw new InvalidOperationException("The chart font is not embedded in the lab.");

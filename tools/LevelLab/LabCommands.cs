@@ -8,7 +8,8 @@ public static class LabCommands
 {
     public const string Usage =
         "usage: LevelLab rate [--dir DIR] [--seeds N] [--first-seed S] [--budget NODES] [--from A] [--to B] [--csv FILE] [--chart FILE]\n" +
-        "       LevelLab search --out DIR [--from A] [--to B]";
+        "       LevelLab search --out DIR [--from A] [--to B]\n" +
+        "       LevelLab economy [--dir DIR] [--to B] [--chart FILE]";
 
     public static int Run(string[] args)
     {
@@ -25,6 +26,7 @@ public static class LabCommands
             {
                 "rate" => RateCommand(options),
                 "search" => SearchCommand(options),
+                "economy" => EconomyCommand(options),
                 _ => Fail($"unknown command \"{args[0]}\""),
             };
         }
@@ -65,6 +67,24 @@ public static class LabCommands
         for (int i = 0; i < chosen.Count; i++) File.WriteAllText(Path.Combine(dir, $"Level{from + i}.txt"), chosen[i].text);
         int off = chosen.Count(c => Math.Abs(c.rating.greedy - Generation.DifficultyPlan.Target(c.rating.level)) > Generation.DifficultyPlan.Tolerance);
         Console.WriteLine($"wrote {chosen.Count} levels to {dir} in {clock.Elapsed.TotalSeconds:0} s; {off} lie outside the target band");
+        return 0;
+    }
+
+    /// <summary>The panel's economy runs from level 1: their figures, their broken limits, and optionally their chart.</summary>
+    private static int EconomyCommand(Dictionary<string, string> o)
+    {
+        var dir = o.GetValueOrDefault("dir");
+        int to = Int(o, "to", Config.MAX_LEVEL, 1, Config.MAX_LEVEL);
+        var clock = Stopwatch.StartNew();
+        var report = new Economy.EconomyReport(n => Load(dir, n), to);
+        Console.WriteLine($"{report.runs.Count} economy runs to level {to} in {clock.Elapsed.TotalSeconds:0.0} s");
+        foreach (var f in report.figures) Console.WriteLine(f);
+        foreach (var p in report.problems) Console.WriteLine(p);
+        if (o.TryGetValue("chart", out var chart))
+        {
+            Economy.EconomyChart.Write(report, to, chart);
+            Console.WriteLine("wrote " + chart);
+        }
         return 0;
     }
 

@@ -1,0 +1,46 @@
+using TileTrio.LevelLab;
+using TileTrio.LevelLab.Economy;
+
+namespace TileTrio.Game.Tests.Lab;
+
+public class EconomyTests
+{
+    /// <summary>The game's meter without triples: the third star goes 31 s in, the second at 56 s, the first at 81 s.</summary>
+    [Theory]
+    [InlineData(30.5f, 3)]
+    [InlineData(31.5f, 2)]
+    [InlineData(56.5f, 1)]
+    [InlineData(81.5f, 0)]
+    public void The_meter_loses_its_stars_on_the_game_s_clock(float seconds, int stars)
+    {
+        var meter = new StarMeter(new ConfigLevelGame());
+        for (float t = 0; t < seconds; t += 0.5f) meter.Pass(0.5f);
+        Assert.Equal(stars, meter.stars);
+    }
+
+    [Fact]
+    public void Triples_within_the_grace_keep_three_stars_and_a_lost_star_stays_lost()
+    {
+        var quick = new StarMeter(new ConfigLevelGame());
+        for (int i = 0; i < 40; i++) { quick.Pass(4f); quick.Triple(); }
+        Assert.Equal(3, quick.stars);
+        var slow = new StarMeter(new ConfigLevelGame());
+        slow.Pass(31.5f);
+        for (int i = 0; i < 10; i++) slow.Triple();
+        slow.Pass(0.01f);
+        Assert.Equal(2, slow.stars);
+    }
+
+    [Fact]
+    public void A_run_plays_the_levels_in_order_and_only_the_video_watcher_collects_chests_and_spins()
+    {
+        var none = new EconomyRun(Persona.Careful, false).Play(LevelAssets.Load, 20);
+        var all = new EconomyRun(Persona.Careful, true).Play(LevelAssets.Load, 20);
+        Assert.Equal(20, none.reached);
+        Assert.All(Enumerable.Range(1, 20), l => Assert.True(none.attempts[l] >= 1));
+        // Without videos the income is four coins a star and the daily gift: at most 12 a win and 50 a day.
+        int days = none.totalAttempts / EconomyRun.AttemptsPerDay + 1;
+        Assert.InRange(none.coins[20], 0, EconomyRun.StartCoins + 12 * 20 + EconomyRun.FreeGift * days);
+        Assert.True(all.coins[20] > none.coins[20] + EconomyRun.VideoCoins * EconomyRun.VideoCoinsPerDay);
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace TileTrio.LevelLab.Economy;
+
+/// <summary>
+/// The economy runs of the whole panel, never watching a video and watching every one offered, and their limits:
+/// with the stock a run gives it, the casual player needs at most <see cref="CasualMaxAttempts"/> attempts on any
+/// level and the hurried player at most <see cref="HurriedMaxAttempts"/>. One line per broken limit and level.
+/// </summary>
+public sealed class EconomyReport
+{
+    public const int CasualMaxAttempts = 5, HurriedMaxAttempts = 10;
+
+    public readonly List<EconomyRun> runs;
+    public readonly List<string> figures = new(), problems = new();
+
+    public EconomyReport(Func<int, LevelData> load, int to = Config.MAX_LEVEL)
+    {
+        var plan = Persona.Panel.SelectMany(p => new[] { (p, false), (p, true) }).ToList();
+        var done = new EconomyRun[plan.Count];
+        Parallel.For(0, plan.Count, i => done[i] = new EconomyRun(plan[i].Item1, plan[i].Item2).Play(load, to));
+        runs = done.ToList();
+        foreach (var r in runs) Summarise(r, to);
+    }
+
+    private void Summarise(EconomyRun r, int to)
+    {
+        string who = $"{r.persona.name}, {(r.watchesVideos ? "every video" : "no video")}";
+        int most = r.attempts.Max(), at = Array.IndexOf(r.attempts, most);
+        double mean = r.attempts.Skip(1).Take(to).Average();
+        string dry = r.dryAt == 0 ? "never" : "at level " + r.dryAt;
+        figures.Add(string.Create(CultureInfo.InvariantCulture,
+            $"{who}: reached level {r.reached} in {r.totalAttempts} attempts ({mean:0.00} a level), most on one level {most} (level {at}, a run of {most - 1} losses); stock runs dry {dry}; coins at 250/500/750/{to}: {r.coins[Math.Min(250, to)]}/{r.coins[Math.Min(500, to)]}/{r.coins[Math.Min(750, to)]}/{r.coins[to]}; power-ups {r.stock[Math.Min(250, to)]}/{r.stock[Math.Min(500, to)]}/{r.stock[Math.Min(750, to)]}/{r.stock[to]}"));
+        if (r.reached < to) problems.Add($"{who}: gave level {r.reached + 1} up after {EconomyRun.GiveUpAfter} attempts");
+        int limit = r.persona == Persona.Casual ? CasualMaxAttempts : r.persona == Persona.Hurried ? HurriedMaxAttempts : int.MaxValue;
+        for (int level = 1; level <= to; level++)
+            if (r.attempts[level] > limit) problems.Add($"Level {level}: the {who} player needed {r.attempts[level]} attempts, more than {limit}");
+    }
+}
