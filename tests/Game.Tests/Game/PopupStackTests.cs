@@ -105,6 +105,46 @@ public class PopupStackTests
         Assert.Equal(score, game.starGroup.score);
     }
 
+    public enum PauseExit { Home, Restart, Levels }
+
+    // A board cleared as the pause opened is a win the player has earned: leaving from the pause must keep it.
+    [Theory]
+    [InlineData(PauseExit.Home)]
+    [InlineData(PauseExit.Restart)]
+    [InlineData(PauseExit.Levels)]
+    public void A_win_held_under_the_pause_is_kept_whichever_way_the_player_leaves(PauseExit way)
+    {
+        using var bed = Level(6);
+        var game = bed.Play();
+        var last = bed.PlayToLastTile();
+        bed.host.TapWorld(last.transform.position);
+        bed.host.Step();
+        bed.host.TapUi((RectTransform)game.btnPause.transform);
+        bed.host.StepSeconds(3f);
+        Assert.Empty(bed.BoardTiles());
+        int stars = game.starGroup.currStar, coins = Config.GetCoin(), chest = Config.GetChestCountStar();
+        var pause = game.pausePopup;
+        switch (way)
+        {
+            case PauseExit.Home: bed.Tap(pause.btnHome); break;
+            case PauseExit.Restart: bed.Tap(pause.btnRestart); break;
+            case PauseExit.Levels:
+                bed.Tap(pause.btnLevelSelect);
+                Assert.True(bed.host.StepUntil(() => !pause.sceneObject.activeSelf, 3f));
+                bed.host.StepSeconds(1f);
+                bed.Tap(Menu.LevelListTests.Cell(pause.levelPopup!.sceneObject.GetComponentInChildren<VirtualGrid>()!, 3).btnLevel);
+                break;
+        }
+        bed.host.StepSeconds(3f);
+
+        Assert.Equal(7, Config.currLevel);
+        Assert.Equal(stars, Config.LevelStar(6));
+        Assert.Equal(coins + stars * 4, Config.GetCoin());
+        Assert.Equal(chest + stars, Config.GetChestCountStar());
+        Assert.Equal(1, PlayBed.CountEvents("\"Lv_6_W\""));
+        Assert.False(game.winPopup.sceneObject.activeInHierarchy, "the win popup opened on the way out");
+    }
+
     [Theory]
     [InlineData("undo")]
     [InlineData("hint")]
