@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using TileTrio.Engine;
 
@@ -5,8 +6,9 @@ namespace TileTrio;
 
 /// <summary>
 /// "Statistics": a scrolling column of the figure cards (three a row, one per entry of <see cref="StatsPopup.Cards"/>),
-/// the stars chart, the tries chart, the won levels by stars, the power-ups used and the note on when counting began.
-/// Everything is drawn with the game's own pictures: cream cards, its stars, its power-up buttons, glossy bars.
+/// the stars chart, the tries chart, the won levels by stars, the power-ups used, the daily medals and the note on
+/// when counting began. Everything is drawn with the game's own pictures: cream cards, its stars, its power-up
+/// buttons, glossy columns.
 /// </summary>
 public static class StatsPopupLayout
 {
@@ -18,27 +20,30 @@ public static class StatsPopupLayout
     private const int CARD_COLUMNS = 3;
     private static readonly Vector2 CardSize = new((WIDTH - GAP * (CARD_COLUMNS - 1)) / CARD_COLUMNS, 100f);
     private const float STARS_ROW_HEIGHT = 120f;
-    private const float POWER_ROW_HEIGHT = 200f;
-    private const float CHART_CARD_HEIGHT = 340f;
-    private static readonly Vector2 ChartSize = new(760f, 180f);
+    private const float ICON_ROW_HEIGHT = 210f;
+    private const float CHART_CARD_HEIGHT = 370f;
+    // The tries chart has its legend under the level numbers.
+    private const float TRIES_CARD_HEIGHT = 420f;
+    private static readonly Vector2 ChartSize = new(740f, 200f);
     private const float CHART_FLOOR = -100f;
     private const float SINCE_HEIGHT = 100f;
     public const float TITLE_SIZE = 30f;
     public const float VALUE_SIZE = 48f;
     public const float HEADING_SIZE = 44f;
     public const float SMALL_SIZE = 28f;
+    private static readonly Color GridLine = new(0.17f, 0.3f, 0.61f, 0.16f);
+    public static readonly Color Silver = Color.Hex("#C3CCDA");
+    public static readonly Color Bronze = Color.Hex("#DE8F52");
 
     public static StatsPopup Build(Transform parent)
     {
         var page = PageBuild.Popup<StatsPopup>("StatsPopup", parent, PanelSize, "Statistics", out var panel);
-        page.spriteTry_Won = UiBuild.LoadSprite("ui/btn_green");
-        page.spriteTry_NotWon = UiBuild.LoadSprite("ui/btn_orange");
         var frame = UiBuild.Image("BodyFrame", panel, "ui/panel_inner", UiBuild.Center, BodySize + new Vector2(24f, 24f),
             new Vector2(0f, BODY_TOP - BodySize.Y * 0.5f), UiPalette.CreamDark);
         var view = UiBuild.Node("Body", frame.transform, UiBuild.Center, BodySize, Vector2.Zero);
         int cardRows = (StatsPopup.Cards.Length + CARD_COLUMNS - 1) / CARD_COLUMNS;
         float cardsHeight = cardRows * (CardSize.Y + GAP);
-        float height = GAP + cardsHeight + STARS_ROW_HEIGHT + POWER_ROW_HEIGHT + 2f * CHART_CARD_HEIGHT + SINCE_HEIGHT + 5f * GAP;
+        float height = GAP + cardsHeight + CHART_CARD_HEIGHT + TRIES_CARD_HEIGHT + STARS_ROW_HEIGHT + 2f * ICON_ROW_HEIGHT + SINCE_HEIGHT + 6f * GAP;
         var content = UiBuild.Node("Content", view, UiBuild.Top, new Vector2(BodySize.X, height), new Vector2(0f, -height * 0.5f));
         page.scroll = view.sceneObject.AddComponent<ScrollView>();
         page.scroll.content = content;
@@ -48,9 +53,10 @@ public static class StatsPopupLayout
         top -= cardsHeight;
         // The charts first, so the page opens on the figures and both charts; the details follow below.
         StarsChart(page, Card("StarsChart", content, ref top, CHART_CARD_HEIGHT));
-        TriesChart(page, Card("TriesChart", content, ref top, CHART_CARD_HEIGHT));
+        TriesChart(page, Card("TriesChart", content, ref top, TRIES_CARD_HEIGHT));
         LevelsByStars(page, Card("LevelsByStars", content, ref top, STARS_ROW_HEIGHT));
-        PowerUps(page, Card("PowerUps", content, ref top, POWER_ROW_HEIGHT));
+        PowerUps(page, Card("PowerUps", content, ref top, ICON_ROW_HEIGHT));
+        DailyMedals(page, Card("DailyMedals", content, ref top, ICON_ROW_HEIGHT));
         page.txtSince = PageBuild.Text("TxtSince", content, "", SMALL_SIZE, new Vector2(WIDTH, SINCE_HEIGHT),
             new Vector2(0f, top - SINCE_HEIGHT * 0.5f));
         page.txtSince.align = TextAlign.Center;
@@ -101,37 +107,67 @@ public static class StatsPopupLayout
     /// <summary>The three power-up buttons of the game screen, each with how often it was used.</summary>
     private static void PowerUps(StatsPopup page, Transform card)
     {
-        Heading(card, "Power-ups used", POWER_ROW_HEIGHT);
+        Heading(card, "Power-ups used", ICON_ROW_HEIGHT);
         (string icon, Color disc, string name)[] powers =
         {
             ("ui/icon_undo", UiPalette.Blue, "Undo"), ("ui/icon_hint", UiPalette.Orange, "Hint"), ("ui/icon_shuffle", UiPalette.Green, "Shuffle"),
         };
         for (int i = 0; i < powers.Length; i++)
         {
-            float x = (i - 1) * WIDTH / 3f - 60f;
-            var disc = UiBuild.Image("Disc", card, "ui/btn_round", UiBuild.Center, new Vector2(104f, 104f), new Vector2(x, -22f), powers[i].disc);
-            UiBuild.Image("Glyph", disc.transform, powers[i].icon, UiBuild.Center, new Vector2(62f, 62f), new Vector2(0f, 3f)).preserveAspect = true;
-            UiBuild.Label("TxtName", card, powers[i].name, SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Center, new Vector2(140f, 36f),
-                new Vector2(x + 126f, 2f), TextAlign.Left);
-            page.listPowerUpsUsed.Add(UiBuild.Label("TxtUsed", card, "0", VALUE_SIZE, UiPalette.Navy, UiBuild.Center,
-                new Vector2(140f, 64f), new Vector2(x + 126f, -44f), TextAlign.Left));
+            var disc = IconEntry(card, i, powers[i].disc, powers[i].name, page.listPowerUpsUsed);
+            UiBuild.Image("Glyph", disc, powers[i].icon, UiBuild.Center, new Vector2(62f, 62f), new Vector2(0f, 3f)).preserveAspect = true;
         }
+    }
+
+    /// <summary>Gold, silver and bronze: the daily puzzles won with three, two and one star.</summary>
+    private static void DailyMedals(StatsPopup page, Transform card)
+    {
+        Heading(card, "Daily medals", ICON_ROW_HEIGHT);
+        (Color metal, string name)[] medals = { (UiPalette.Gold, "Gold"), (Silver, "Silver"), (Bronze, "Bronze") };
+        for (int i = 0; i < medals.Length; i++)
+        {
+            var disc = IconEntry(card, i, medals[i].metal, medals[i].name, page.listDailyMedals);
+            UiBuild.Image("Face", disc, "ui/circle", UiBuild.Center, new Vector2(74f, 74f), new Vector2(0f, 3f),
+                Color.Lerp(medals[i].metal, Color.white, 0.45f));
+            UiBuild.Image("Star", disc, "ui/icon_star", UiBuild.Center, new Vector2(54f, 54f), new Vector2(0f, 4f)).preserveAspect = true;
+        }
+    }
+
+    /// <summary>One of three entries in a row: a coloured disc with its name and a count beside it; returns the disc.</summary>
+    private static Transform IconEntry(Transform card, int index, Color discColor, string name, List<Label> counts)
+    {
+        float x = (index - 1) * WIDTH / 3f - 60f;
+        var disc = UiBuild.Image("Disc", card, "ui/btn_round", UiBuild.Center, new Vector2(104f, 104f), new Vector2(x, -22f), discColor);
+        UiBuild.Label("TxtName", card, name, SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Center, new Vector2(140f, 36f),
+            new Vector2(x + 126f, 2f), TextAlign.Left);
+        counts.Add(UiBuild.Label("TxtCount", card, "0", VALUE_SIZE, UiPalette.Navy, UiBuild.Center,
+            new Vector2(140f, 64f), new Vector2(x + 126f, -44f), TextAlign.Left));
+        return disc.transform;
     }
 
     private static void Heading(Transform card, string text, float cardHeight) =>
         UiBuild.Label("TxtHeading", card, text, HEADING_SIZE, UiPalette.Navy, UiBuild.Center, new Vector2(WIDTH - 60f, 56f),
             new Vector2(0f, cardHeight * 0.5f - 42f), TextAlign.Left);
 
-    /// <summary>The floor bars stand on, with the track behind them.</summary>
+    /// <summary>The floor bars stand on; its centre is the chart's centre.</summary>
     private static RectTransform ChartArea(Transform card)
     {
-        var area = UiBuild.Node("Chart", card, UiBuild.Center, ChartSize, new Vector2(20f, CHART_FLOOR + ChartSize.Y * 0.5f));
+        var area = UiBuild.Node("Chart", card, UiBuild.Center, ChartSize, new Vector2(30f, CHART_FLOOR + ChartSize.Y * 0.5f));
         UiBuild.Image("Floor", area, "ui/toast", UiBuild.Bottom, new Vector2(ChartSize.X + 20f, 8f), new Vector2(0f, -4f));
         return area;
     }
 
+    /// <summary>A value on the chart's left, level with the height it names.</summary>
+    private static Label AxisLabel(Transform area, string text, float height) =>
+        UiBuild.Label("TxtAxis", area, text, SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Bottom, new Vector2(70f, 36f),
+            new Vector2(-ChartSize.X * 0.5f - 48f, height), TextAlign.Right);
+
+    /// <summary>A level number under the chart's floor.</summary>
+    private static Label LevelLabel(Transform area, string text, float x) =>
+        UiBuild.Label("TxtLevel", area, text, SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Bottom, new Vector2(90f, 36f), new Vector2(x, -30f));
+
     /// <summary>A bar standing on the chart's floor: its foot is its pivot, so a new height grows it upwards.</summary>
-    private static Image Bar(string name, Transform area, string sprite, float width, float x, float height)
+    private static Image Bar(string name, Transform area, string? sprite, float width, float x, float height)
     {
         var bar = UiBuild.Image(name, area, sprite, UiBuild.Bottom, new Vector2(width, height), Vector2.Zero);
         bar.rectTransform.pivot = new Vector2(0.5f, 0f);
@@ -146,46 +182,54 @@ public static class StatsPopupLayout
         UiBuild.Image("Star", card, "ui/icon_star", UiBuild.Center, new Vector2(56f, 56f),
             new Vector2(WIDTH * 0.5f - 60f, CHART_CARD_HEIGHT * 0.5f - 42f)).preserveAspect = true;
         var area = ChartArea(card);
-        page.bandBarHeight = ChartSize.Y - 40f;
+        page.bandBarHeight = ChartSize.Y - 36f;
+        AxisLabel(area, Count(PlayStats.BAND_LEVELS * 3), page.bandBarHeight - 18f);
+        AxisLabel(area, "0", 0f);
         float slot = ChartSize.X / PlayStats.BAND_COUNT;
         for (int i = 0; i < PlayStats.BAND_COUNT; i++)
         {
             float x = -ChartSize.X * 0.5f + slot * (i + 0.5f);
-            Bar("Track", area, "ui/panel_inner", slot * 0.7f, x, page.bandBarHeight).color = UiPalette.CreamDark;
-            var bar = Bar("Band" + (i + 1), area, "ui/btn_orange", slot * 0.7f, x, slot * 0.7f);
+            Bar("Track", area, "ui/panel_inner", slot * 0.72f, x, page.bandBarHeight).color = UiPalette.CreamDark;
+            var bar = Bar("Band" + (i + 1), area, "ui/btn_orange", slot * 0.72f, x, slot * 0.72f);
             page.listBandBars.Add(bar);
-            page.listBandValues.Add(UiBuild.Label("TxtStars", bar.transform, "0", SMALL_SIZE * 0.9f, UiPalette.GoldDark, UiBuild.Top,
-                new Vector2(slot, 30f), new Vector2(0f, 16f)));
-            if (i % 5 == 0)
-                UiBuild.Label("TxtBand", area, (i * PlayStats.BAND_LEVELS + 1).ToString(), SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Bottom,
-                    new Vector2(slot * 3f, 36f), new Vector2(x, -30f));
+            page.listBandValues.Add(UiBuild.Label("TxtStars", bar.transform, "0", 24f, UiPalette.Navy, UiBuild.Top,
+                new Vector2(slot + 8f, 30f), new Vector2(0f, 17f)));
+            // Each fifth band is named by its last level, and the first one so the scale starts somewhere.
+            int last = (i + 1) * PlayStats.BAND_LEVELS;
+            if (i == 0 || (i + 1) % 5 == 0) LevelLabel(area, last.ToString(CultureInfo.InvariantCulture), x);
         }
     }
 
     /// <summary>One bar per level over the last hundred tried: green for a level won, orange for one not won yet.</summary>
     private static void TriesChart(StatsPopup page, Transform card)
     {
-        Heading(card, "Tries per level", CHART_CARD_HEIGHT);
+        Heading(card, "Tries per level", TRIES_CARD_HEIGHT);
         page.txtTriesRange = UiBuild.Label("TxtRange", card, "", SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Center, new Vector2(360f, 40f),
-            new Vector2(WIDTH * 0.5f - 210f, CHART_CARD_HEIGHT * 0.5f - 42f), TextAlign.Right);
+            new Vector2(WIDTH * 0.5f - 210f, TRIES_CARD_HEIGHT * 0.5f - 42f), TextAlign.Right);
         var area = ChartArea(card);
         page.tryChartWidth = ChartSize.X;
-        page.tryBarHeight = ChartSize.Y - 20f;
-        page.txtTriesMax = UiBuild.Label("TxtMax", area, "", SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Left, new Vector2(60f, 36f),
-            new Vector2(-40f, ChartSize.Y * 0.5f - 10f), TextAlign.Right);
-        UiBuild.Label("TxtZero", area, "0", SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Left, new Vector2(60f, 36f),
-            new Vector2(-40f, -ChartSize.Y * 0.5f + 10f), TextAlign.Right);
+        page.tryBarHeight = ChartSize.Y - 24f;
+        AxisLabel(area, "0", 0f);
+        for (int i = 0; i < StatsPopup.TRIES_GRID_LINES; i++)
+        {
+            page.listTryGrid.Add(UiBuild.Image("Grid", area, "ui/white", UiBuild.Bottom, new Vector2(ChartSize.X, 3f), Vector2.Zero, GridLine));
+            page.listTryGridValues.Add(AxisLabel(area, "", 0f));
+        }
         for (int i = 0; i < PlayStats.RECENT_LEVELS; i++)
-            page.listTryBars.Add(Bar("Level", area, "ui/btn_green", 4f, 0f, 4f));
-        Legend(card, "ui/btn_green", "won", -150f);
-        Legend(card, "ui/btn_orange", "not won yet", 80f);
+            page.listTryBars.Add(Bar("Level", area, "ui/white", 4f, 0f, 4f));
+        for (int i = 0; i < StatsPopup.TRIES_LEVEL_LABELS; i++)
+            page.listTryLevels.Add(LevelLabel(area, "", 0f));
+        Legend(card, UiPalette.Green, "won", -170f);
+        Legend(card, UiPalette.Orange, "not won yet", 60f);
     }
 
-    private static void Legend(Transform card, string sprite, string text, float x)
+    private static void Legend(Transform card, Color color, string text, float x)
     {
-        float y = -CHART_CARD_HEIGHT * 0.5f + 34f;
-        UiBuild.Image("Key", card, sprite, UiBuild.Center, new Vector2(34f, 34f), new Vector2(x, y));
+        float y = -TRIES_CARD_HEIGHT * 0.5f + 32f;
+        UiBuild.Image("Key", card, "ui/panel_inner", UiBuild.Center, new Vector2(34f, 34f), new Vector2(x, y), color);
         UiBuild.Label("TxtKey", card, text, SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Center, new Vector2(200f, 36f),
             new Vector2(x + 30f + 100f, y), TextAlign.Left);
     }
+
+    private static string Count(int n) => StatsPopup.Count(n);
 }

@@ -80,12 +80,21 @@ public static partial class Config
     /// <summary>The version counting began with on a profile played before it; null when every play was counted.</summary>
     public static string? GetStatsSince() => Preferences.HasKey(KEY_STATS_SINCE) ? Preferences.GetString(KEY_STATS_SINCE, "") : null;
 
-    /// <summary>A counter as stored; below 0 (a hand-edited profile) it reads as 0, told once in the log.</summary>
+    /// <summary>
+    /// A counter as stored. One that is not a whole number or is below 0 (a hand-edited profile) reads as 0, told once
+    /// in the log; the file keeps it until the counter next changes.
+    /// </summary>
     public static int GetStat(string key)
     {
-        int value = Preferences.GetInt(key, 0);
-        if (value >= 0) return value;
-        WarnStatOnce(key, $"Profile value {key} is {value}, below 0: read as 0.");
+        if (Preferences.TryGetInt(key, out int value))
+        {
+            if (value >= 0) return value;
+            WarnStatOnce(key, $"Profile value {key} is {value}, below 0: read as 0.");
+        }
+        else if (Preferences.HasKey(key))
+        {
+            WarnStatOnce(key, $"Profile value {key} is not a whole number: read as 0.");
+        }
         return 0;
     }
 

@@ -1,7 +1,7 @@
 namespace TileTrio;
 
 /// <summary>The player's record as the statistics page shows it, read from the profile in one go when the page opens.</summary>
-public sealed class PlayStats
+public sealed partial class PlayStats
 {
     public const int BAND_LEVELS = 50;
     public const int BAND_COUNT = Config.MAX_LEVEL / BAND_LEVELS;
@@ -23,6 +23,8 @@ public sealed class PlayStats
     public int coinsSpent;
     /// <summary>Power-ups used, by <see cref="Config.ITEMHELP_TYPE"/>.</summary>
     public readonly int[] powerUpsUsed = new int[3];
+    /// <summary>Daily puzzles won, by medal: gold (three stars), silver (two) and bronze (one).</summary>
+    public readonly int[] dailyMedals = new int[3];
     /// <summary>Stars won in each band of 50 levels, band 0 being levels 1 to 50.</summary>
     public readonly int[] starsPerBand = new int[BAND_COUNT];
     /// <summary>The first of the recent levels whose tries <see cref="recentAttempts"/> holds.</summary>
@@ -57,8 +59,12 @@ public sealed class PlayStats
         for (int i = 0; i < s.powerUpsUsed.Length; i++) s.powerUpsUsed[i] = Config.GetStat(Config.UsedKey((Config.ITEMHELP_TYPE)i));
         s.since = Config.GetStatsSince();
         s.ReadRecent();
+        s.ReadDailyMedals();
         return s;
     }
+
+    // The daily puzzle's record fills the medals, next to that record; a build without it shows none.
+    partial void ReadDailyMedals();
 
     // The hundred levels up to the last one tried, or the first hundred while fewer have been reached.
     private void ReadRecent()

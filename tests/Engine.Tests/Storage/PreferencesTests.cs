@@ -24,6 +24,9 @@ public class PreferencesTests
         Assert.False(Preferences.HasKey("gone"));
         Assert.Equal(-1, Preferences.GetInt("levelStar", -1));
         Assert.Equal("none", Preferences.GetString("coin", "none"));
+        Assert.Equal((true, 250), (Preferences.TryGetInt("coin", out int coin), coin));
+        Assert.False(Preferences.TryGetInt("levelStar", out _));
+        Assert.False(Preferences.TryGetInt("gone", out _));
         string text = File.ReadAllText(folder.profilePath);
         // Quotes inside a stored string stay readable for a player editing the file by hand.
         Assert.Contains("\"levelStar\": \"[\\\"1_3\\\"]\"", text);

@@ -97,12 +97,17 @@ public class StatsPageTests
         var bars = page.listTryBars;
         Assert.Equal(61, bars.Count(b => b.sceneObject.activeSelf));
         Assert.Equal(page.tryBarHeight, bars[9].rectTransform.sizeDelta.Y, 2);
-        Assert.Same(page.spriteTry_Won, bars[0].sprite);
-        Assert.Same(page.spriteTry_NotWon, bars[60].sprite);
+        Assert.Equal(page.colorTry_Won, bars[0].color);
+        Assert.Equal(page.colorTry_NotWon, bars[60].color);
         Assert.Equal("Levels 1–61", page.txtTriesRange.text);
+        Assert.Equal(new[] { "1", "2", "3", "4" }, Shown(page.listTryGridValues));
+        Assert.Equal(new[] { "1", "20", "40", "60" }, Shown(page.listTryLevels));
+        Assert.Equal(new[] { "0", "0", "0" }, page.listDailyMedals.Select(l => l.text));
         // The charts are in view as the page opens; the power-ups lie further down the column.
-        AssertDrawn(run, page, "ui/btn_orange", "ui/btn_green", "ui/icon_star");
+        AssertDrawn(run, page, "ui/btn_orange", "ui/icon_star");
     }
+
+    private static IEnumerable<string> Shown(List<Label> labels) => labels.Where(l => l.sceneObject.activeSelf).Select(l => l.text);
 
     private static void AssertDrawn(MenuHarness run, StatsPopup page, params string[] art)
     {
@@ -126,5 +131,6 @@ public class StatsPageTests
         Assert.Equal("0 s", page.listCardValues[Array.FindIndex(StatsPopup.Cards, c => c.title == "Time played")].text);
         Assert.False(page.txtSince.sceneObject.activeSelf);
         Assert.DoesNotContain(page.listTryBars, b => b.sceneObject.activeSelf);
+        Assert.Equal(StatsPopup.TEXT_TRIES_NONE, page.txtTriesRange.text);
     }
 }

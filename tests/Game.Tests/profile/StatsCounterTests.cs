@@ -144,20 +144,20 @@ public class StatsCounterTests
     }
 
     [Fact]
-    public void Counters_below_0_read_as_0_with_one_warning_each_and_the_file_is_left_as_it_was()
+    public void Counters_below_0_or_not_whole_numbers_read_as_0_with_one_warning_each_and_the_file_is_left_as_it_was()
     {
         using var host = new HeadlessHost();
         using var profile = new TempProfile();
-        const string file = """{"format": 1, "stats_first_level": 1, "stats_wins": -4, "stats_coins_spent": -1, "stats_attempts": "[\"3_-2\",\"4_5\"]", "coin": 90}""";
+        const string file = """{"format": 1, "stats_first_level": 1, "stats_wins": -4, "stats_coins_spent": -1, "stats_losses": "many", "stats_streak": 2.5, "stats_used_UNDO": true, "stats_plays": 9, "stats_attempts": "[\"3_-2\",\"4_5\"]", "coin": 90}""";
         profile.WriteFile(file);
         using var log = new LogRecorder();
 
         var first = PlayStats.Read();
         PlayStats.Read();
 
-        Assert.Equal((0, 0), (first.wins, first.coinsSpent));
+        Assert.Equal((0, 0, 0, 0, 0, 9), (first.wins, first.coinsSpent, first.losses, first.streak, first.powerUpsUsed[0], first.plays));
         Assert.Equal((0, 5), (Config.GetAttempts(3), Config.GetAttempts(4)));
-        Assert.Equal(3, log.Of("WARN").Count());
+        Assert.Equal(6, log.Of("WARN").Count());
         Assert.Empty(log.Of("ERROR"));
         Assert.Equal(file, File.ReadAllText(profile.profilePath));
     }

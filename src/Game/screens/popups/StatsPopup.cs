@@ -5,9 +5,9 @@ using TileTrio.Engine;
 namespace TileTrio;
 
 /// <summary>
-/// "Statistics": the player's record as figures on cards, the won levels by stars, the power-ups used, and two
-/// charts: stars per band of 50 levels and tries per level over the last 100 levels tried. Filled from the profile
-/// each time it opens; opened from the menu and from the settings.
+/// "Statistics": the player's record as figures on cards, the won levels by stars, the power-ups used, the daily
+/// medals, and two charts: stars per band of 50 levels and tries per level over the last 100 levels tried. Filled
+/// from the profile each time it opens; opened from the menu and from the settings.
 /// </summary>
 public sealed class StatsPopup : PagePopup<StatsPopup>
 {
@@ -15,8 +15,13 @@ public sealed class StatsPopup : PagePopup<StatsPopup>
     public const string TEXT_SINCE = "Tries, wins, streaks, time, power-ups and coins\nare counted since version {0}.";
     public const string TEXT_SINCE_DEV = "Tries, wins, streaks, time, power-ups and coins\nare counted since a development build.";
     public const string TEXT_TRIES_RANGE = "Levels {0}–{1}";
+    public const string TEXT_TRIES_NONE = "No tries yet";
     /// <summary>The tries chart is never scaled below this many tries, so a few tries do not fill it.</summary>
     public const int TRIES_SCALE_MIN = 3;
+    /// <summary>Lines across the tries chart at round numbers of tries, at most this many.</summary>
+    public const int TRIES_GRID_LINES = 4;
+    /// <summary>Level numbers under the tries chart, at most this many.</summary>
+    public const int TRIES_LEVEL_LABELS = 6;
 
     /// <summary>The figure cards, in reading order: a title and how its value reads. A new figure is one more entry.</summary>
     public static readonly (string title, Func<PlayStats, string> value)[] Cards =
@@ -37,17 +42,21 @@ public sealed class StatsPopup : PagePopup<StatsPopup>
     public readonly List<Label> listLevelsByStars = new();
     /// <summary>Uses of undo, hint and shuffle, in the order of <see cref="Config.ITEMHELP_TYPE"/>.</summary>
     public readonly List<Label> listPowerUpsUsed = new();
+    /// <summary>Daily medals: gold, silver and bronze, in that order.</summary>
+    public readonly List<Label> listDailyMedals = new();
     public readonly List<Image> listBandBars = new();
     public readonly List<Label> listBandValues = new();
     public float bandBarHeight;
     public readonly List<Image> listTryBars = new();
+    public readonly List<Image> listTryGrid = new();
+    public readonly List<Label> listTryGridValues = new();
+    public readonly List<Label> listTryLevels = new();
     public float tryChartWidth;
     public float tryBarHeight;
     public Label txtTriesRange = null!;
-    public Label txtTriesMax = null!;
     public Label txtSince = null!;
-    public Sprite? spriteTry_Won;
-    public Sprite? spriteTry_NotWon;
+    public Color colorTry_Won = UiPalette.Green;
+    public Color colorTry_NotWon = UiPalette.Orange;
 
     /// <summary>What the page showed last, read from the profile as it opened.</summary>
     public PlayStats? shown;
@@ -64,6 +73,7 @@ public sealed class StatsPopup : PagePopup<StatsPopup>
         for (int i = 0; i < Cards.Length; i++) listCardValues[i].text = Cards[i].value(s);
         for (int i = 0; i < listLevelsByStars.Count; i++) listLevelsByStars[i].text = Count(s.levelsByStars[3 - i]);
         for (int i = 0; i < listPowerUpsUsed.Count; i++) listPowerUpsUsed[i].text = Count(s.powerUpsUsed[i]);
+        for (int i = 0; i < listDailyMedals.Count; i++) listDailyMedals[i].text = Count(s.dailyMedals[i]);
         ShowBands(s);
         ShowTries(s);
         txtSince.sceneObject.SetActive(s.since != null);
@@ -76,7 +86,8 @@ public sealed class StatsPopup : PagePopup<StatsPopup>
         for (int i = 0; i < listBandBars.Count; i++)
         {
             int stars = s.starsPerBand[i];
-            SetBar(listBandBars[i], stars > 0, bandBarHeight * MathF.Min(stars / full, 1f));
+            var bar = listBandBars[i];
+            SetBar(bar, stars > 0, bandBarHeight * MathF.Min(stars / full, 1f), bar.rectTransform.sizeDelta.X);
             listBandValues[i].sceneObject.SetActive(stars > 0);
             listBandValues[i].text = Count(stars);
         }
@@ -84,31 +95,70 @@ public sealed class StatsPopup : PagePopup<StatsPopup>
 
     private void ShowTries(PlayStats s)
     {
-        int scale = TRIES_SCALE_MIN;
-        for (int i = 0; i < s.recentCount; i++) scale = Math.Max(scale, s.recentAttempts[i]);
+        int most = 0;
+        for (int i = 0; i < s.recentCount; i++) most = Math.Max(most, s.recentAttempts[i]);
+        int step = Math.Max(1, (Math.Max(most, TRIES_SCALE_MIN) + TRIES_GRID_LINES - 1) / TRIES_GRID_LINES);
+        // The top of the chart is a whole number of grid steps, so every line names a round count.
+        int scale = step * ((Math.Max(most, TRIES_SCALE_MIN) + step - 1) / step);
         // A few levels tried get bars as wide as a quarter of the chart's, not one wide slab each.
-        float slot = tryChartWidth / Math.Max(s.recentCount, PlayStats.RECENT_LEVELS / 4);
+        int slots = Math.Max(s.recentCount, PlayStats.RECENT_LEVELS / 4);
+        float slot = tryChartWidth / slots;
         for (int i = 0; i < listTryBars.Count; i++)
         {
             var bar = listTryBars[i];
             int tries = i < s.recentCount ? s.recentAttempts[i] : 0;
-            SetBar(bar, tries > 0, tryBarHeight * tries / scale);
+            SetBar(bar, tries > 0, tryBarHeight * tries / scale, MathF.Max(slot * 0.72f, 4f));
             if (tries == 0) continue;
-            bar.sprite = s.recentWon[i] ? spriteTry_Won : spriteTry_NotWon;
-            bar.rectTransform.sizeDelta = new Vector2(MathF.Max(slot * 0.7f, 4f), bar.rectTransform.sizeDelta.Y);
-            bar.rectTransform.anchoredPosition = new Vector2(-tryChartWidth * 0.5f + slot * (i + 0.5f), 0f);
+            bar.color = s.recentWon[i] ? colorTry_Won : colorTry_NotWon;
+            bar.rectTransform.anchoredPosition = new Vector2(SlotX(i, slot), 0f);
         }
-        txtTriesMax.text = Count(scale);
-        txtTriesRange.text = string.Format(TEXT_TRIES_RANGE, s.recentFrom, s.recentFrom + Math.Max(s.recentCount, 1) - 1);
+        ShowTriesGrid(step, scale);
+        ShowTriesLevels(s, slots, slot);
+        txtTriesRange.text = most == 0 ? TEXT_TRIES_NONE
+            : string.Format(TEXT_TRIES_RANGE, s.recentFrom, s.recentFrom + s.recentCount - 1);
+    }
+
+    private float SlotX(int index, float slot) => -tryChartWidth * 0.5f + slot * (index + 0.5f);
+
+    private void ShowTriesGrid(int step, int scale)
+    {
+        for (int i = 0; i < listTryGrid.Count; i++)
+        {
+            int value = step * (i + 1);
+            bool shown = value <= scale;
+            listTryGrid[i].sceneObject.SetActive(shown);
+            listTryGridValues[i].sceneObject.SetActive(shown);
+            if (!shown) continue;
+            float y = tryBarHeight * value / scale;
+            listTryGrid[i].rectTransform.anchoredPosition = new Vector2(0f, y);
+            listTryGridValues[i].rectTransform.anchoredPosition = new Vector2(listTryGridValues[i].rectTransform.anchoredPosition.X, y);
+            listTryGridValues[i].text = Count(value);
+        }
+    }
+
+    // Level numbers at round steps under their bars, level 1 too when the chart starts there.
+    private void ShowTriesLevels(PlayStats s, int slots, float slot)
+    {
+        int step = slots <= 25 ? 5 : slots <= 50 ? 10 : 20;
+        int last = s.recentFrom + s.recentCount - 1;
+        int used = 0;
+        for (int level = s.recentFrom; level <= last && used < listTryLevels.Count; level++)
+        {
+            if (level % step != 0 && level != 1) continue;
+            var label = listTryLevels[used++];
+            label.sceneObject.SetActive(true);
+            label.text = level.ToString(CultureInfo.InvariantCulture);
+            label.rectTransform.anchoredPosition = new Vector2(SlotX(level - s.recentFrom, slot), label.rectTransform.anchoredPosition.Y);
+        }
+        for (int i = used; i < listTryLevels.Count; i++) listTryLevels[i].sceneObject.SetActive(false);
     }
 
     // Bars stand on the chart's floor (their pivot is their foot) and are never shorter than they are wide.
-    private static void SetBar(Image bar, bool shown, float height)
+    private static void SetBar(Image bar, bool shown, float height, float width)
     {
         bar.sceneObject.SetActive(shown);
         if (!shown) return;
-        var rt = bar.rectTransform;
-        rt.sizeDelta = new Vector2(rt.sizeDelta.X, MathF.Max(height, rt.sizeDelta.X));
+        bar.rectTransform.sizeDelta = new Vector2(width, MathF.Max(height, width));
     }
 
     public static string Count(int n) => n.ToString("N0", CultureInfo.InvariantCulture);
