@@ -4,7 +4,7 @@ using TileTrio.LevelLab;
 using TileTrio.LevelLab.Generation;
 
 // Usage: LevelCheck            check levels 1 to the last; one line per problem, exit code 1 if there is any
-//        LevelCheck --rate     the same, then rate every level with the lab's bots and solver and check the campaign's goals
+//        LevelCheck --rate     the same, then rate every level with the lab's bots, its panel and its solver and check the campaign's goals
 //        LevelCheck --print N  write level N in the level format
 if (args.Length == 2 && args[0] == "--print" && int.TryParse(args[1], out int shown) && shown >= 1 && shown <= Config.MAX_LEVEL)
 {
@@ -23,8 +23,7 @@ var check = new LevelFileCheck();
 var levels = new Dictionary<int, LevelData>();
 for (int n = 1; n <= Config.MAX_LEVEL; n++)
 {
-    int number = n;
-    var problems = check.Problems(n, () => LevelAssets.Load(number), out var level);
+    var problems = check.Problems(n, LevelAssets.FileName(n), LevelAssets.FileText(n), out var level);
     foreach (var p in problems) Console.WriteLine(p);
     if (problems.Count > 0) broken++;
     if (level == null) continue;
@@ -35,10 +34,25 @@ for (int n = 1; n <= Config.MAX_LEVEL; n++)
 Console.WriteLine($"{Config.MAX_LEVEL} levels, {broken} broken; largest: level {mostLevel} with {most} tiles; up to {floorsMost} floors.");
 if (broken > 0 || !rate) return broken == 0 ? 0 : 1;
 
+var total = Stopwatch.StartNew();
 var clock = Stopwatch.StartNew();
 var ratings = Rater.RateAll(n => levels[n], 1, Config.MAX_LEVEL, CampaignSearch.Seeds, CampaignSearch.Budget);
-var goals = new GoalReport(ratings, ratings.Select(r => CampaignSearch.Layout(LevelWriter.Write(levels[r.level], ""))).ToList());
-Console.WriteLine($"rated {ratings.Count} levels x {CampaignSearch.Seeds} deals with the greedy, helped and random players and the solver in {clock.Elapsed.TotalSeconds:0.0} s");
+var looks = ratings.Select(r => BoardLook.Of(r.level, levels[r.level], LevelAssets.FileText(r.level)!)).ToList();
+var goals = new GoalReport(ratings, ratings.Select(r => CampaignSearch.Layout(LevelWriter.Write(levels[r.level], ""))).ToList(), looks);
+Console.WriteLine($"rated {ratings.Count} levels x {CampaignSearch.Seeds} deals with the greedy, helped and random players, the panel and the solver in {clock.Elapsed.TotalSeconds:0.0} s");
 foreach (var f in goals.figures) Console.WriteLine(f);
-foreach (var p in goals.problems) Console.WriteLine(p);
-return goals.passed ? 0 : 1;
+
+clock.Restart();
+var economy = new TileTrio.LevelLab.Economy.EconomyReport(n => levels[n]);
+Console.WriteLine($"played the campaign from level 1 on one profile with each panel player, with and without videos, in {clock.Elapsed.TotalSeconds:0.0} s");
+foreach (var f in economy.figures) Console.WriteLine(f);
+bool attemptsHeld = !GoalReport.Pending.Contains(GoalReport.Goal.Attempts);
+
+// The held goals' broken lines fail the check; a pending goal's are printed for the search to work on.
+var failing = goals.failing.Concat(attemptsHeld ? economy.problems : Enumerable.Empty<string>()).ToList();
+var pending = goals.pending.Concat(attemptsHeld ? Enumerable.Empty<string>() : economy.problems).ToList();
+foreach (var p in pending) Console.WriteLine("not yet held: " + p);
+foreach (var p in failing) Console.WriteLine(p);
+Console.WriteLine($"{pending.Count} lines break goals not yet held ({string.Join(", ", GoalReport.Pending)}); {failing.Count} break held goals");
+Console.WriteLine($"rated and played in {total.Elapsed.TotalSeconds:0} s in all");
+return failing.Count == 0 ? 0 : 1;

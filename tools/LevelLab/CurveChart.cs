@@ -18,13 +18,15 @@ public static class CurveChart
     public static void Write(IReadOnlyList<LevelRating> ratings, string path)
     {
         using var typeface = LoadFont();
-        var info = new SKImageInfo(Width, PanelHeight * 2 + Margin);
+        var info = new SKImageInfo(Width, PanelHeight * 3 + Margin);
         using var surface = SKSurface.Create(info);
         var c = surface.Canvas;
         c.Clear(SKColors.White);
         int last = ratings.Max(r => r.level);
         Panel(c, typeface, ratings, 1, last, 0, $"Win rate by level, levels 1-{last} ({ratings[0].seeds} deals each)");
         Panel(c, typeface, ratings, 1, Math.Min(ZoomTo, last), PanelHeight + Margin / 2, $"Levels 1-{Math.Min(ZoomTo, last)}: bands of ten, a rest at each start, Hard levels (red) at each end");
+        if (ratings.All(r => !double.IsNaN(r.casual)))
+            Panel(c, typeface, BandMeans(ratings), 1, last, PanelHeight * 2 + Margin / 2, "The panel and the greedy player, mean over each band of ten levels", bandsOnly: true);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         using var file = File.Create(path);
@@ -38,7 +40,18 @@ public static class CurveChart
         return SKTypeface.FromStream(stream) ?? throw new InvalidOperationException("The chart font cannot be read.");
     }
 
-    private static void Panel(SKCanvas c, SKTypeface typeface, IReadOnlyList<LevelRating> all, int from, int to, float top, string title)
+    /// <summary>One rating a band of ten, its rates the band's means, placed at the band's middle.</summary>
+    private static List<LevelRating> BandMeans(IReadOnlyList<LevelRating> ratings) => ratings
+        .GroupBy(r => (r.level - 1) / 10)
+        .Select(g => g.First() with
+        {
+            level = g.Key * 10 + 5, difficulty = nameof(LevelDifficulty.Normal),
+            greedy = g.Average(r => r.greedy), helped = g.Average(r => r.helped), random = g.Average(r => r.random),
+            solved = g.Average(r => r.solved), hurried = g.Average(r => r.hurried), casual = g.Average(r => r.casual),
+            careful = g.Average(r => r.careful), casualStocked = g.Average(r => r.casualStocked),
+        }).ToList();
+
+    private static void Panel(SKCanvas c, SKTypeface typeface, IReadOnlyList<LevelRating> all, int from, int to, float top, string title, bool bandsOnly = false)
     {
         var ratings = all.Where(r => r.level >= from && r.level <= to).ToList();
         var area = new SKRect(Margin, top + Margin, Width - Margin / 2f, top + PanelHeight - Margin / 2f);
@@ -56,11 +69,11 @@ public static class CurveChart
             }
         int step = to - from > 500 ? 100 : 10;
         for (int l = (from / step + 1) * step; l <= to; l += step) c.DrawText(l.ToString(), X(l) - 14, area.Bottom + 24, small, ink);
-        DrawBand(c, ratings, X, Y);
-        Line(c, ratings, r => r.random, Random, 1.5f, X, Y);
-        if (ratings.All(r => !double.IsNaN(r.solved))) Line(c, ratings, r => r.solved, Solved, 1.5f, X, Y);
-        Line(c, ratings, r => r.helped, Helped, 1.8f, X, Y);
-        Line(c, ratings, r => r.greedy, Greedy, 2f, X, Y);
+        if (!bandsOnly) DrawBand(c, ratings, X, Y);
+        if (!bandsOnly) Line(c, ratings, r => r.random, Random, 1.5f, X, Y);
+        if (!bandsOnly && ratings.All(r => !double.IsNaN(r.solved))) Line(c, ratings, r => r.solved, Solved, 1.5f, X, Y);
+        if (!bandsOnly) Line(c, ratings, r => r.helped, Helped, 1.8f, X, Y);
+        Line(c, ratings, r => r.greedy, Greedy, bandsOnly ? 1.5f : 1f, X, Y);
         if (ratings.All(r => !double.IsNaN(r.casual)))
         {
             Line(c, ratings, r => r.hurried, Hurried, 1.5f, X, Y);
@@ -69,13 +82,13 @@ public static class CurveChart
         }
         using (var hard = new SKPaint { Color = Hard, IsAntialias = true })
             foreach (var r in ratings)
-                if (r.difficulty != nameof(LevelDifficulty.Normal)) c.DrawCircle(X(r.level), Y(r.greedy), to - from > 500 ? 2.5f : 4.5f, hard);
+                if (r.difficulty != nameof(LevelDifficulty.Normal)) c.DrawCircle(X(r.level), Y(double.IsNaN(r.casual) ? r.greedy : r.casual), to - from > 500 ? 2.5f : 4.5f, hard);
         Legend(c, small, new SKPoint(area.Right - 470, area.Top + 10));
     }
 
     private static void DrawBand(SKCanvas c, List<LevelRating> ratings, Func<double, float> X, Func<double, float> Y)
     {
-        var planned = ratings.Where(r => r.level >= DifficultyPlan.FirstPlanned).ToList();
+        var planned = ratings.Where(r => r.level >= DifficultyPlan.FirstTuned).ToList();
         if (planned.Count < 2) return;
         using var path = new SKPath();
         path.MoveTo(X(planned[0].level), Y(Math.Min(1, DifficultyPlan.Target(planned[0].level) + DifficultyPlan.Tolerance)));
@@ -105,7 +118,7 @@ public static class CurveChart
         {
             ("greedy player", Greedy), ("helped player", Helped), ("random player", Random), ("deals the solver wins", Solved),
             ("hurried person", Hurried), ("casual person", Casual), ("careful person", Careful),
-            ("target band (greedy)", Band), ("Hard / Super Hard level", Hard),
+            ("target band (casual)", Band), ("Hard / Super Hard level", Hard),
         };
         using var back = new SKPaint { Color = new SKColor(255, 255, 255, 230) };
         c.DrawRect(at.X - 10, at.Y - 4, 470, entries.Length * 24 + 10, back);

@@ -9,7 +9,9 @@ public static class LabCommands
     public const string Usage =
         "usage: LevelLab rate [--dir DIR] [--seeds N] [--first-seed S] [--budget NODES] [--from A] [--to B] [--csv FILE] [--chart FILE]\n" +
         "       LevelLab search --out DIR [--from A] [--to B]\n" +
-        "       LevelLab economy [--dir DIR] [--to B] [--chart FILE]";
+        "       LevelLab tune --out DIR\n" +
+        "       LevelLab economy [--dir DIR] [--to B] [--chart FILE]\n" +
+        "       LevelLab sheet --out FILE.png [--dir DIR] [--levels N,N,...]";
 
     public static int Run(string[] args)
     {
@@ -26,6 +28,8 @@ public static class LabCommands
             {
                 "rate" => RateCommand(options),
                 "search" => SearchCommand(options),
+                "tune" => TuneCommand(options),
+                "sheet" => SheetCommand(options),
                 "economy" => EconomyCommand(options),
                 _ => Fail($"unknown command \"{args[0]}\""),
             };
@@ -41,10 +45,14 @@ public static class LabCommands
     }
 
     /// <summary>A level from <paramref name="dir"/> when it holds the level's file (a search's output), else the game's own.</summary>
-    public static LevelData Load(string? dir, int n)
+    public static LevelData Load(string? dir, int n) => LevelReader.Parse($"Level{n}.txt", Text(dir, n));
+
+    /// <summary>The text of the level's file, from <paramref name="dir"/> when it holds one, else the game's own.</summary>
+    public static string Text(string? dir, int n)
     {
         var path = dir == null ? null : Path.Combine(dir, $"Level{n}.txt");
-        return path != null && File.Exists(path) ? LevelReader.Parse(path, File.ReadAllText(path)) : LevelAssets.Load(n);
+        return path != null && File.Exists(path) ? File.ReadAllText(path)
+            : LevelAssets.FileText(n) ?? throw new FormatException($"level {n} has no file");
     }
 
     internal static int Int(Dictionary<string, string> o, string key, int fallback, int min, int max)
@@ -65,7 +73,7 @@ public static class LabCommands
             if (LevelAssets.HasFile(n)) kept.Add(Generation.CampaignSearch.Layout(LevelWriter.Write(LevelAssets.Load(n), "")));
         var chosen = Generation.CampaignSearch.Run(from, to, kept, Console.WriteLine);
         for (int i = 0; i < chosen.Count; i++) File.WriteAllText(Path.Combine(dir, $"Level{from + i}.txt"), chosen[i].text);
-        int off = chosen.Count(c => Math.Abs(c.rating.greedy - Generation.DifficultyPlan.Target(c.rating.level)) > Generation.DifficultyPlan.Tolerance);
+        int off = chosen.Count(c => Math.Abs(c.rating.casual - Generation.DifficultyPlan.Target(c.rating.level)) > Generation.DifficultyPlan.Tolerance);
         Console.WriteLine($"wrote {chosen.Count} levels to {dir} in {clock.Elapsed.TotalSeconds:0} s; {off} lie outside the target band");
         return 0;
     }
@@ -85,6 +93,49 @@ public static class LabCommands
             Economy.EconomyChart.Write(report, to, chart);
             Console.WriteLine("wrote " + chart);
         }
+        return 0;
+    }
+
+    /// <summary>The contact sheet: by default 40 levels across the campaign, the Hard and Super Hard ones among them.</summary>
+    private static int SheetCommand(Dictionary<string, string> o)
+    {
+        if (!o.TryGetValue("out", out var path)) return Fail("sheet needs --out FILE.png");
+        var dir = o.GetValueOrDefault("dir");
+        var levels = o.TryGetValue("levels", out var list)
+            ? list.Split(',').Select(w => int.TryParse(w, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1 && n <= Config.MAX_LEVEL
+                ? n : throw new FormatException($"--levels expects level numbers from 1 to {Config.MAX_LEVEL}; found \"{w}\"")).ToList()
+            : SheetLevels;
+        ContactSheet.Write(levels.Select(n => (n, Load(dir, n), Title(Text(dir, n)))).ToList(), path);
+        Console.WriteLine($"wrote {path} ({levels.Count} levels)");
+        return 0;
+    }
+
+    /// <summary>Four levels of each hundred from 41: a band's rest, a band's middle, a Hard level and a Super Hard one, moving through the bands.</summary>
+    private static readonly List<int> SheetLevels = Enumerable.Range(0, 10)
+        .SelectMany(h => new[] { 41 + h * 100 + h % 3 * 10, 45 + h * 100 + h % 5 * 10, 70 + h * 100 + h % 3 * 10, h * 100 + (h % 2 == 0 ? 50 : 100) })
+        .ToList();
+
+    private static string Title(string text)
+    {
+        var names = BoardLook.Figures(text);
+        return names.Length > 0 ? string.Join(", ", names) : (text.StartsWith("# ", StringComparison.Ordinal) ? text[2..text.IndexOf('\n')].Split(':')[^1].Trim() : "");
+    }
+
+    /// <summary>Writes the hand-made levels 31-40 as tuned to the plan.</summary>
+    private static int TuneCommand(Dictionary<string, string> o)
+    {
+        if (!o.TryGetValue("out", out var dir) || !Directory.Exists(dir)) return Fail("tune needs --out DIR, an existing folder");
+        var clock = Stopwatch.StartNew();
+        var kept = new List<string>();
+        for (int n = 1; n < Generation.DifficultyPlan.FirstTuned; n++) kept.Add(Generation.CampaignSearch.Layout(LevelWriter.Write(LevelAssets.Load(n), "")));
+        var chosen = Generation.HandTuning.Run(LevelAssets.Load, kept);
+        for (int i = 0; i < chosen.Count; i++)
+        {
+            var c = chosen[i];
+            File.WriteAllText(Path.Combine(dir, $"Level{c.rating.level}.txt"), c.text);
+            Console.WriteLine($"Level {c.rating.level}: {c.rating.tiles} tiles, {c.rating.floors} floors, {c.rating.kinds} kinds; casual {GoalReport.P(c.rating.casual)}, careful {GoalReport.P(c.rating.careful)} (plan {GoalReport.P(Generation.DifficultyPlan.Target(c.rating.level))})");
+        }
+        Console.WriteLine($"wrote {chosen.Count} levels to {dir} in {clock.Elapsed.TotalSeconds:0} s");
         return 0;
     }
 
@@ -111,7 +162,8 @@ public static class LabCommands
         }
         if (levels != Config.MAX_LEVEL) return 0;
         var layouts = Enumerable.Range(1, Config.MAX_LEVEL).Select(n => Generation.CampaignSearch.Layout(LevelWriter.Write(Load(dir, n), ""))).ToList();
-        var goals = new GoalReport(ratings, layouts);
+        var looks = Enumerable.Range(1, Config.MAX_LEVEL).Select(n => BoardLook.Of(n, Load(dir, n), Text(dir, n))).ToList();
+        var goals = new GoalReport(ratings, layouts, looks);
         foreach (var f in goals.figures) Console.WriteLine(f);
         foreach (var p in goals.problems) Console.WriteLine(p);
         return 0;

@@ -40,13 +40,13 @@ public static class Rater
             taps == 0 ? 0 : (double)bar / taps, hurried * per, casual * per, careful * per, stocked * per);
     }
 
-    /// <summary>The greedy player's win rate alone, the quick first look the search takes at a candidate.</summary>
-    public static double GreedyRate(LevelData data, int level, int seeds)
+    /// <summary>The casual player's win rate without power-ups alone, the quick first look the search takes at a candidate.</summary>
+    public static double CasualRate(LevelData data, int level, int seeds)
     {
         var play = new BoardPlay(new BoardShape(data, level));
         int won = 0;
         for (int s = 1; s <= seeds; s++)
-            if (GreedyBot.Play(play, s).outcome == PlayOutcome.Won) won++;
+            if (PanelPlayer.Play(play, s, Persona.Casual, PowerStock.None()).outcome == PlayOutcome.Won) won++;
         return won / (double)seeds;
     }
 

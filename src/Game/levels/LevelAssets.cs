@@ -89,7 +89,8 @@ public static class LevelAssets
 
     public static bool HasFile(int number) => typeof(LevelAssets).Assembly.GetManifestResourceInfo(FileName(number)) != null;
 
-    internal static string? FileText(int number)
+    /// <summary>The level's file as the game embeds it; null when it has none.</summary>
+    public static string? FileText(int number)
     {
         using var stream = typeof(LevelAssets).Assembly.GetManifestResourceStream(FileName(number));
         if (stream == null) return null;

@@ -3,12 +3,14 @@ using System.Collections.Concurrent;
 namespace TileTrio.LevelLab.Generation;
 
 /// <summary>
-/// Chooses levels 41 to the last. For each level: rounds of candidates from the builder (sizes growing over the
-/// campaign, the kind count steered towards the level's target, more rounds while none keeps the floors), each rated
-/// on the deals the checks use and as many more. Then, level by level: the candidate nearest the plan that keeps the
-/// floors, keeps to the planned steps from the level before, and has a layout no other level has. Last, the picks
-/// are weighed on further deals (<see cref="HoldCheck"/>). Every source is seeded from the level number, so a run
-/// gives the same campaign on any machine.
+/// Chooses levels 41 to the last against the casual player. For each level: rounds of candidates from the builder,
+/// made of the level's scheduled figures (sizes growing over the campaign, the kind count steered towards the level's
+/// target, more rounds while none keeps the floors), each rated on the deals the checks use and as many more. Then,
+/// band by band: first the Hard level, the hardest of its ten for the casual and the careful player (a Super Hard one
+/// also harder than the Hard level before it); then the band's other levels, each the candidate nearest the plan that
+/// keeps the floors, keeps to the planned steps from the level before, stays easier than the band's Hard level for
+/// both players, looks designed, and has a layout no other level has. Every source is seeded from the level number,
+/// so a run gives the same campaign on any machine.
 /// </summary>
 public static class CampaignSearch
 {
@@ -18,60 +20,154 @@ public static class CampaignSearch
     public const int WideSeeds = 300;
     public const long Budget = 100000;
     /// <summary>Margins over the floors, so the chosen levels keep them on other deals too.</summary>
-    public const double HelpedMargin = 0.10, SolvedMargin = 0.04;
+    public const double HelpedMargin = 0.10, SolvedMargin = 0.05;
+    /// <summary>How far under every other level of its band a Hard level sits, for each player, on the checked deals.</summary>
+    public const double HardMargin = 0.02;
 
     public static List<Candidate> Run(int from, int to, IReadOnlyCollection<string> takenLayouts, Action<string> log)
     {
         var pools = new ConcurrentDictionary<int, List<Candidate>>();
         int done = 0;
-        Parallel.For(from, to + 1, level =>
+        // Hard levels search longest; starting them first keeps every core busy to the end.
+        var order = Enumerable.Range(from, to - from + 1).OrderByDescending(l => DifficultyPlan.Difficulty(l)).ToArray();
+        Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), level =>
         {
             pools[level] = Candidates(level);
             int n = Interlocked.Increment(ref done);
             if (n % 100 == 0) log($"{n} levels searched");
         });
-        var used = new HashSet<string>(takenLayouts);
-        var chosen = new List<Candidate>();
-        Candidate? previous = null;
-        for (int level = from; level <= to; level++)
-        {
-            var pick = Choose(level, pools[level], used, previous);
-            used.Add(pick.layout);
-            chosen.Add(pick);
-            previous = pick;
-        }
-        new HoldCheck(from, pools, used, log).Apply(chosen);
-        return chosen;
+        return Choose(from, to, pools, takenLayouts);
     }
 
-    /// <summary>What choosing costs: the distance from the plan and the <see cref="Penalty"/>.</summary>
-    internal static double Cost(int level, Candidate c, Candidate? previous) =>
-        Math.Abs(c.wide.greedy - DifficultyPlan.Target(level)) + Penalty(level, c, previous);
-
-    /// <summary>0 for a candidate that keeps the floors (with margins) and takes no step the plan does not put there; large otherwise.</summary>
-    internal static double Penalty(int level, Candidate c, Candidate? previous)
+    /// <summary>Band by band, its Hard level first: the picks for levels <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static List<Candidate> Choose(int from, int to, IReadOnlyDictionary<int, List<Candidate>> pools, IReadOnlyCollection<string> takenLayouts)
     {
-        double cost = Shortfall(c.rating) + Shortfall(c.wide);
-        if (previous != null && !DifficultyPlan.IsBandStart(level))
+        var used = new HashSet<string>(takenLayouts);
+        var picks = new Dictionary<int, Candidate>();
+        for (int start = from; start <= to; start = (start - 1) / 10 * 10 + 11)
         {
-            if (Math.Abs(c.rating.greedy - previous.rating.greedy) > DifficultyPlan.MaxStep - 0.03) cost += 5;
-            if (Math.Abs(c.wide.greedy - previous.wide.greedy) > DifficultyPlan.MaxStep - 0.07) cost += 1;
+            int end = Math.Min(to, (start - 1) / 10 * 10 + 10);
+            var band = ChooseBand(start, end, pools, used, picks);
+            foreach (var (level, pick) in band)
+            {
+                used.Add(pick.layout);
+                picks[level] = pick;
+            }
         }
-        return cost;
+        return Enumerable.Range(from, to - from + 1).Select(l => picks[l]).ToList();
     }
 
-    /// <summary>The nearest candidate that breaks nothing; failing that, the one that breaks the least.</summary>
-    private static Candidate Choose(int level, List<Candidate> pool, HashSet<string> used, Candidate? previous)
+    /// <summary>How many tries a band gets, each with another Hard level, when the one before leaves it breaking its goals.</summary>
+    public const int BandTries = 8;
+
+    /// <summary>
+    /// One band, its Hard level picked first. When the band then breaks a goal on the checked deals (its Hard level
+    /// not its hardest, a second jump), it is chosen again around the next Hard candidate; the try that breaks least wins.
+    /// </summary>
+    private static Dictionary<int, Candidate> ChooseBand(int start, int end, IReadOnlyDictionary<int, List<Candidate>> pools,
+        HashSet<string> used, Dictionary<int, Candidate> picks)
+    {
+        var hard = Enumerable.Range(start, end - start + 1).Where(l => DifficultyPlan.Difficulty(l) != LevelDifficulty.Normal).ToList();
+        var order = hard.Concat(Enumerable.Range(start, end - start + 1).Except(hard)).ToList();
+        var passedOver = new HashSet<Candidate>(ReferenceEqualityComparer.Instance);
+        Dictionary<int, Candidate>? best = null;
+        int bestBroken = int.MaxValue;
+        for (int attempt = 0; attempt < BandTries && bestBroken > 0; attempt++)
+        {
+            var band = new Dictionary<int, Candidate>();
+            var seen = new Dictionary<int, Candidate>(picks);
+            var taken = new HashSet<string>(used);
+            foreach (int level in order)
+            {
+                var pool = hard.Contains(level) ? pools[level].Where(c => !passedOver.Contains(c)).ToList() : pools[level];
+                if (pool.Count == 0) pool = pools[level];
+                var pick = Pick(level, pool, taken, seen);
+                taken.Add(pick.layout);
+                band[level] = seen[level] = pick;
+            }
+            int broken = Broken(start, end, seen);
+            if (broken < bestBroken) { bestBroken = broken; best = band; }
+            foreach (int level in hard) passedOver.Add(band[level]);
+            if (hard.Count == 0) break;
+        }
+        return best!;
+    }
+
+    /// <summary>The goals a chosen band breaks on the checked deals: Hard levels not the hardest, and jumps past the first.</summary>
+    private static int Broken(int start, int end, Dictionary<int, Candidate> picks)
+    {
+        int broken = 0, jumps = 0;
+        for (int level = start; level <= end; level++)
+        {
+            var c = picks[level].rating;
+            if (picks.TryGetValue(level - 1, out var before) && Math.Abs(c.casual - before.rating.casual) > DifficultyPlan.MaxStep)
+                broken += DifficultyPlan.AllowsJump(level) && ++jumps == 1 ? 0 : 1;
+            if (DifficultyPlan.Difficulty(level) == LevelDifficulty.Normal) continue;
+            for (int n = start; n < level; n++)
+            {
+                if (picks[n].rating.casual <= c.casual) broken++;
+                if (picks[n].rating.careful <= c.careful) broken++;
+            }
+            if (DifficultyPlan.Difficulty(level) == LevelDifficulty.SuperHard && picks.TryGetValue(level - 10, out var lastHard))
+                if (lastHard.rating.casual <= c.casual || lastHard.rating.careful <= c.careful) broken++;
+        }
+        return broken;
+    }
+
+    private static Candidate Pick(int level, List<Candidate> pool, HashSet<string> used, IReadOnlyDictionary<int, Candidate> picks)
     {
         Candidate? best = null;
         double bestCost = double.MaxValue;
         foreach (var c in pool)
         {
-            if (used.Contains(c.layout)) continue;
-            double cost = Cost(level, c, previous);
+            if (used.Contains(c.layout) || c.wide.seeds == c.rating.seeds) continue;
+            double cost = Cost(level, c, picks);
             if (cost < bestCost) { bestCost = cost; best = c; }
         }
-        return best ?? throw new InvalidOperationException($"level {level}: no candidate with a layout of its own");
+        // No candidate came near enough to be rated in full: the nearest by the quick look, so the level still exists.
+        return best ?? pool.Where(c => !used.Contains(c.layout)).MinBy(c => Math.Abs(c.rating.casual - DifficultyPlan.Target(level)))
+            ?? throw new InvalidOperationException($"level {level}: no candidate with a layout of its own");
+    }
+
+    /// <summary>What choosing costs: the distance from the plan, and large sums for what the candidate would break.</summary>
+    internal static double Cost(int level, Candidate c, IReadOnlyDictionary<int, Candidate> picks)
+    {
+        double cost = Math.Abs(c.wide.casual - DifficultyPlan.Target(level)) + Shortfall(c.rating) + Shortfall(c.wide) + c.look;
+        if (!DifficultyPlan.IsBandStart(level) && DifficultyPlan.Difficulty(level) == LevelDifficulty.Normal
+            && picks.TryGetValue(level - 1, out var previous))
+        {
+            if (Math.Abs(c.rating.casual - previous.rating.casual) > DifficultyPlan.MaxStep - 0.03) cost += 5;
+            if (Math.Abs(c.wide.casual - previous.wide.casual) > DifficultyPlan.MaxStep - 0.07) cost += 1;
+        }
+        int bandEnd = (level - 1) / 10 * 10 + 10;
+        if (DifficultyPlan.Difficulty(level) == LevelDifficulty.Normal)
+        {
+            if (picks.TryGetValue(bandEnd, out var hard))
+            {
+                cost += Above(c, hard, 5);
+                // The band opened with its jump already: the drop into its Hard level must stay a step.
+                if (level == bandEnd - 1 && Math.Abs(c.rating.casual - hard.rating.casual) > DifficultyPlan.MaxStep - 0.03) cost += 5;
+            }
+        }
+        else
+        {
+            // A Hard level is picked before the rest of its band: it keeps the careful player low, so the others can stay above it.
+            cost += 0.5 * Math.Max(0, c.wide.careful - c.wide.casual - 0.10);
+            if (DifficultyPlan.Difficulty(level) == LevelDifficulty.SuperHard && picks.TryGetValue(level - 10, out var before))
+                cost += Above(before, c, 5);
+        }
+        return cost;
+    }
+
+    /// <summary>0 when <paramref name="easier"/> is easier than <paramref name="harder"/> for the casual and the careful player; <paramref name="weight"/> and more when not.</summary>
+    private static double Above(Candidate easier, Candidate harder, double weight)
+    {
+        double cost = 0;
+        if (easier.rating.casual < harder.rating.casual + HardMargin) cost += weight + (harder.rating.casual - easier.rating.casual);
+        if (easier.rating.careful < harder.rating.careful + HardMargin) cost += weight + (harder.rating.careful - easier.rating.careful);
+        if (easier.wide.casual < harder.wide.casual) cost += 0.5;
+        if (easier.wide.careful < harder.wide.careful) cost += 0.5;
+        return cost;
     }
 
     /// <summary>A large cost for a rating under the floors (with their margins), growing with how far under.</summary>
@@ -83,34 +179,53 @@ public static class CampaignSearch
         return cost;
     }
 
+    /// <summary>
+    /// What a board's look costs: a symmetric level that came out off its axis, a board that reads as a rectangle,
+    /// loose tiles on the top floor. Each weighs about as much as a few points off the plan, so the search takes a
+    /// well-drawn board over one slightly nearer the target.
+    /// </summary>
+    public static double LookCost(int level, LevelData data)
+    {
+        double cost = 0;
+        if (FigureSchedule.For(level).symmetric && !BoardLook.IsMirrored(data)) cost += 0.08;
+        if (BoardLook.Fill(data) >= BoardLook.RectangleFill) cost += 0.06;
+        int loose = BoardLook.LooseTopTiles(data);
+        cost += 0.02 * Math.Min(5, loose) + (loose > 1 ? 0.1 : 0);
+        return cost;
+    }
+
     private static List<Candidate> Candidates(int level)
     {
         double target = DifficultyPlan.Target(level);
         double progress = Math.Clamp((level - DifficultyPlan.FirstPlanned) / (double)(Config.MAX_LEVEL - DifficultyPlan.FirstPlanned), 0, 1);
-        int minTiles = (int)(60 + 120 * progress), maxTiles = (int)(165 + 165 * progress);
+        int minTiles = (int)(60 + 150 * progress), maxTiles = (int)(150 + 200 * progress);
         int minFloors = 3 + (int)Math.Round(2 * progress), maxFloors = 5 + (int)Math.Round(3 * progress);
-        double kLow = 7 + 6 * progress, kHigh = 11 + 9 * progress;
+        double kLow = 5 + 6 * progress, kHigh = 9 + 8 * progress;
+        var figures = FigureSchedule.For(level);
         var all = new List<Candidate>();
         int rounds = DifficultyPlan.Difficulty(level) == LevelDifficulty.Normal ? Rounds : HardRounds;
-        for (int round = 0; round < HardRounds; round++)
+        for (int round = 0; round < HardRounds || (all.Count == 0 && round < 3 * HardRounds); round++)
         {
             var rng = new Random(SearchSeed + level * 1009 + round * 7919);
-            int above = 0, below = 0;
+            int above = 0, below = 0, built = 0;
             for (int i = 0; i < PerRound; i++)
             {
                 int floors = rng.Next(minFloors, maxFloors + 1);
                 int kinds = (int)Math.Round(kLow + rng.NextDouble() * (kHigh - kLow));
-                var data = LevelBuilder.Build(rng, minTiles, maxTiles, floors, Math.Clamp(kinds, 3, LevelReader.MaxItemKind), out string title);
+                var data = LevelBuilder.Build(rng, minTiles, maxTiles, floors, Math.Clamp(kinds, 3, LevelReader.MaxItemKind), figures, out string title);
                 if (data == null) continue;
+                built++;
                 var c = Rate(level, data, title);
                 if (c == null) continue;
                 all.Add(c);
-                if (c.wide.greedy > target + DifficultyPlan.Tolerance) above++;
-                else if (c.wide.greedy < target - DifficultyPlan.Tolerance) below++;
+                if (c.wide.casual > target + DifficultyPlan.Tolerance) above++;
+                else if (c.wide.casual < target - DifficultyPlan.Tolerance) below++;
             }
-            if (all.Any(c => Math.Abs(c.wide.greedy - target) < DifficultyPlan.Tolerance / 2 && Keeps(c.rating) && Keeps(c.wide))) break;
+            if (all.Count(c => Near(c, target, DifficultyPlan.Tolerance / 2)) >= (round >= rounds - 1 ? 1 : 3)) break;
             // Past its rounds a level stops once some candidate near enough keeps the floors; until then it searches on.
-            if (round >= rounds - 1 && all.Any(c => Math.Abs(c.wide.greedy - target) < DifficultyPlan.Tolerance && Keeps(c.rating) && Keeps(c.wide))) break;
+            if (round >= rounds - 1 && all.Any(c => Near(c, target, DifficultyPlan.Tolerance))) break;
+            // A thin figure may never reach the size: the next round lets it be smaller, and as many floors as the room takes.
+            if (built == 0) { minTiles = minTiles * 3 / 4; maxFloors = Math.Min(8, maxFloors + 1); }
             // Steer the kind count: more kinds make a board harder for every player.
             if (above > below) { kLow += 2; kHigh += 2; }
             else if (below > above) { kLow -= 2; kHigh -= 1; }
@@ -119,6 +234,10 @@ public static class CampaignSearch
         }
         return all;
     }
+
+    /// <summary>Rated on the wide deals, near the target, keeping the floors and drawn well.</summary>
+    private static bool Near(Candidate c, double target, double within) =>
+        c.wide.seeds > c.rating.seeds && Math.Abs(c.wide.casual - target) < within && Keeps(c.rating) && Keeps(c.wide) && c.look == 0;
 
     private static bool Keeps(LevelRating r) =>
         r.helped >= DifficultyPlan.MinHelped + HelpedMargin && r.solved >= DifficultyPlan.MinSolved + SolvedMargin;
@@ -131,18 +250,20 @@ public static class CampaignSearch
         string text = LevelWriter.Write(data, $"Level {level}: {title}");
         var back = LevelReader.Parse($"Level{level}", text);
         if (LevelRules.Check(back, level) != null) return null;
-        double greedy = Rater.GreedyRate(back, level, Seeds);
-        if (Math.Abs(greedy - DifficultyPlan.Target(level)) > 2 * DifficultyPlan.Tolerance) return Far(text, back, level, greedy);
+        double look = LookCost(level, back);
+        double casual = Rater.CasualRate(back, level, Seeds);
+        if (Math.Abs(casual - DifficultyPlan.Target(level)) > 2 * DifficultyPlan.Tolerance) return Far(text, back, level, casual, look);
         var rating = Rater.Rate(back, level, Seeds, Budget);
         var more = Rater.Rate(back, level, WideSeeds - Seeds, Budget, Seeds + 1);
-        return new Candidate(text, Layout(text), rating, Mean(rating, more));
+        return new Candidate(text, Layout(text), rating, Mean(rating, more), look);
     }
 
-    /// <summary>A candidate too far from the target to be chosen: only its greedy rate is known, and it steers the next round.</summary>
-    private static Candidate Far(string text, LevelData back, int level, double g)
+    /// <summary>A candidate too far from the target to be chosen: only its casual rate is known, and it steers the next round.</summary>
+    private static Candidate Far(string text, LevelData back, int level, double casual, double look)
     {
-        var r = new LevelRating(level, back.difficulty.ToString(), back.tileCount, back.floors.Count, back.items.Count, 0, Seeds, g, 0, 0, 0, 0, 0);
-        return new Candidate(text, Layout(text), r, r);
+        var r = new LevelRating(level, back.difficulty.ToString(), back.tileCount, back.floors.Count, back.items.Count, 0, Seeds,
+            double.NaN, 0, 0, 0, 0, 0, casual: casual);
+        return new Candidate(text, Layout(text), r, r, look);
     }
 
     internal static LevelRating Mean(LevelRating a, LevelRating b)
@@ -157,6 +278,10 @@ public static class CampaignSearch
             solved = a.solved * wa + b.solved * wb,
             undecided = a.undecided * wa + b.undecided * wb,
             meanBar = a.meanBar * wa + b.meanBar * wb,
+            hurried = a.hurried * wa + b.hurried * wb,
+            casual = a.casual * wa + b.casual * wb,
+            careful = a.careful * wa + b.careful * wb,
+            casualStocked = a.casualStocked * wa + b.casualStocked * wb,
         };
     }
 

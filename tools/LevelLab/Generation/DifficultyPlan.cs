@@ -1,36 +1,41 @@
 namespace TileTrio.LevelLab.Generation;
 
 /// <summary>
-/// The planned curve for levels 41 on, as the greedy player's win rate: bands of ten levels that open with a rest
+/// The planned curve, as the casual player's win rate without power-ups: bands of ten levels that open with a rest
 /// and get harder level by level, a Hard level closing every band and a Super Hard one every fifty levels, all of it
-/// sliding slowly down over the campaign. Helped players and the solver set the floor under every level.
+/// sliding gently down over the campaign. The hand-made levels 31-40 are tuned to the same shape at its easiest, so
+/// the ramp runs into level 41 without a cliff. Helped players and the solver set the floor under every level.
 /// </summary>
 public static class DifficultyPlan
 {
     public const int FirstPlanned = 41;
-    public const double RestStart = 0.60, RestEnd = 0.36;
+    /// <summary>The first hand-made level tuned to the plan.</summary>
+    public const int FirstTuned = 31;
+    /// <summary>The casual player's rate at the rest that opens a band, at level 41 and at level 1000.</summary>
+    public const double RestStart = 0.95, RestEnd = 0.64;
     /// <summary>How far the ninth level of a band lies below its first.</summary>
-    public const double BandDrop = 0.24;
-    public const double HardDrop = 0.10, SuperHardDrop = 0.16;
+    public const double BandDrop = 0.14;
+    /// <summary>How far the Hard and the Super Hard level lie below the band's ninth.</summary>
+    public const double HardDrop = 0.12, SuperHardDrop = 0.20;
     /// <summary>Floors every level keeps: the helped player's win rate and the solved share of deals.</summary>
     public const double MinHelped = 0.25, MinSolved = 0.90;
-    /// <summary>The largest change of the greedy rate between neighbours that the plan does not put there itself.</summary>
+    /// <summary>The largest change of the casual rate between neighbours that the plan does not put there itself.</summary>
     public const double MaxStep = 0.25;
 
     public static LevelDifficulty Difficulty(int level)
     {
-        if (level < FirstPlanned) return LevelDifficulty.Normal;
+        if (level < FirstTuned) return LevelDifficulty.Normal;
         if (level % 50 == 0) return LevelDifficulty.SuperHard;
         return level % 10 == 0 ? LevelDifficulty.Hard : LevelDifficulty.Normal;
     }
 
     /// <summary>The first level of a band, where the plan puts a rest after the band's Hard level.</summary>
-    public static bool IsBandStart(int level) => level >= FirstPlanned && level % 10 == 1;
+    public static bool IsBandStart(int level) => level >= FirstTuned && level % 10 == 1;
 
     /// <summary>Where the plan allows a jump of more than <see cref="MaxStep"/> from the level before.</summary>
-    public static bool AllowsJump(int level) => level == FirstPlanned || IsBandStart(level) || Difficulty(level) != LevelDifficulty.Normal;
+    public static bool AllowsJump(int level) => level == FirstTuned || IsBandStart(level) || Difficulty(level) != LevelDifficulty.Normal;
 
-    /// <summary>The greedy player's planned win rate (0 to 1).</summary>
+    /// <summary>The casual player's planned win rate (0 to 1).</summary>
     public static double Target(int level)
     {
         double progress = Math.Clamp((level - FirstPlanned) / (double)(Config.MAX_LEVEL - FirstPlanned), 0, 1);
@@ -39,12 +44,12 @@ public static class DifficultyPlan
         double ninth = rest - BandDrop;
         return Difficulty(level) switch
         {
-            LevelDifficulty.SuperHard => Math.Max(0.01, ninth - SuperHardDrop),
-            LevelDifficulty.Hard => Math.Max(0.02, ninth - HardDrop),
+            LevelDifficulty.SuperHard => ninth - SuperHardDrop,
+            LevelDifficulty.Hard => ninth - HardDrop,
             _ => rest - BandDrop * place / 8,
         };
     }
 
     /// <summary>Half the width of the band drawn around the target on the chart, and searched for.</summary>
-    public const double Tolerance = 0.08;
+    public const double Tolerance = 0.06;
 }

@@ -14,6 +14,9 @@ public sealed class Motif
     }
 
     public int width => _rows[0].Length;
+
+    /// <summary>Whether the figure is its own mirror image about the vertical axis.</summary>
+    public bool IsMirrored => _rows.All(r => r.SequenceEqual(r.Reverse()));
     public int height => _rows.Length;
 
     /// <summary>Whether cell (x, y) of a w × h floor (y upwards) is filled.</summary>
