@@ -42,7 +42,7 @@ public class BoardBenchmarks
 
     private static void StartLevel()
     {
-        Runtime.Reset();
+        new World();
         Screen.SetSize(1080, 1920);
         GameApp.Initialize();
         Config.SetTut_1_Finished();

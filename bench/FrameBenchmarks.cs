@@ -38,6 +38,7 @@ public class FrameBenchmarks
     private Sprite[] _sprites = Array.Empty<Sprite>();
     private float _bareTime;
     private int _frame;
+    private World _world = null!;
 
     private struct BareSprite { public Vector3 position; public Vector3 scale; public int layer; public int order; }
 
@@ -46,7 +47,7 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Runtime.Reset();
+        _world = new World();
         Screen.SetSize(1080, 1920);
         var layers = new string[LayerCount];
         for (int i = 0; i < LayerCount; i++) layers[i] = "Floor" + (i + 1);
@@ -95,7 +96,7 @@ public class FrameBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => Runtime.Reset();
+    public void Cleanup() => _world.Dispose();
 
     [Benchmark(Description = "engine frame"), BenchmarkCategory(Resting)]
     public int EngineFrame()

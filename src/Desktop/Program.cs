@@ -45,6 +45,7 @@ public static class Program
 
     private static int Run(LaunchOptions options)
     {
+        using var world = new World("the desktop game");
         LaunchOptions.current = options;
         Log.toConsole = true;
         Log.verbose = options.verbose;

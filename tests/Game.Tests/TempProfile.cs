@@ -29,7 +29,11 @@ public sealed class TempProfile : IDisposable
     }
 
     /// <summary>Everything in memory goes (engine objects, unsaved values, the shared game values); the file stays.</summary>
-    public static void Relaunch() => Runtime.Reset();
+    public static void Relaunch()
+    {
+        if (HeadlessHost.running is { } host) host.Relaunch();
+        else new World();
+    }
 
     public void Dispose()
     {

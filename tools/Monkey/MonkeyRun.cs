@@ -90,7 +90,6 @@ public sealed class MonkeyRun : IDisposable
         _invariants.Detach();
         _now = Clock.UtcNow;
         _host.Dispose();
-        Runtime.Reset();
         Launch(veteran: false);
         var after = ProfileSnapshot.Take();
         if (after != before) throw new MonkeyFault(frame, $"the profile came back changed after a relaunch: {before} became {after}");

@@ -3,8 +3,8 @@ namespace TileTrio.Engine;
 /// <summary>The frame's sound requests; the host drains them after each frame, tests read them.</summary>
 public static class AudioOutput
 {
-    private static readonly List<SoundRequest> _requests = new();
-    private static readonly List<SoundRequest> _history = new();
+    private static List<SoundRequest> _requests => World.current.soundRequests;
+    private static List<SoundRequest> _history => World.current.soundHistory;
 
     /// <summary>Requests since the host last drained.</summary>
     public static IReadOnlyList<SoundRequest> pending => _requests;
@@ -13,12 +13,13 @@ public static class AudioOutput
     public static IReadOnlyList<SoundRequest> history => _history;
 
     /// <summary>Keep a history of every request (tests turn it on; the game host leaves it off).</summary>
-    public static bool recordHistory { get; set; }
+    public static bool recordHistory { get => World.current.recordSoundHistory; set => World.current.recordSoundHistory = value; }
 
     internal static void Add(in SoundRequest r)
     {
-        _requests.Add(r);
-        if (recordHistory) _history.Add(r);
+        var world = World.current;
+        world.soundRequests.Add(r);
+        if (world.recordSoundHistory) world.soundHistory.Add(r);
     }
 
     /// <summary>Hands the pending requests to the host and forgets them.</summary>
@@ -30,10 +31,4 @@ public static class AudioOutput
 
     /// <summary>Forgets the recorded requests.</summary>
     public static void ClearHistory() => _history.Clear();
-
-    internal static void Reset()
-    {
-        _requests.Clear();
-        _history.Clear();
-    }
 }

@@ -4,10 +4,8 @@ namespace TileTrio.Engine;
 public static class Application
 {
     /// <summary>Set once the game asked to quit; the host closes its window at the end of the frame.</summary>
-    public static bool quitRequested { get; private set; }
+    public static bool quitRequested { get => World.current.quitRequested; private set => World.current.quitRequested = value; }
 
     /// <summary>Asks the host to end the program. The game saves what it must before asking.</summary>
     public static void Quit() => quitRequested = true;
-
-    internal static void Reset() => quitRequested = false;
 }

@@ -6,13 +6,11 @@ namespace TileTrio.Engine;
 /// </summary>
 public static class Clock
 {
-    private static DateTime? _fixedUtc;
-    private static TimeZoneInfo? _zone;
-
-    static Clock() => Runtime.reset += Restore;
+    private static DateTime? _fixedUtc { get => World.current.fixedUtc; set => World.current.fixedUtc = value; }
+    private static TimeZoneInfo? _zone { get => World.current.zone; set => World.current.zone = value; }
 
     /// <summary>The wall clock in UTC: the fixed time while one is set, else the system's.</summary>
-    public static DateTime UtcNow => _fixedUtc ?? DateTime.UtcNow;
+    public static DateTime UtcNow => World.current.utcNow;
 
     /// <summary>The local date and time in the player's time zone (or the zone a test set).</summary>
     public static DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, _zone ?? TimeZoneInfo.Local);

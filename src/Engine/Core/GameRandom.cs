@@ -3,15 +3,12 @@ namespace TileTrio.Engine;
 /// <summary>The one shared uniform random source; unseeded unless a seed is given (tests, --seed).</summary>
 public static class GameRandom
 {
-    private static Random _random = new();
+    private static Random _random { get => World.current.random; set => World.current.random = value; }
 
     /// <summary>Replaces the source, e.g. with a scripted one in tests.</summary>
-    public static Func<int, int, int>? intOverride;
+    public static Func<int, int, int>? intOverride { get => World.current.intOverride; set => World.current.intOverride = value; }
     /// <summary>Replaces the float draws (tests pin a value); null uses the seeded source.</summary>
-    public static Func<float, float, float>? floatOverride;
-
-    // A scripted source set by one test must not leak into the next: an engine reset drops it.
-    static GameRandom() => Runtime.reset += Reset;
+    public static Func<float, float, float>? floatOverride { get => World.current.floatOverride; set => World.current.floatOverride = value; }
 
     /// <summary>Restarts the shared source at a seed, so a run can be repeated.</summary>
     public static void Seed(int seed) => _random = new Random(seed);
@@ -34,11 +31,4 @@ public static class GameRandom
 
     /// <summary>A float in [0, 1].</summary>
     public static float value => Range(0f, 1f);
-
-    internal static void Reset()
-    {
-        _random = new Random();
-        intOverride = null;
-        floatOverride = null;
-    }
 }

@@ -7,14 +7,16 @@ namespace TileTrio.Engine;
 /// </summary>
 internal ref struct ListSnapshot<T> where T : class
 {
-    private static T[] _buffer = new T[64];
-    private static int _top;
+    // Per thread: two worlds on two threads walk their lists at the same time.
+    [ThreadStatic] private static T[]? _buffer;
+    [ThreadStatic] private static int _top;
 
     private readonly int _start;
     public readonly int Count;
 
     public ListSnapshot(List<T> source)
     {
+        _buffer ??= new T[64];
         _start = _top;
         Count = source.Count;
         int end = _start + Count;
@@ -23,12 +25,12 @@ internal ref struct ListSnapshot<T> where T : class
         _top = end;
     }
 
-    public readonly T this[int index] => _buffer[_start + index];
+    public readonly T this[int index] => _buffer![_start + index];
 
     /// <summary>Drops the copy, so the buffer keeps no dead objects alive.</summary>
     public readonly void Dispose()
     {
-        Array.Clear(_buffer, _start, Count);
+        Array.Clear(_buffer!, _start, Count);
         _top = _start;
     }
 }

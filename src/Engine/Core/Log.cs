@@ -7,32 +7,31 @@ namespace TileTrio.Engine;
 /// </summary>
 public static class Log
 {
-    private static readonly object _gate = new();
-    private static StreamWriter? _file;
-    private static bool _fileFailed;
 
     /// <summary>The game's switch for debug lines; errors and warnings are always written.</summary>
-    public static bool debugEnabled { get; set; } = true;
+    public static bool debugEnabled { get => World.current.debugEnabled; set => World.current.debugEnabled = value; }
 
     /// <summary>Mirror lines to the console (the host turns it on; tests keep the output quiet).</summary>
-    public static bool toConsole { get; set; }
+    public static bool toConsole { get => World.current.logToConsole; set => World.current.logToConsole = value; }
 
     /// <summary>Mirror every line to the console, not only warnings and errors.</summary>
-    public static bool verbose { get; set; }
+    public static bool verbose { get => World.current.logVerbose; set => World.current.logVerbose = value; }
 
     /// <summary>Every line written, for tests that check what was logged.</summary>
-    public static event Action<string, string>? written;
+    public static event Action<string, string>? written { add => World.current.logWritten += value; remove => World.current.logWritten -= value; }
 
     /// <summary>A debug line, written only while <see cref="debugEnabled"/> is on.</summary>
     public static void Debug(string message)
     {
-        if (debugEnabled) Write("DEBUG", message);
+        var world = World.currentOrNull;
+        if (world is { debugEnabled: true }) Write(world, "DEBUG", message);
     }
 
     /// <summary>A label and a value, joined only when debug lines are on: callers in hot paths build no string.</summary>
     public static void Debug<T>(string label, T value)
     {
-        if (debugEnabled) Write("DEBUG", label + value);
+        var world = World.currentOrNull;
+        if (world is { debugEnabled: true }) Write(world, "DEBUG", label + value);
     }
 
     /// <summary>
@@ -47,33 +46,42 @@ public static class Log
     /// <summary>An error line, always written.</summary>
     public static void Error(string message) => Write("ERROR", message);
 
-    private static void Write(string level, string message)
+    private static void Write(string level, string message) => Write(World.currentOrNull, level, message);
+
+    /// <summary>A line into <paramref name="world"/>'s log; a worker thread passes the world it works for. Without
+    /// one (a worker that knows none), warnings and errors still reach the console.</summary>
+    internal static void Write(World? world, string level, string message)
     {
-        written?.Invoke(level, message);
         var line = $"{DateTime.Now:HH:mm:ss.fff} {level} {message}";
-        lock (_gate)
+        bool failure = level is "WARN" or "ERROR";
+        if (world == null)
         {
-            bool failure = level is "WARN" or "ERROR";
-            if (toConsole && (failure || verbose))
+            if (failure) Console.Error.WriteLine(line);
+            return;
+        }
+        if (world.threadId == Environment.CurrentManagedThreadId) world.logWritten?.Invoke(level, message);
+        lock (world.logGate)
+        {
+            if (world.logToConsole && (failure || world.logVerbose))
             {
                 if (failure) Console.Error.WriteLine(line);
                 else Console.Out.WriteLine(line);
             }
-            WriteFile(line);
+            WriteFile(world, line);
         }
     }
 
-    private static void WriteFile(string line)
+    private static void WriteFile(World world, string line)
     {
-        if (_fileFailed) return;
+        if (world.logFileFailed) return;
         try
         {
-            _file ??= new StreamWriter(new FileStream(DataFolder.File("tiletrio.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            _file.WriteLine(line);
+            world.logFile ??= new StreamWriter(new FileStream(DataFolder.File("tiletrio.log"), FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            world.logFile.WriteLine(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _fileFailed = true;
+            world.logFileFailed = true;
             Console.Error.WriteLine($"Log file unavailable ({e.Message}); logging to the console only.");
         }
     }
@@ -81,11 +89,12 @@ public static class Log
     /// <summary>Closes the log file so the next line opens it anew (a changed data folder).</summary>
     public static void CloseFile()
     {
-        lock (_gate)
+        var world = World.current;
+        lock (world.logGate)
         {
-            _file?.Dispose();
-            _file = null;
-            _fileFailed = false;
+            world.logFile?.Dispose();
+            world.logFile = null;
+            world.logFileFailed = false;
         }
     }
 }

@@ -5,10 +5,14 @@ namespace TileTrio.Engine;
 /// <summary>How work from another thread gets back onto the main loop: posted actions run at the start of the next frame.</summary>
 public static class MainThread
 {
-    private static readonly ConcurrentQueue<Action> _queue = new();
+    private static ConcurrentQueue<Action> _queue => World.current.posted;
 
-    /// <summary>Queues an action for the main loop; safe to call from any thread.</summary>
-    public static void Post(Action action) => _queue.Enqueue(action);
+    /// <summary>Queues an action for the calling thread's world. From a worker thread, post through the
+    /// <see cref="World"/> captured on the main loop instead (<see cref="World.Post"/>).</summary>
+    public static void Post(Action action) =>
+        (World.currentOrNull ?? throw new InvalidOperationException(
+            "MainThread.Post was called on a thread that runs no world; capture World.current on the main loop and call its Post from the worker."))
+        .Post(action);
 
     /// <summary>Number of actions waiting (tests use it to wait for a worker's answer).</summary>
     public static int pendingCount => _queue.Count;
@@ -23,6 +27,4 @@ public static class MainThread
             catch (Exception e) { Log.Error($"Posted action failed: {e}"); }
         }
     }
-
-    internal static void Reset() => _queue.Clear();
 }

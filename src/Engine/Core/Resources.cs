@@ -1,16 +1,20 @@
 namespace TileTrio.Engine;
 
-/// <summary>Assets looked up by the game's asset paths ("Sprite/fruits/7", "NewLevel/Level12").</summary>
+/// <summary>Assets looked up by the game's asset paths ("Sprite/fruits/7", "NewLevel/Level12"), registered per world.</summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, object> _assets = new();
-    private static readonly List<Func<string, object?>> _resolvers = new();
+    private static Dictionary<string, object> _assets => World.current.assets;
+    private static List<Func<string, object?>> _resolvers => World.current.resolvers;
 
     /// <summary>Registers an asset under its game path, replacing one of the same path.</summary>
     public static void Register(string path, object asset) => _assets[path] = asset;
 
-    /// <summary>Adds a fallback that can make an asset on demand (generated levels); null means "not mine".</summary>
-    public static void AddResolver(Func<string, object?> resolver) => _resolvers.Add(resolver);
+    /// <summary>Adds a fallback that can make an asset on demand (generated levels); null means "not mine".
+    /// Adding the same one again changes nothing.</summary>
+    public static void AddResolver(Func<string, object?> resolver)
+    {
+        if (!_resolvers.Contains(resolver)) _resolvers.Add(resolver);
+    }
 
     /// <summary>True when an asset is registered under the path.</summary>
     public static bool Exists(string path) => _assets.ContainsKey(path);

@@ -8,31 +8,30 @@ namespace TileTrio.Engine;
 /// </summary>
 public static class Runtime
 {
-    internal static readonly List<SceneObject> roots = new();
-    internal static readonly List<SceneObject> pendingDestroys = new();
-    internal static readonly List<Routine> routines = new();
-    private static readonly List<Behaviour?> _updates = new();
-    private static readonly List<Behaviour> _startQueue = new();
-    private static readonly List<Behaviour> _startBatch = new();
-    private static readonly List<SceneObject> _buildPending = new();
-    private static int _buildDepth;
-    private static bool _updatesHaveHoles;
-
-    /// <summary>Raised when everything is torn down, so add-on subsystems can drop their state.</summary>
-    public static event Action? reset;
+    // The lists live in the thread's world; these names keep the loop's code as it reads.
+    internal static List<SceneObject> roots => World.current.roots;
+    internal static List<SceneObject> pendingDestroys => World.current.pendingDestroys;
+    internal static List<Routine> routines => World.current.routines;
+    private static List<Behaviour?> _updates => World.current.updates;
+    private static List<Behaviour> _startQueue => World.current.startQueue;
+    private static List<Behaviour> _startBatch => World.current.startBatch;
+    private static List<SceneObject> _buildPending => World.current.buildPending;
+    private static int _buildDepth { get => World.current.buildDepth; set => World.current.buildDepth = value; }
+    private static bool _updatesHaveHoles { get => World.current.updatesHaveHoles; set => World.current.updatesHaveHoles = value; }
 
     /// <summary>The objects at the top of the hierarchy, in order.</summary>
     public static IReadOnlyList<SceneObject> rootObjects => roots;
 
     /// <summary>Rises whenever what the draw pass walks may have changed: objects, their order, activity,
     /// components or enabled flags. An unchanged number lets the pass reuse the renderers it found last frame.</summary>
-    internal static int treeVersion;
+    internal static int treeVersion { get => World.current.treeVersion; set => World.current.treeVersion = value; }
 
     internal static bool IsBuilding => _buildDepth > 0;
 
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds.</summary>
     public static void Tick(double realDelta)
     {
+        World.current.CheckThread("A frame");
         Time.Advance(realDelta);
         MainThread.Drain();
         Input.ProcessQueued();
@@ -211,10 +210,11 @@ public static class Runtime
 
     private static void RunUpdates()
     {
-        int count = _updates.Count;
+        var updates = _updates;
+        int count = updates.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = _updates[i];
+            var b = updates[i];
             if (b == null || !b.started || !b.isEnabledNow) continue;
             try { b.Update(); }
             catch (Exception e) { Log.Error($"Update of '{b.name}' ({b.GetType().Name}) failed: {e}"); }
@@ -224,27 +224,29 @@ public static class Runtime
 
     private static void CompactUpdates()
     {
+        var updates = _updates;
         int w = 0;
-        for (int r = 0; r < _updates.Count; r++)
+        for (int r = 0; r < updates.Count; r++)
         {
-            var b = _updates[r];
+            var b = updates[r];
             if (b == null) continue;
             b.updateSlot = w;
-            _updates[w++] = b;
+            updates[w++] = b;
         }
-        _updates.RemoveRange(w, _updates.Count - w);
+        updates.RemoveRange(w, updates.Count - w);
         _updatesHaveHoles = false;
     }
 
     private static void RunRoutines()
     {
-        int count = routines.Count;
+        var list = routines;
+        int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var r = routines[i];
+            var r = list[i];
             if (!r.isDone) r.Step();
         }
-        routines.RemoveAll(static r => r.Unlist());
+        list.RemoveAll(static r => r.Unlist());
     }
 
     internal static void FlushDestroys()
@@ -299,32 +301,14 @@ public static class Runtime
             if (!all[i].persistent) DestroyNow(all[i]);
     }
 
-    /// <summary>Tears everything down, persistent objects included (tests and host shutdown).</summary>
-    public static void Reset()
+    /// <summary>Destroys every object, persistent ones included, with their OnDestroy (the world's end).</summary>
+    internal static void DestroyAll()
     {
         using (var all = new ListSnapshot<SceneObject>(roots))
             for (int i = 0; i < all.Count; i++) DestroyNow(all[i]);
         roots.Clear();
-        treeVersion++;
         pendingDestroys.Clear();
         routines.Clear();
-        _updates.Clear();
-        _startQueue.Clear();
-        _buildPending.Clear();
-        _buildDepth = 0;
-        _updatesHaveHoles = false;
-        Tweening.TweenRunner.Reset();
-        Input.Reset();
-        MainThread.Reset();
-        AudioOutput.Reset();
-        SceneManager.Reset();
-        Camera.Reset();
-        TouchArea.all.Clear();
-        TriggerArea.all.Clear();
-        TriggerSystem.Reset();
-        Application.Reset();
-        reset?.Invoke();
-        Time.Reset();
     }
 
     /// <summary>Runs a lifecycle hook; a static lambda per hook keeps enabling and disabling free of delegate garbage.</summary>

@@ -3,15 +3,15 @@ namespace TileTrio.Engine;
 /// <summary>Scenes by name. A load requested during a frame happens at the end of that frame.</summary>
 public static class SceneManager
 {
-    private static readonly Dictionary<string, Action> _scenes = new();
-    private static string? _pending;
-    private static SceneLoadOperation? _pendingOperation;
+    private static Dictionary<string, Action> _scenes => World.current.scenes;
+    private static string? _pending { get => World.current.pendingScene; set => World.current.pendingScene = value; }
+    private static SceneLoadOperation? _pendingOperation { get => World.current.pendingSceneOperation; set => World.current.pendingSceneOperation = value; }
 
     /// <summary>The name of the scene loaded last.</summary>
-    public static string activeSceneName { get; private set; } = "";
+    public static string activeSceneName { get => World.current.activeSceneName; private set => World.current.activeSceneName = value; }
 
     /// <summary>Raised after a scene has been built.</summary>
-    public static event Action<string>? sceneLoaded;
+    public static event Action<string>? sceneLoaded { add => World.current.sceneLoaded += value; remove => World.current.sceneLoaded -= value; }
 
     /// <summary>Registers the code that builds the scene's objects.</summary>
     public static void Register(string name, Action build) => _scenes[name] = build;
@@ -60,13 +60,6 @@ public static class SceneManager
         activeSceneName = name;
         using (Runtime.BeginBuild()) _scenes[name]();
         op?.Complete();
-        sceneLoaded?.Invoke(name);
-    }
-
-    internal static void Reset()
-    {
-        _pending = null;
-        _pendingOperation = null;
-        activeSceneName = "";
+        World.current.sceneLoaded?.Invoke(name);
     }
 }

@@ -5,7 +5,8 @@ namespace TileTrio.Engine;
 /// <summary>
 /// Drives the engine without a window: a fake clock stepped by a fixed frame time, pointer events injected
 /// through the same path as the desktop's, and the frame's draw list and sound requests kept for assertions.
-/// Only one host may run at a time (the engine is one main loop).
+/// The host owns a <see cref="World"/> on the thread that made it: hosts on other threads run beside it, and a
+/// second host on the same thread is refused while this one runs.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -17,28 +18,83 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The draw commands of the last frame.</summary>
     public readonly DrawList drawList = new();
 
-    /// <summary>Resets the engine and sets the screen size and the shared random seed (none keeps the source as it is).</summary>
+    [ThreadStatic] private static HeadlessHost? _running;
+
+    /// <summary>The host running on the calling thread, or null.</summary>
+    public static HeadlessHost? running => _running is { _disposed: false } host ? host : null;
+
+    private World _world;
+    private readonly int _screenWidth, _screenHeight;
+    private readonly int? _seed;
+
+    /// <summary>Starts a fresh world with the screen size and the random seed (none leaves the source unseeded).</summary>
     public HeadlessHost(int screenWidth = 1080, int screenHeight = 1920, int? seed = 1)
     {
-        Runtime.Reset();
-        // A test that sets a start level must not leak it into the next test.
-        LaunchOptions.current = new LaunchOptions();
-        // Nor may a scene that switched debug lines off (the preload does) silence the next test's log.
-        Log.debugEnabled = true;
-        Screen.SetSize(screenWidth, screenHeight);
-        if (seed.HasValue) GameRandom.Seed(seed.Value);
+        _screenWidth = screenWidth;
+        _screenHeight = screenHeight;
+        _seed = seed;
+        _world = Start();
+        _running = this;
+    }
+
+    /// <summary>The world this host runs.</summary>
+    public World world
+    {
+        get
+        {
+            CheckLive("world");
+            return _world;
+        }
+    }
+
+    private World Start()
+    {
+        var w = new World("a HeadlessHost");
+        Screen.SetSize(_screenWidth, _screenHeight);
+        if (_seed.HasValue) GameRandom.Seed(_seed.Value);
         AudioOutput.recordHistory = true;
+        return w;
+    }
+
+    /// <summary>
+    /// Ends the world and starts a fresh one on the same settings, as quitting and starting the game again: what
+    /// was saved stays on disk, everything in memory goes.
+    /// </summary>
+    public void Relaunch()
+    {
+        CheckLive(nameof(Relaunch));
+        _world.host = null;
+        _world.Dispose();
+        _world = Start();
+    }
+
+    private void CheckLive(string what)
+    {
+        if (_disposed) throw new ObjectDisposedException(nameof(HeadlessHost), $"HeadlessHost.{what} was used after the host was disposed; start a new host.");
+        _world.CheckThread($"HeadlessHost.{what}");
     }
 
     /// <summary>Sound requests since the host started or <see cref="ClearSounds"/>.</summary>
-    public IReadOnlyList<SoundRequest> sounds => AudioOutput.history;
+    public IReadOnlyList<SoundRequest> sounds
+    {
+        get
+        {
+            CheckLive(nameof(sounds));
+            return AudioOutput.history;
+        }
+    }
 
     /// <summary>Forgets the sound requests recorded so far.</summary>
-    public void ClearSounds() => AudioOutput.ClearHistory();
+    public void ClearSounds()
+    {
+        CheckLive(nameof(ClearSounds));
+        AudioOutput.ClearHistory();
+    }
 
     /// <summary>Builds a registered scene at once.</summary>
     public void Boot(string scene)
     {
+        CheckLive(nameof(Boot));
         SceneManager.LoadSceneNow(scene);
         FrameRenderer.Build(drawList);
     }
@@ -46,6 +102,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames on the fake clock and rebuilds the draw list after each.</summary>
     public void Step(int frames = 1)
     {
+        CheckLive(nameof(Step));
         for (int i = 0; i < frames; i++)
         {
             Runtime.Tick(frameTime);
@@ -74,15 +131,26 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Queues a pointer move to a screen point.</summary>
-    public void PointerMove(Vector2 screen) => Input.Push(new PointerEvent(PointerEventType.Move, screen));
+    public void PointerMove(Vector2 screen) => Push(new PointerEvent(PointerEventType.Move, screen));
     /// <summary>Queues a press at a screen point.</summary>
-    public void PointerDown(Vector2 screen) => Input.Push(new PointerEvent(PointerEventType.Down, screen));
+    public void PointerDown(Vector2 screen) => Push(new PointerEvent(PointerEventType.Down, screen));
     /// <summary>Queues a release at a screen point.</summary>
-    public void PointerUp(Vector2 screen) => Input.Push(new PointerEvent(PointerEventType.Up, screen));
+    public void PointerUp(Vector2 screen) => Push(new PointerEvent(PointerEventType.Up, screen));
     /// <summary>Queues a wheel turn of some notches at a screen point.</summary>
-    public void Scroll(Vector2 screen, float notches) => Input.Push(new PointerEvent(PointerEventType.Scroll, screen, notches));
+    public void Scroll(Vector2 screen, float notches) => Push(new PointerEvent(PointerEventType.Scroll, screen, notches));
+
     /// <summary>Queues a key press by name.</summary>
-    public void Key(string key) => Input.PushKey(key);
+    public void Key(string key)
+    {
+        CheckLive(nameof(Key));
+        Input.PushKey(key);
+    }
+
+    private void Push(PointerEvent e)
+    {
+        CheckLive("pointer events");
+        Input.Push(e);
+    }
 
     /// <summary>Press and release at a screen point, one frame apart, as a player's tap.</summary>
     public void Tap(Vector2 screen)
@@ -116,10 +184,16 @@ public sealed class HeadlessHost : IDisposable
         return canvas.CanvasToScreen(r.center);
     }
 
-    /// <summary>Ends the host: the engine is reset for the next one.</summary>
+    private bool _disposed;
+
+    /// <summary>Ends the host and drops its world with everything in it; a second call does nothing.</summary>
     public void Dispose()
     {
-        Runtime.Reset();
-        AudioOutput.recordHistory = false;
+        if (_disposed) return;
+        _world.CheckThread("Disposing a HeadlessHost");
+        _disposed = true;
+        _world.host = null;
+        _world.Dispose();
+        if (_running == this) _running = null;
     }
 }

@@ -32,6 +32,6 @@ public sealed class LaunchOptions
     /// <summary>Game-screen popup to open once play starts ("win", "lose" or "pause"), or null.</summary>
     public string? show;
 
-    /// <summary>The options of this run.</summary>
-    public static LaunchOptions current { get; set; } = new();
+    /// <summary>The options of the thread's world; a new world starts from the defaults.</summary>
+    public static LaunchOptions current { get => World.current.launchOptions; set => World.current.launchOptions = value ?? throw new ArgumentNullException(nameof(value)); }
 }

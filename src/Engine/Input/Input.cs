@@ -5,22 +5,22 @@ namespace TileTrio.Engine;
 /// <summary>Pointer state and the queue of pointer events the host pushes; events are delivered at the start of a frame.</summary>
 public static class Input
 {
-    private static readonly Queue<PointerEvent> _queue = new();
-    private static readonly HashSet<string> _keysDown = new();
-    private static readonly HashSet<string> _keysPressed = new();
+    private static Queue<PointerEvent> _queue => World.current.pointerQueue;
+    private static HashSet<string> _keysDown => World.current.keysDown;
+    private static HashSet<string> _keysPressed => World.current.keysPressed;
 
     /// <summary>Number of pointers held down (the mouse counts as one touch while a button is held).</summary>
-    public static int touchCount { get; internal set; }
+    public static int touchCount { get => World.current.touchCount; internal set => World.current.touchCount = value; }
     /// <summary>Where the pointer was last seen, in screen pixels.</summary>
-    public static Vector2 mousePosition { get; internal set; }
+    public static Vector2 mousePosition { get => World.current.mousePosition; internal set => World.current.mousePosition = value; }
     /// <summary>Whether the system pointer is shown; a custom cursor component may hide it.</summary>
-    public static bool cursorVisible { get; set; } = true;
+    public static bool cursorVisible { get => World.current.cursorVisible; set => World.current.cursorVisible = value; }
 
     /// <summary>
     /// A full-screen layer that takes the keys while it is up (an ad): it is given each frame's keys first, and
     /// nothing under it sees them, as nothing under it takes a touch.
     /// </summary>
-    internal static Action<IReadOnlySet<string>>? keyCapture;
+    internal static Action<IReadOnlySet<string>>? keyCapture { get => World.current.keyCapture; set => World.current.keyCapture = value; }
 
     /// <summary>Queues a pointer event for the next frame (host thread = main thread).</summary>
     public static void Push(PointerEvent e) => _queue.Enqueue(e);
@@ -63,17 +63,5 @@ public static class Input
             _keysPressed.Clear();
         }
         while (_queue.Count > 0) PointerRouter.Route(_queue.Dequeue());
-    }
-
-    internal static void Reset()
-    {
-        _queue.Clear();
-        _keysDown.Clear();
-        keyCapture = null;
-        _keysPressed.Clear();
-        touchCount = 0;
-        mousePosition = Vector2.Zero;
-        cursorVisible = true;
-        PointerRouter.Reset();
     }
 }

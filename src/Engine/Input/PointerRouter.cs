@@ -13,14 +13,15 @@ internal static class PointerRouter
     /// <summary>Screen pixels a press may travel before it turns into a drag.</summary>
     internal const float DragThreshold = 12f;
 
-    private static TouchArea? _hovered;
-    private static TouchArea? _pressedArea;
-    private static TouchArea? _refusedArea;
-    private static IPointerHandler? _pressedUi;
-    private static IDragHandler? _dragTarget;
-    private static bool _dragging;
-    private static Vector2 _pressStart;
-    private static Vector2 _last;
+    // What a press is doing lives in the thread's world.
+    private static TouchArea? _hovered { get => World.current.hovered; set => World.current.hovered = value; }
+    private static TouchArea? _pressedArea { get => World.current.pressedArea; set => World.current.pressedArea = value; }
+    private static TouchArea? _refusedArea { get => World.current.refusedArea; set => World.current.refusedArea = value; }
+    private static IPointerHandler? _pressedUi { get => World.current.pressedUi; set => World.current.pressedUi = value; }
+    private static IDragHandler? _dragTarget { get => World.current.dragTarget; set => World.current.dragTarget = value; }
+    private static bool _dragging { get => World.current.dragging; set => World.current.dragging = value; }
+    private static Vector2 _pressStart { get => World.current.pressStart; set => World.current.pressStart = value; }
+    private static Vector2 _last { get => World.current.lastPointer; set => World.current.lastPointer = value; }
 
     internal static void Route(PointerEvent e)
     {
@@ -178,15 +179,5 @@ internal static class PointerRouter
                 if (comps[i] is T h && (comps[i] is not Behaviour b || b.isActiveAndEnabled)) return h;
         }
         return null;
-    }
-
-    internal static void Reset()
-    {
-        _hovered = null;
-        _pressedArea = null;
-        _refusedArea = null;
-        _pressedUi = null;
-        _dragTarget = null;
-        _dragging = false;
     }
 }

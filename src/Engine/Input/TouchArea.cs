@@ -8,7 +8,7 @@ namespace TileTrio.Engine;
 /// </summary>
 public sealed class TouchArea : Component
 {
-    internal static readonly Registry<TouchArea> all = new();
+    internal static Registry<TouchArea> all => World.current.touchAreas;
 
     /// <summary>Fills <paramref name="into"/> with every touch area that exists now, enabled or not.</summary>
     public static void GetAll(List<TouchArea> into)

@@ -10,11 +10,11 @@ namespace TileTrio.Engine;
 /// </summary>
 public sealed class TriggerArea : Component
 {
-    internal static readonly Registry<TriggerArea> all = new();
+    internal static Registry<TriggerArea> all => World.current.triggerAreas;
     // One search buffer per nesting level: a handler may show another area, which searches anew.
-    private static readonly List<TriggerArea[]> _buffers = new();
-    private static int _depth;
-    private static long _added;
+    private static List<TriggerArea[]> _buffers => World.current.triggerBuffers;
+    private static int _depth { get => World.current.triggerDepth; set => World.current.triggerDepth = value; }
+    private static long _added { get => World.current.triggersAdded; set => World.current.triggersAdded = value; }
 
     internal readonly List<TriggerArea> overlaps = new();
     internal Rect cachedBounds;

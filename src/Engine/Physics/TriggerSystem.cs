@@ -4,11 +4,11 @@ namespace TileTrio.Engine;
 internal static class TriggerSystem
 {
     /// <summary>Where the searches for touching areas look; the grid, unless a test puts another in its place.</summary>
-    internal static BroadPhase broadPhase = new TriggerGrid();
+    internal static BroadPhase broadPhase { get => World.current.broadPhase; set => World.current.broadPhase = value; }
 
-    private static TriggerArea[] _live = new TriggerArea[256];
-    private static int[] _later = new int[16];
-    private static int _pass;
+    private static TriggerArea[] _live { get => World.current.liveTriggers; set => World.current.liveTriggers = value; }
+    private static int[] _later { get => World.current.laterTriggers; set => World.current.laterTriggers = value; }
+    private static int _pass { get => World.current.triggerPass; set => World.current.triggerPass = value; }
 
     internal static void Update()
     {
@@ -55,19 +55,18 @@ internal static class TriggerSystem
     /// <summary>Pairs in the pass's order (i before j, j rising), as a test of every pair would meet them.</summary>
     private static void BeginTouching(int n)
     {
+        var world = World.current;
         for (int i = 0; i < n; i++)
         {
-            int found = broadPhase.Later(i, _live, n, ref _later);
+            int found = world.broadPhase.Later(i, world.liveTriggers, n, ref world.laterTriggers);
             for (int k = 0; k < found; k++)
             {
-                var a = _live[i];
-                var b = _live[_later[k]];
+                var a = world.liveTriggers[i];
+                var b = world.liveTriggers[world.laterTriggers[k]];
                 // A handler may have hidden either area meanwhile.
                 if (!a.live || !b.live) continue;
                 if (!a.overlaps.Contains(b)) TriggerArea.Begin(a, b);
             }
         }
     }
-
-    internal static void Reset() => broadPhase.Clear();
 }

@@ -6,7 +6,7 @@ namespace TileTrio.Engine;
 public sealed class Camera : Behaviour
 {
     /// <summary>The enabled camera that draws the world, if any.</summary>
-    public static Camera? main { get; private set; }
+    public static Camera? main { get => World.current.mainCamera; private set => World.current.mainCamera = value; }
 
     /// <summary>Half the view's height in world units.</summary>
     public float orthographicSize = 5f;
@@ -45,6 +45,4 @@ public sealed class Camera : Behaviour
         float k = pixelsPerUnit;
         return new Vector3(c.X + (screen.X - Screen.width * 0.5f) / k, c.Y - (screen.Y - Screen.height * 0.5f) / k, 0f);
     }
-
-    internal static void Reset() => main = null;
 }

@@ -6,71 +6,63 @@ namespace TileTrio.Engine;
 public static class FrameRenderer
 {
     // The sort runs on packed keys with no object references in them, and only when the keys differ from the
-    // last frame's: most frames move sprites without changing their layer, order or depth.
-    private static Renderer?[] _renderers = new Renderer?[512];
-    private static UInt128[] _keys = new UInt128[512];
-    private static UInt128[] _lastKeys = new UInt128[512];
-    private static UInt128[] _sortKeys = new UInt128[512];
-    private static int[] _order = new int[512];
-    private static int _count;
-    private static int _lastCount = -1;
-    // The renderers and canvases are walked for anew only when the tree changed; otherwise last frame's are used.
-    private static int _collectedVersion = -1;
-    private static readonly List<Canvas> _canvases = new();
+    // last frame's: most frames move sprites without changing their layer, order or depth. The keys, the sorted
+    // order and the collected renderers are the thread's world's: each world keeps its own last frame.
 
     /// <summary>The canvases of the last built frame, bottom to top; pointer raycasts walk them top-down.</summary>
-    internal static List<Canvas> lastCanvases => _canvases;
+    internal static List<Canvas> lastCanvases => World.current.canvases;
     private static readonly Comparison<Canvas> _canvasOrder = static (a, b) =>
         a.sortingOrder != b.sortingOrder ? a.sortingOrder.CompareTo(b.sortingOrder) : a.drawSeq.CompareTo(b.drawSeq);
 
     /// <summary>Fills the list with this frame's drawing: the world first, then the canvases on top.</summary>
     public static void Build(DrawList list)
     {
+        var w = World.current;
         list.Clear();
-        if (_collectedVersion != Runtime.treeVersion) CollectAll();
-        else RefreshKeys();
-        var camera = Camera.main;
+        if (w.collectedVersion != w.treeVersion) CollectAll(w);
+        else RefreshKeys(w);
+        var camera = w.mainCamera;
         if (camera != null)
         {
             list.clearColor = camera.backgroundColor;
-            if (!SameKeysAsLastFrame()) SortKeys();
-            for (int i = 0; i < _count; i++) _renderers[_order[i]]!.Emit(list, camera);
+            if (!SameKeysAsLastFrame(w)) SortKeys(w);
+            for (int i = 0; i < w.drawCount; i++) w.renderers[w.drawOrder[i]]!.Emit(list, camera);
         }
-        if (_canvases.Count > 1) _canvases.Sort(_canvasOrder);
-        for (int i = 0; i < _canvases.Count; i++) _canvases[i].Emit(list);
+        if (w.canvases.Count > 1) w.canvases.Sort(_canvasOrder);
+        for (int i = 0; i < w.canvases.Count; i++) w.canvases[i].Emit(list);
     }
 
-    private static void CollectAll()
+    private static void CollectAll(World w)
     {
-        Array.Clear(_renderers, 0, _count);
-        _count = 0;
-        _canvases.Clear();
-        var roots = Runtime.roots;
-        for (int i = 0; i < roots.Count; i++) Collect(roots[i]);
-        _collectedVersion = Runtime.treeVersion;
+        Array.Clear(w.renderers, 0, w.drawCount);
+        w.drawCount = 0;
+        w.canvases.Clear();
+        var roots = w.roots;
+        for (int i = 0; i < roots.Count; i++) Collect(w, roots[i]);
+        w.collectedVersion = w.treeVersion;
     }
 
     /// <summary>Layers, orders and depths change without changing the tree.</summary>
-    private static void RefreshKeys()
+    private static void RefreshKeys(World w)
     {
-        for (int i = 0; i < _count; i++) _keys[i] = KeyOf(_renderers[i]!, i);
+        for (int i = 0; i < w.drawCount; i++) w.drawKeys[i] = KeyOf(w.renderers[i]!, i);
     }
 
-    private static bool SameKeysAsLastFrame() =>
-        _count == _lastCount && System.Runtime.InteropServices.MemoryMarshal.AsBytes(_keys.AsSpan(0, _count))
-            .SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(_lastKeys.AsSpan(0, _count)));
+    private static bool SameKeysAsLastFrame(World w) =>
+        w.drawCount == w.lastDrawCount && System.Runtime.InteropServices.MemoryMarshal.AsBytes(w.drawKeys.AsSpan(0, w.drawCount))
+            .SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(w.lastDrawKeys.AsSpan(0, w.drawCount)));
 
     /// <summary>Finds the painting order of this frame's renderers (indices into the collected ones).</summary>
-    private static void SortKeys()
+    private static void SortKeys(World w)
     {
-        Array.Copy(_keys, _lastKeys, _count);
-        Array.Copy(_keys, _sortKeys, _count);
-        _lastCount = _count;
-        for (int i = 0; i < _count; i++) _order[i] = i;
-        Array.Sort(_sortKeys, _order, 0, _count);
+        Array.Copy(w.drawKeys, w.lastDrawKeys, w.drawCount);
+        Array.Copy(w.drawKeys, w.sortKeys, w.drawCount);
+        w.lastDrawCount = w.drawCount;
+        for (int i = 0; i < w.drawCount; i++) w.drawOrder[i] = i;
+        Array.Sort(w.sortKeys, w.drawOrder, 0, w.drawCount);
     }
 
-    private static void Collect(SceneObject obj)
+    private static void Collect(World w, SceneObject obj)
     {
         if (!obj.activeInHierarchy) return;
         var comps = obj.components;
@@ -81,33 +73,33 @@ public static class FrameRenderer
             if (c.drawRole == DrawRole.Renderer)
             {
                 var r = Unsafe.As<Renderer>(c);
-                if (r.enabled) Push(r);
+                if (r.enabled) Push(w, r);
             }
             else if (Unsafe.As<Canvas>(c) is { enabled: true } canvas)
             {
-                canvas.drawSeq = _count + _canvases.Count;
-                _canvases.Add(canvas);
+                canvas.drawSeq = w.drawCount + w.canvases.Count;
+                w.canvases.Add(canvas);
                 // The canvas draws its own subtree.
                 return;
             }
         }
         var children = obj.transform.children;
-        for (int i = 0; i < children.Count; i++) Collect(children[i].sceneObject);
+        for (int i = 0; i < children.Count; i++) Collect(w, children[i].sceneObject);
     }
 
-    private static void Push(Renderer r)
+    private static void Push(World w, Renderer r)
     {
-        if (_count == _renderers.Length)
+        if (w.drawCount == w.renderers.Length)
         {
-            Array.Resize(ref _renderers, _count * 2);
-            Array.Resize(ref _keys, _count * 2);
-            Array.Resize(ref _lastKeys, _count * 2);
-            Array.Resize(ref _sortKeys, _count * 2);
-            Array.Resize(ref _order, _count * 2);
+            Array.Resize(ref w.renderers, w.drawCount * 2);
+            Array.Resize(ref w.drawKeys, w.drawCount * 2);
+            Array.Resize(ref w.lastDrawKeys, w.drawCount * 2);
+            Array.Resize(ref w.sortKeys, w.drawCount * 2);
+            Array.Resize(ref w.drawOrder, w.drawCount * 2);
         }
-        _renderers[_count] = r;
-        _keys[_count] = KeyOf(r, _count);
-        _count++;
+        w.renderers[w.drawCount] = r;
+        w.drawKeys[w.drawCount] = KeyOf(r, w.drawCount);
+        w.drawCount++;
     }
 
     private static UInt128 KeyOf(Renderer r, int seq) =>

@@ -1,13 +1,13 @@
 namespace TileTrio.Engine;
 
 /// <summary>
-/// The one global order of named sorting layers. Each name has one slot; drawing goes by layer index,
+/// The world's one order of named sorting layers. Each name has one slot; drawing goes by layer index,
 /// then order in layer, then depth (farther first), then hierarchy order.
 /// </summary>
 public static class SortingLayers
 {
-    private static readonly List<string> _names = new() { "Default" };
-    private static readonly Dictionary<string, int> _index = new() { ["Default"] = 0 };
+    private static List<string> _names => World.current.layerNames;
+    private static Dictionary<string, int> _index => World.current.layerIndex;
 
     /// <summary>Replaces the order; "Default" is added first if missing.</summary>
     public static void Define(params string[] names)

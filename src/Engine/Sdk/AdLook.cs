@@ -7,8 +7,8 @@ namespace TileTrio.Engine.Sdk;
 /// </summary>
 public sealed class AdLook
 {
-    /// <summary>The look the stand-ins use; set once by the game at start-up.</summary>
-    public static AdLook? current;
+    /// <summary>The look the stand-ins of the thread's world use; set by the game at start-up.</summary>
+    public static AdLook? current { get => World.current.adLook; set => World.current.adLook = value; }
 
     /// <summary>A rounded, 9-sliced panel picture, tinted with <see cref="panelColor"/>.</summary>
     public Sprite? panel;

@@ -23,6 +23,8 @@ public sealed class LocalAdPlatform : IAdPlatform
     public AdReward reward = new(1, "Reward");
 
     private volatile bool _retired;
+    // Answers come back on a worker thread: they are posted to the world the platform was made in.
+    private readonly World _world = World.current;
 
     /// <summary>True once <see cref="Initialize"/> ran.</summary>
     public bool isInitialized { get; private set; }
@@ -105,11 +107,11 @@ public sealed class LocalAdPlatform : IAdPlatform
     }
 
     /// <summary>Raises an event on the main loop's next frame, unless this platform was replaced meanwhile.</summary>
-    internal void Raise(Action action) => MainThread.Post(() =>
+    internal void Raise(Action action) => _world.Post(() =>
     {
         if (!_retired) action();
     });
 
-    /// <summary>Stops every answer still in flight (the engine was reset and a new platform took over).</summary>
+    /// <summary>Stops every answer still in flight (its world ended).</summary>
     internal void Retire() => _retired = true;
 }

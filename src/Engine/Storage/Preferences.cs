@@ -1,6 +1,3 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
-
 namespace TileTrio.Engine;
 
 /// <summary>
@@ -9,6 +6,7 @@ namespace TileTrio.Engine;
 /// renames it over the old one, so a crash at any instant leaves the old profile or the new one, never a mix.
 /// A file that cannot be parsed is moved aside and the store starts empty; a value of the wrong type reads as
 /// the default and is kept as it is until it is overwritten.
+/// The store is the thread's world's: a new world reads the file afresh and forgets what was never saved.
 /// </summary>
 public static class Preferences
 {
@@ -21,58 +19,25 @@ public static class Preferences
     /// <summary>The format this build writes. A file of a higher one came from a newer build and is never saved over.</summary>
     public const int Format = 1;
 
-    private const string TempSuffix = ".tmp";
+    /// <summary>The ending of the temporary file a save writes before it renames it over the profile.</summary>
+    internal const string TempSuffix = ".tmp";
 
-    private static readonly object _gate = new();
-    private static readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
-    // The file is never embedded in a web page, so only what JSON itself requires is escaped: a player editing
-    // it sees "[\"1_3\"]", not \u0022 sequences.
-    private static readonly JsonWriterOptions _writerOptions = new() { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static bool _loaded;
-    // The file exists but could not be read: until it can, saving would overwrite progress this store never saw.
-    private static bool _unread;
-    // The format of a file a newer build wrote, 0 for one this build can write: it keeps what it does not know.
-    private static int _newerFormat;
-    private static string? _saveProblem;
-
-    // An engine reset is a fresh start of the process: forget what was never saved and read the file again.
-    static Preferences() => Runtime.reset += Unload;
+    private static PreferenceStore Store => World.current.preferences;
 
     /// <summary>
     /// Why saving does not work, in a few words a player can act on ("profile.json is a folder"), or null while
     /// it does. Set by a save that failed and by a load that already knows saves will; cleared by a save that worked.
     /// </summary>
-    public static string? saveProblem
-    {
-        get
-        {
-            lock (_gate)
-            {
-                EnsureLoaded();
-                return _saveProblem;
-            }
-        }
-    }
+    public static string? saveProblem => Store.saveProblem;
 
     /// <summary>Full path of the profile file in the current data folder.</summary>
-    public static string filePath => DataFolder.File(FileName);
+    public static string filePath => Store.filePath;
 
     /// <summary>Starts reading the profile on a worker thread; the first use waits for it instead of reading it.</summary>
-    public static Task LoadInBackground() => Task.Run(() =>
-    {
-        lock (_gate) EnsureLoaded();
-    });
+    public static Task LoadInBackground() => Store.LoadInBackground();
 
     /// <summary>The integer at a key, or <paramref name="def"/> when absent or not an integer.</summary>
-    public static int GetInt(string key, int def = 0)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
-        {
-            EnsureLoaded();
-            return _values.TryGetValue(key, out var e) && e.kind == EntryKind.Int ? e.number : def;
-        }
-    }
+    public static int GetInt(string key, int def = 0) => Store.GetInt(key, def);
 
     /// <summary>True when the key holds an integer: absent keys and values of another type, such as a hand-edited text, do not.</summary>
     public static bool TryGetInt(string key, out int value)
@@ -88,339 +53,35 @@ public static class Preferences
     }
 
     /// <summary>Sets an integer; written to disk on the next <see cref="Save"/>.</summary>
-    public static void SetInt(string key, int value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
-        {
-            EnsureLoaded();
-            _values[key] = Entry.Int(value);
-        }
-    }
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
     /// <summary>The string at a key, or <paramref name="def"/> when absent or not a string.</summary>
-    public static string GetString(string key, string def = "")
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
-        {
-            EnsureLoaded();
-            return _values.TryGetValue(key, out var e) && e.kind == EntryKind.String ? e.text! : def;
-        }
-    }
+    public static string GetString(string key, string def = "") => Store.GetString(key, def);
 
     /// <summary>Sets a string; written to disk on the next <see cref="Save"/>.</summary>
-    public static void SetString(string key, string value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        ArgumentNullException.ThrowIfNull(value);
-        lock (_gate)
-        {
-            EnsureLoaded();
-            _values[key] = Entry.String(value);
-        }
-    }
+    public static void SetString(string key, string value) => Store.SetString(key, value);
 
     /// <summary>True when the key holds any value, also one of a type this store cannot read.</summary>
-    public static bool HasKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
-        {
-            EnsureLoaded();
-            return _values.ContainsKey(key);
-        }
-    }
+    public static bool HasKey(string key) => Store.HasKey(key);
 
     /// <summary>Removes a key; written to disk on the next <see cref="Save"/>.</summary>
-    public static void DeleteKey(string key)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
-        {
-            EnsureLoaded();
-            _values.Remove(key);
-        }
-    }
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
 
     /// <summary>Empties the store in memory; <see cref="Save"/> makes it permanent.</summary>
-    public static void DeleteAll()
-    {
-        lock (_gate)
-        {
-            EnsureLoaded();
-            _values.Clear();
-        }
-    }
+    public static void DeleteAll() => Store.DeleteAll();
 
     /// <summary>
     /// Writes the whole store atomically. Returns false, with an error line, when the disk refused;
     /// the values stay in memory and the next save tries again.
     /// </summary>
-    public static bool Save()
-    {
-        lock (_gate)
-        {
-            EnsureLoaded();
-            string target = filePath;
-            if (_newerFormat > 0) return false;
-            if (_unread && !CatchUpUnread(target)) return false;
-            // A name of this writer's own: a second process saving at the same moment never writes into our file.
-            string temp = $"{target}.{Environment.ProcessId}-{Random.Shared.Next():x8}{TempSuffix}";
-            try
-            {
-                WriteFileDurably(temp, Serialise());
-                File.Move(temp, target, overwrite: true);
-                _saveProblem = null;
-                return true;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Error($"Could not save the profile to {target}: {e.Message}. Progress is kept in memory and saved with the next change.");
-                TryDelete(temp);
-                _saveProblem = Directory.Exists(target) ? $"{FileName} is a folder"
-                    : e is UnauthorizedAccessException ? "writing there is not allowed"
-                    : "the disk refused to write it";
-                return false;
-            }
-        }
-    }
+    public static bool Save() => Store.Save();
 
     /// <summary>
     /// Removes temporary files that writers killed mid-save left beside the profile. Only for the holder of the
     /// folder's <see cref="DataFolderLock"/>: then no other writer can be using one.
     /// </summary>
-    public static void RemoveLeftoverTemporaryFiles()
-    {
-        string folder = DataFolder.path;
-        try
-        {
-            foreach (var leftover in Directory.EnumerateFiles(folder, FileName + ".*" + TempSuffix)) TryDelete(leftover);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
+    public static void RemoveLeftoverTemporaryFiles() => Store.RemoveLeftoverTemporaryFiles();
 
     /// <summary>Drops the values in memory and reads the file anew (tests, a changed data folder).</summary>
-    public static void Reload()
-    {
-        lock (_gate)
-        {
-            _values.Clear();
-            _loaded = false;
-            EnsureLoaded();
-        }
-    }
-
-    internal static void Unload()
-    {
-        lock (_gate)
-        {
-            _values.Clear();
-            _loaded = false;
-            _unread = false;
-        }
-    }
-
-    private static void EnsureLoaded()
-    {
-        if (_loaded) return;
-        _loaded = true;
-        _unread = false;
-        _newerFormat = 0;
-        _saveProblem = null;
-        string path = filePath;
-        if (Directory.Exists(path))
-        {
-            // Known before the first save: the player can be told at once instead of after a level won for nothing.
-            _saveProblem = $"{FileName} is a folder";
-            Log.Error($"The profile {path} is a folder, so progress cannot be saved; starting from defaults.");
-            return;
-        }
-        if (!File.Exists(path)) return;
-        if (!TryRead(path, out string text))
-        {
-            _unread = true;
-            Log.Error($"Starting from defaults; the profile {path} is left as it is until it can be read.");
-            return;
-        }
-        ParseOrMoveAside(path, text, overwrite: true);
-        TakeFormat(path);
-    }
-
-    /// <summary>
-    /// Takes the format key out of the values. A newer format is read as far as this build understands it, a copy
-    /// is kept beside it, and the file is never saved over: an older build would drop what it cannot read.
-    /// </summary>
-    private static void TakeFormat(string path)
-    {
-        if (!_values.Remove(FormatKey, out var entry) || entry.kind != EntryKind.Int || entry.number <= Format) return;
-        _newerFormat = entry.number;
-        _saveProblem = "it is from a newer TileTrio";
-        string copy = $"{path}.format-{_newerFormat}";
-        try
-        {
-            if (!File.Exists(copy)) File.Copy(path, copy);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            copy = $"none ({e.Message})";
-        }
-        Log.Warning($"The profile {path} was written by a newer version of TileTrio (format {_newerFormat}; this one writes format {Format}). "
-            + $"It is kept as it is, with a copy: {copy}. Progress made in this version is not saved.");
-    }
-
-    /// <summary>
-    /// Reads the file that could not be read at load. What it holds comes back under this session's changes;
-    /// while it still cannot be read, nothing is written over it.
-    /// </summary>
-    private static bool CatchUpUnread(string path)
-    {
-        if (File.Exists(path))
-        {
-            if (!TryRead(path, out string text))
-            {
-                Log.Error($"The profile {path} still cannot be read; not saving over it. Progress is kept in memory.");
-                _saveProblem = "another program holds the file";
-                return false;
-            }
-            ParseOrMoveAside(path, text, overwrite: false);
-            TakeFormat(path);
-            if (_newerFormat > 0) return false;
-        }
-        _unread = false;
-        return true;
-    }
-
-    private static bool TryRead(string path, out string text)
-    {
-        try
-        {
-            text = File.ReadAllText(path);
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Could not read the profile {path}: {e.Message}.");
-            text = "";
-            return false;
-        }
-    }
-
-    private static void ParseOrMoveAside(string path, string text, bool overwrite)
-    {
-        Dictionary<string, Entry> read;
-        try
-        {
-            read = Parse(text);
-        }
-        catch (JsonException e)
-        {
-            MoveAside(path, e.Message);
-            return;
-        }
-        foreach (var (key, entry) in read)
-            if (overwrite || !_values.ContainsKey(key)) _values[key] = entry;
-    }
-
-    private static Dictionary<string, Entry> Parse(string text)
-    {
-        using var doc = JsonDocument.Parse(text);
-        var root = doc.RootElement;
-        if (root.ValueKind != JsonValueKind.Object)
-            throw new JsonException($"the file holds a JSON {root.ValueKind}, not an object of values");
-        var read = new Dictionary<string, Entry>(StringComparer.Ordinal);
-        foreach (var prop in root.EnumerateObject())
-            read[prop.Name] = Entry.From(prop.Value);
-        return read;
-    }
-
-    private static void MoveAside(string path, string reason)
-    {
-        string aside = FreeName($"{path}.damaged-{Clock.UtcNow:yyyyMMdd-HHmmss}");
-        try
-        {
-            File.Move(path, aside);
-            Log.Error($"The profile {path} is damaged ({reason}); moved it to {aside} and started from defaults.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The profile {path} is damaged ({reason}) and could not be moved aside ({e.Message}); starting from defaults.");
-        }
-    }
-
-    private static string FreeName(string baseName)
-    {
-        string name = baseName;
-        for (int n = 2; File.Exists(name); n++) name = $"{baseName}-{n}";
-        return name;
-    }
-
-    private static byte[] Serialise()
-    {
-        using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, _writerOptions))
-        {
-            w.WriteStartObject();
-            w.WriteNumber(FormatKey, Format);
-            foreach (var (key, e) in _values)
-            {
-                if (key == FormatKey) continue;
-                w.WritePropertyName(key);
-                e.Write(w);
-            }
-            w.WriteEndObject();
-        }
-        return buffer.ToArray();
-    }
-
-    private static void WriteFileDurably(string path, byte[] bytes)
-    {
-        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        fs.Write(bytes);
-        // Past the OS cache onto the disk, so the rename below never publishes a file that a power cut could empty.
-        fs.Flush(flushToDisk: true);
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
-
-    private enum EntryKind { Int, String, Other }
-
-    /// <summary>One stored value; <see cref="EntryKind.Other"/> keeps foreign JSON verbatim so a save does not drop it.</summary>
-    private readonly struct Entry
-    {
-        public readonly EntryKind kind;
-        public readonly int number;
-        public readonly string? text;
-
-        private Entry(EntryKind kind, int number, string? text)
-        {
-            this.kind = kind;
-            this.number = number;
-            this.text = text;
-        }
-
-        public static Entry Int(int value) => new(EntryKind.Int, value, null);
-        public static Entry String(string value) => new(EntryKind.String, 0, value);
-
-        public static Entry From(JsonElement value)
-        {
-            if (value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int n)) return Int(n);
-            if (value.ValueKind == JsonValueKind.String) return String(value.GetString()!);
-            return new Entry(EntryKind.Other, 0, value.GetRawText());
-        }
-
-        public void Write(Utf8JsonWriter w)
-        {
-            switch (kind)
-            {
-                case EntryKind.Int: w.WriteNumberValue(number); break;
-                case EntryKind.String: w.WriteStringValue(text); break;
-                default: w.WriteRawValue(text!, skipInputValidation: true); break;
-            }
-        }
-    }
+    public static void Reload() => Store.Reload();
 }

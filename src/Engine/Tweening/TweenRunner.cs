@@ -7,16 +7,17 @@ namespace TileTrio.Engine.Tweening;
 /// </summary>
 internal static class TweenRunner
 {
-    private static readonly List<Tween> _tweens = new();
-    private static bool _hasDead;
+    private static List<Tween> _tweens => World.current.tweens;
+    private static bool _hasDead { get => World.current.tweensHaveDead; set => World.current.tweensHaveDead = value; }
 
     internal static void Add(Tween tween) => _tweens.Add(tween);
 
     internal static void Update(float deltaTime, float unscaledDeltaTime)
     {
-        for (int i = 0; i < _tweens.Count; i++)
+        var tweens = _tweens;
+        for (int i = 0; i < tweens.Count; i++)
         {
-            var t = _tweens[i];
+            var t = tweens[i];
             if (!t.isActive || t.owner != null) { _hasDead = true; continue; }
             if (t.isTargetGone)
             {
@@ -62,12 +63,6 @@ internal static class TweenRunner
             if (t.isActive && t.owner == null && ReferenceEquals(t.tweenTarget, target)) return true;
         }
         return false;
-    }
-
-    internal static void Reset()
-    {
-        _tweens.Clear();
-        _hasDead = false;
     }
 
     private static void RemoveDead()

@@ -8,15 +8,13 @@ namespace TileTrio.Engine;
 /// </summary>
 public abstract class Graphic : Behaviour, IColorTarget
 {
-    private static Sprite? _white;
-
     /// <summary>A 1×1 white sprite, so flat panels and dim overlays need no art.</summary>
     /// <summary>What a flat rectangle is drawn with; a game can hand in a white picture from its atlas so flat
     /// rectangles batch with everything else.</summary>
     public static Sprite whiteSprite
     {
-        get => _white ??= new Sprite("white", new Texture("white", 1, 1, new byte[] { 255, 255, 255, 255 }), new RectInt(0, 0, 1, 1));
-        set => _white = value;
+        get => World.current.whiteSprite ??= new Sprite("white", new Texture("white", 1, 1, new byte[] { 255, 255, 255, 255 }), new RectInt(0, 0, 1, 1));
+        set => World.current.whiteSprite = value;
     }
 
     /// <summary>Tint, alpha included.</summary>

@@ -24,7 +24,8 @@ public sealed class ParticleBurst : Graphic
         public Color tint;
     }
 
-    private static readonly Random _random = new(0x5EED);
+    // Each world replays its bursts alike, whatever other worlds do meanwhile.
+    private static Random _random => World.current.particleRandom;
 
     /// <summary>The particle picture; none draws a plain square.</summary>
     public Sprite? sprite;

@@ -14,17 +14,9 @@ public static class LevelAssets
 
     private static readonly Dictionary<int, Template<GameLevelManager>> _templates = new();
     private static readonly object _gate = new();
-    private static bool _registered;
 
-    public static void Register()
-    {
-        lock (_gate)
-        {
-            if (_registered) return;
-            _registered = true;
-        }
-        Resources.AddResolver(Resolve);
-    }
+    /// <summary>Lets the thread's world find the levels; the templates themselves are read once per process.</summary>
+    public static void Register() => Resources.AddResolver(Resolve);
 
     private static object? Resolve(string path)
     {

@@ -33,20 +33,12 @@ public static partial class Config
     /// <summary>How a play ended: won, lost, or left from a popup before either.</summary>
     public enum PLAY_END { WIN = 0, LOSS = 1, LEFT = 2 }
 
-    private static readonly Dictionary<int, int> _dicAttempts = new();
-    private static bool _isAttemptsRead;
+    private static Dictionary<int, int> _dicAttempts => M.dicAttempts;
+    private static bool _isAttemptsRead { get => M.isAttemptsRead; set => M.isAttemptsRead = value; }
     // Seconds of play not yet a whole second: only whole seconds are stored.
-    private static float _playSecondsPart;
+    private static float _playSecondsPart { get => M.playSecondsPart; set => M.playSecondsPart = value; }
     // Each bad value is told once a run, not at every read.
-    private static readonly HashSet<string> _statsWarned = new();
-
-    private static void ResetStatsMemory()
-    {
-        _dicAttempts.Clear();
-        _isAttemptsRead = false;
-        _playSecondsPart = 0f;
-        _statsWarned.Clear();
-    }
+    private static HashSet<string> _statsWarned => M.statsWarned;
 
     /// <summary>
     /// At launch: begins counting on a profile that has not yet, and counts a loss the last run left on its popup

@@ -43,78 +43,52 @@ public static partial class Config
     /// <summary>How long the toast that says progress cannot be saved stays before it fades: long enough to read why.</summary>
     public const float SAVE_PROBLEM_TOAST_SECONDS = 4f;
 
-    public static GAME_STATE gameState;
-    public static int currCoin;
-    public static bool isSound;
-    public static bool isMusic;
-    public static int currLevel;
-    public static bool isSelectLevel;
-    public static int currSelectLevel;
-    public static bool isHackMode;
-    public static readonly Dictionary<int, int> currDic_LevelStars = new();
-    public static bool isShowTut2;
-    public static bool isShowTut3;
-    public static bool isShowTut4;
-    public static THEME_TYPE currTheme;
-    public static readonly List<START_MOVE_TYPE> listStartMoveType = new();
-    public static int interstitialAd_countWin;
-    public static int interstitialAd_countLose;
-    public static int interstitialAd_countRestart;
-    public static int interstitialAd_countPause;
-    private static bool _isSaveProblemTold;
+    // The launch values live in the thread's world, so a new world (a relaunch, another test) starts from them.
+    private static readonly WorldLocal<ConfigMemory> _memory = new(static () => new ConfigMemory());
+    private static ConfigMemory M => _memory.value;
+
+    public static GAME_STATE gameState { get => M.gameState; set => M.gameState = value; }
+    public static int currCoin { get => M.currCoin; set => M.currCoin = value; }
+    public static bool isSound { get => M.isSound; set => M.isSound = value; }
+    public static bool isMusic { get => M.isMusic; set => M.isMusic = value; }
+    public static int currLevel { get => M.currLevel; set => M.currLevel = value; }
+    public static bool isSelectLevel { get => M.isSelectLevel; set => M.isSelectLevel = value; }
+    public static int currSelectLevel { get => M.currSelectLevel; set => M.currSelectLevel = value; }
+    public static bool isHackMode { get => M.isHackMode; set => M.isHackMode = value; }
+    public static Dictionary<int, int> currDic_LevelStars => M.currDic_LevelStars;
+    public static bool isShowTut2 { get => M.isShowTut2; set => M.isShowTut2 = value; }
+    public static bool isShowTut3 { get => M.isShowTut3; set => M.isShowTut3 = value; }
+    public static bool isShowTut4 { get => M.isShowTut4; set => M.isShowTut4 = value; }
+    public static THEME_TYPE currTheme { get => M.currTheme; set => M.currTheme = value; }
+    public static List<START_MOVE_TYPE> listStartMoveType => M.listStartMoveType;
+    public static int interstitialAd_countWin { get => M.interstitialAd_countWin; set => M.interstitialAd_countWin = value; }
+    public static int interstitialAd_countLose { get => M.interstitialAd_countLose; set => M.interstitialAd_countLose = value; }
+    public static int interstitialAd_countRestart { get => M.interstitialAd_countRestart; set => M.interstitialAd_countRestart = value; }
+    public static int interstitialAd_countPause { get => M.interstitialAd_countPause; set => M.interstitialAd_countPause = value; }
+    private static bool _isSaveProblemTold { get => M.isSaveProblemTold; set => M.isSaveProblemTold = value; }
 
     /// <summary>Raised with the new balance after every coin change.</summary>
-    public static event Action<int> OnChangeCoin = NoCoinHandler;
+    public static event Action<int> OnChangeCoin { add => Combine(ref M.onChangeCoin, value, true); remove => Combine(ref M.onChangeCoin, value, false); }
 
     /// <summary>Raised after every change of the last spin time.</summary>
-    public static event Action OnChangeSpin_LastTime = NoSpinHandler;
+    public static event Action OnChangeSpin_LastTime { add => Combine(ref M.onChangeSpin_LastTime, value, true); remove => Combine(ref M.onChangeSpin_LastTime, value, false); }
 
-    static Config()
+    // Widgets may subscribe from worker threads: add and remove without losing a handler that lands meanwhile.
+    private static void Combine<T>(ref T handlers, T? change, bool add) where T : Delegate
     {
-        ResetMemory();
-        // An engine reset stands for a fresh launch: the in-memory values start over, the stored ones stay.
-        Runtime.reset += ResetMemory;
-    }
-
-    /// <summary>Puts every in-memory value back to its launch value and drops all event subscribers.</summary>
-    internal static void ResetMemory()
-    {
-        gameState = GAME_STATE.START;
-        currCoin = 0;
-        isSound = true;
-        isMusic = true;
-        currLevel = 1;
-        isSelectLevel = false;
-        currSelectLevel = 1;
-        isHackMode = false;
-        currDic_LevelStars.Clear();
-        isShowTut2 = false;
-        isShowTut3 = false;
-        isShowTut4 = false;
-        currTheme = THEME_TYPE.fruits;
-        listStartMoveType.Clear();
-        interstitialAd_countWin = 0;
-        interstitialAd_countLose = 0;
-        interstitialAd_countRestart = 0;
-        interstitialAd_countPause = 0;
-        _isSaveProblemTold = false;
-        ResetStatsMemory();
-        OnChangeCoin = NoCoinHandler;
-        OnChangeSpin_LastTime = NoSpinHandler;
-    }
-
-    private static void NoCoinHandler(int coin)
-    {
-    }
-
-    private static void NoSpinHandler()
-    {
+        T seen, next;
+        do
+        {
+            seen = handlers;
+            next = (T)(add ? Delegate.Combine(seen, change) : Delegate.Remove(seen, change) ?? seen)!;
+        }
+        while (Interlocked.CompareExchange(ref handlers, next, seen) != seen);
     }
 
     // Handlers run in subscription order; one faulty widget must not stop the others or the setter.
     private static void RaiseChangeCoin(int coin)
     {
-        foreach (var d in OnChangeCoin.GetInvocationList())
+        foreach (var d in M.onChangeCoin.GetInvocationList())
         {
             try { ((Action<int>)d)(coin); }
             catch (Exception e) { Log.Error($"OnChangeCoin handler failed: {e}"); }
@@ -123,7 +97,7 @@ public static partial class Config
 
     private static void RaiseChangeSpin_LastTime()
     {
-        foreach (var d in OnChangeSpin_LastTime.GetInvocationList())
+        foreach (var d in M.onChangeSpin_LastTime.GetInvocationList())
         {
             try { ((Action)d)(); }
             catch (Exception e) { Log.Error($"OnChangeSpin_LastTime handler failed: {e}"); }

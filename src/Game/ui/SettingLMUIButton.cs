@@ -6,10 +6,7 @@ namespace TileTrio;
 public static class SettingLMUIButton
 {
     /// <summary>A single flag, not a counter: the first wait to end reopens it.</summary>
-    public static bool isClickAvaiable = true;
+    public static bool isClickAvaiable { get => _open.value; set => _open.value = value; }
 
-    static SettingLMUIButton()
-    {
-        Runtime.reset += () => isClickAvaiable = true;
-    }
+    private static readonly WorldLocal<bool> _open = new(true);
 }

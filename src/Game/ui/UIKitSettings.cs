@@ -6,12 +6,9 @@ namespace TileTrio;
 public static class UIKitSettings
 {
     /// <summary>When on, button waits and kit animations run on real time, so a paused game (time scale 0) still animates its UI.</summary>
-    public static bool ignoreTimeScale;
+    public static bool ignoreTimeScale { get => _ignoreTimeScale.value; set => _ignoreTimeScale.value = value; }
 
-    static UIKitSettings()
-    {
-        Runtime.reset += () => ignoreTimeScale = false;
-    }
+    private static readonly WorldLocal<bool> _ignoreTimeScale = new(false);
 
     /// <summary>
     /// What a routine yields to wait <paramref name="seconds"/> on the kit's clock. A zero wait still lasts until

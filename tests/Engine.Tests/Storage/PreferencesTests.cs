@@ -83,15 +83,16 @@ public class PreferencesTests
     }
 
     [Fact]
-    public async Task A_profile_read_in_the_background_is_the_one_the_first_use_sees()
+    public void A_profile_read_in_the_background_is_the_one_the_first_use_sees()
     {
         using var host = new HeadlessHost();
         using var folder = new TempDataFolder();
         Preferences.SetInt("coin", 250);
         Assert.True(Preferences.Save());
-        Preferences.Unload();
+        host.Relaunch();
 
-        await Preferences.LoadInBackground();
+        // Waited for on this thread: the world is this thread's, and an await may resume on another.
+        Preferences.LoadInBackground().Wait();
         File.Delete(folder.profilePath);
 
         Assert.Equal(250, Preferences.GetInt("coin"));

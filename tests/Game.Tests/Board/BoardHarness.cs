@@ -17,34 +17,46 @@ public sealed class BoardHarness : IDisposable
     public readonly HeadlessHost host;
     private readonly TempProfile _profile;
     private readonly int? _replaced;
+    /// <summary>The log lines of the run, when asked for: recorded from the host's start, in the host's world.</summary>
+    public readonly LogRecorder? log;
 
     public BoardHarness(int level = FixtureLevel, string? layout = null, int seed = 1, bool lessonsDone = true,
-        bool fixedDeal = false, bool playTest = false, int? dealSeed = null, bool ads = false)
+        bool fixedDeal = false, bool playTest = false, int? dealSeed = null, bool ads = false, bool recordLog = false)
     {
         _profile = new TempProfile();
         host = new HeadlessHost(seed: seed);
-        GameApp.Initialize();
-        if (fixedDeal) FixDeal();
-        if (ads) StartAds();
-        if (lessonsDone)
+        if (recordLog) log = new LogRecorder();
+        // A harness that fails half-built must still end its host, or the next test on this thread is refused one.
+        try
         {
-            Config.SetTut_1_Finished();
-            Config.SetTut_2_Finished();
-            Config.SetTut_3_Finished();
-            Config.SetTut_4_Finished();
+            GameApp.Initialize();
+            if (fixedDeal) FixDeal();
+            if (ads) StartAds();
+            if (lessonsDone)
+            {
+                Config.SetTut_1_Finished();
+                Config.SetTut_2_Finished();
+                Config.SetTut_3_Finished();
+                Config.SetTut_4_Finished();
+            }
+            if (layout != null)
+            {
+                _replaced = level;
+                Resources.Register(LevelAssets.PathPrefix + level, LevelLayout.Build(level, LevelReader.Parse("test layout", layout)));
+            }
+            Config.isSelectLevel = true;
+            Config.currSelectLevel = level;
+            host.Boot("Play");
+            play.isPlayTest = playTest;
+            // The screen starts in the first frame and loads the level, whose board starts and deals before that frame ends.
+            if (dealSeed is int s) GameRandom.Seed(s);
+            host.Step(2);
         }
-        if (layout != null)
+        catch
         {
-            _replaced = level;
-            Resources.Register(LevelAssets.PathPrefix + level, LevelLayout.Build(level, LevelReader.Parse("test layout", layout)));
+            Dispose();
+            throw;
         }
-        Config.isSelectLevel = true;
-        Config.currSelectLevel = level;
-        host.Boot("Play");
-        play.isPlayTest = playTest;
-        // The screen starts in the first frame and loads the level, whose board starts and deals before that frame ends.
-        if (dealSeed is int s) GameRandom.Seed(s);
-        host.Step(2);
     }
 
     /// <summary>The ad stand-in answers at once with a success, so a revive can be watched for.</summary>
@@ -101,9 +113,10 @@ public sealed class BoardHarness : IDisposable
 
     public void Dispose()
     {
+        log?.Dispose();
         if (_replaced is int n) Resources.Register(LevelAssets.PathPrefix + n, LevelAssets.Template(n));
         host.Dispose();
-        _profile.Dispose();
+        _profile?.Dispose();
     }
 
     /// <summary>A layout in the level format: the items and floors given as (offset x, offset y, rows from the top).</summary>

@@ -23,8 +23,8 @@ public class BoardPropertyTests
 
     private static int Play(int level, int seed)
     {
-        using var log = new LogRecorder();
-        using var h = new BoardHarness(level, seed: seed);
+        using var h = new BoardHarness(level, seed: seed, recordLog: true);
+        var log = h.log!;
         h.RunOpening();
         var dealt = h.BoardTiles();
         var rng = new Random(seed * 31 + level);

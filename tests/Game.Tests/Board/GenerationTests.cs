@@ -29,8 +29,8 @@ public class GenerationTests
     [Fact]
     public void Ten_cells_are_refused_with_the_message_and_play_never_starts()
     {
-        using var log = new LogRecorder();
-        using var h = new BoardHarness(layout: BoardHarness.Layout("1 2", (0f, 0f, "XXXXX XXXXX")));
+        using var h = new BoardHarness(layout: BoardHarness.Layout("1 2", (0f, 0f, "XXXXX XXXXX")), recordLog: true);
+        var log = h.log!;
         // Past the time play would have begun, before the way back to the menu.
         h.host.StepSeconds(1.1f);
         Assert.Contains("Số phần tử phải là x3: 10", log.Of("ERROR"));

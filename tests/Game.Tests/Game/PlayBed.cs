@@ -16,16 +16,25 @@ internal sealed class PlayBed : IDisposable
     {
         _profile = new TempProfile();
         host = new HeadlessHost(seed: seed);
-        Clock.Set(new DateTime(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
-        profile?.Invoke();
-        GameApp.Initialize();
-        SdkServices.SetSynchronous(true);
-        SdkServices.localAds.mode = ads;
-        SdkServices.localAds.loadDelaySeconds = 0f;
-        SdkServices.localAnalytics.synchronous = true;
-        FillCaches();
-        ServicesLayout.Create();
-        host.Step();
+        // A harness that fails half-built must still end its host, or the next test on this thread is refused one.
+        try
+        {
+            Clock.Set(new DateTime(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc), TimeZoneInfo.Utc);
+            profile?.Invoke();
+            GameApp.Initialize();
+            SdkServices.SetSynchronous(true);
+            SdkServices.localAds.mode = ads;
+            SdkServices.localAds.loadDelaySeconds = 0f;
+            SdkServices.localAnalytics.synchronous = true;
+            FillCaches();
+            ServicesLayout.Create();
+            host.Step();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>What the loading scene does before the menu.</summary>
@@ -349,6 +358,6 @@ internal sealed class PlayBed : IDisposable
     {
         foreach (int level in _replacedLevels) Resources.Register(LevelAssets.PathPrefix + level, LevelAssets.Template(level));
         host.Dispose();
-        _profile.Dispose();
+        _profile?.Dispose();
     }
 }

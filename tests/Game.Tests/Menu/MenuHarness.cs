@@ -16,13 +16,22 @@ internal sealed class MenuHarness : IDisposable
     public MenuHarness(Action? seedProfile = null)
     {
         host = new HeadlessHost();
-        _profile = new TempProfile();
-        Clock.Set(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
-        // Past the one-time "How to play" offer, which would lie over the menu of any profile beyond level 1.
-        Config.SetHowToPlayOffered();
-        seedProfile?.Invoke();
-        GameApp.Initialize();
-        SdkServices.SetSynchronous(true);
+        // A harness that fails half-built must still end its host, or the next test on this thread is refused one.
+        try
+        {
+            _profile = new TempProfile();
+            Clock.Set(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+            // Past the one-time "How to play" offer, which would lie over the menu of any profile beyond level 1.
+            Config.SetHowToPlayOffered();
+            seedProfile?.Invoke();
+            GameApp.Initialize();
+            SdkServices.SetSynchronous(true);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public static MenuManager menu => MenuManager.instance!;
@@ -62,7 +71,7 @@ internal sealed class MenuHarness : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        _profile.Dispose();
+        _profile?.Dispose();
         Clock.Restore();
         Log.debugEnabled = true;
     }

@@ -28,30 +28,39 @@ internal sealed class MetaHarness : IDisposable
     public MetaHarness(LocalAdMode mode = LocalAdMode.InstantSuccess, int seed = 1)
     {
         host = new HeadlessHost(seed: seed);
-        _profile = new TempProfile();
-        Clock.Set(Noon, TimeZoneInfo.Utc);
-        SdkServices.SetSynchronous(true);
-        ads.mode = mode;
-        GameApp.Initialize();
-        // Past the first lessons, so no tutorial steps in.
-        Config.SetCurrLevel(8);
-        using (Runtime.BeginBuild()) ServicesLayout.Create();
-        host.Boot(PlayScene.NAME);
-        Assert.True(host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 10f), "play begins");
-        game = GamePlayManager.instance!;
-        spin = game.spinPopup!;
-        chest = game.chestPopup!;
-        reward = game.rewardPopup!;
-        shop = game.shopPopup!;
-        buy = game.buyItemPopup!;
-        free = game.freeItemPopup!;
-        rate = game.ratePopup!;
-        screen = game.transform;
-        // The settings live in the menu; here they sit on the game screen so they can be tested alone.
-        using (Runtime.BeginBuild()) settings = SettingPopupLayout.Build(game.popupStack.transform);
-        host.StepUntil(() => AdService.instance!.isRewardAd_Loaded || mode is LocalAdMode.NoFill or LocalAdMode.LoadFailure, 2f);
-        host.Step(2);
-        host.ClearSounds();
+        // A harness that fails half-built must still end its host, or the next test on this thread is refused one.
+        try
+        {
+            _profile = new TempProfile();
+            Clock.Set(Noon, TimeZoneInfo.Utc);
+            SdkServices.SetSynchronous(true);
+            ads.mode = mode;
+            GameApp.Initialize();
+            // Past the first lessons, so no tutorial steps in.
+            Config.SetCurrLevel(8);
+            using (Runtime.BeginBuild()) ServicesLayout.Create();
+            host.Boot(PlayScene.NAME);
+            Assert.True(host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 10f), "play begins");
+            game = GamePlayManager.instance!;
+            spin = game.spinPopup!;
+            chest = game.chestPopup!;
+            reward = game.rewardPopup!;
+            shop = game.shopPopup!;
+            buy = game.buyItemPopup!;
+            free = game.freeItemPopup!;
+            rate = game.ratePopup!;
+            screen = game.transform;
+            // The settings live in the menu; here they sit on the game screen so they can be tested alone.
+            using (Runtime.BeginBuild()) settings = SettingPopupLayout.Build(game.popupStack.transform);
+            host.StepUntil(() => AdService.instance!.isRewardAd_Loaded || mode is LocalAdMode.NoFill or LocalAdMode.LoadFailure, 2f);
+            host.Step(2);
+            host.ClearSounds();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public static LocalAdPlatform ads => SdkServices.localAds;
@@ -81,6 +90,6 @@ internal sealed class MetaHarness : IDisposable
     {
         host.Dispose();
         Clock.Restore();
-        _profile.Dispose();
+        _profile?.Dispose();
     }
 }

@@ -16,12 +16,21 @@ internal sealed class ServicesHarness : IDisposable
     public ServicesHarness(LocalAdMode mode = LocalAdMode.Fill, bool build = true)
     {
         host = new HeadlessHost();
-        DataFolder.SetOverride(_folder);
-        Clock.Set(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
-        SdkServices.SetSynchronous(true);
-        ads.mode = mode;
-        Log.written += Capture;
-        if (build) Build();
+        // A harness that fails half-built must still end its host, or the next test on this thread is refused one.
+        try
+        {
+            DataFolder.SetOverride(_folder);
+            Clock.Set(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
+            SdkServices.SetSynchronous(true);
+            ads.mode = mode;
+            Log.written += Capture;
+            if (build) Build();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public static LocalAdPlatform ads => SdkServices.localAds;
