@@ -62,6 +62,19 @@ internal sealed class PreferenceStore
         }
     }
 
+    /// <summary>True when the key holds an integer: absent keys and values of another type, such as a hand-edited text, do not.</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            EnsureLoaded();
+            bool isInt = _values.TryGetValue(key, out var e) && e.kind == EntryKind.Int;
+            value = isInt ? e.number : 0;
+            return isInt;
+        }
+    }
+
     /// <summary>Sets an integer; written to disk on the next <see cref="Save"/>.</summary>
     public void SetInt(string key, int value)
     {

@@ -40,17 +40,7 @@ public static class Preferences
     public static int GetInt(string key, int def = 0) => Store.GetInt(key, def);
 
     /// <summary>True when the key holds an integer: absent keys and values of another type, such as a hand-edited text, do not.</summary>
-    public static bool TryGetInt(string key, out int value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (_gate)
-        {
-            EnsureLoaded();
-            bool isInt = _values.TryGetValue(key, out var e) && e.kind == EntryKind.Int;
-            value = isInt ? e.number : 0;
-            return isInt;
-        }
-    }
+    public static bool TryGetInt(string key, out int value) => Store.TryGetInt(key, out value);
 
     /// <summary>Sets an integer; written to disk on the next <see cref="Save"/>.</summary>
     public static void SetInt(string key, int value) => Store.SetInt(key, value);
