@@ -7,6 +7,12 @@ public static class Program
     public static int Main(string[] args)
     {
         WindowsConsole.AttachToParent();
+        return Run(args, null);
+    }
+
+    /// <summary>The whole program; <paramref name="watch"/> is told of every frame (the frame-budget tool).</summary>
+    public static int Run(IReadOnlyList<string> args, IFrameWatch? watch)
+    {
         if (CommandLine.AsksForHelp(args))
         {
             Console.Out.WriteLine(CommandLine.Usage);
@@ -38,12 +44,12 @@ public static class Program
             return 1;
         }
         Preferences.RemoveLeftoverTemporaryFiles();
-        return Run(options);
+        return Run(options, watch);
     }
 
     private static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];
 
-    private static int Run(LaunchOptions options)
+    private static int Run(LaunchOptions options, IFrameWatch? watch)
     {
         using var world = new World("the desktop game");
         LaunchOptions.current = options;
@@ -57,7 +63,7 @@ public static class Program
         try
         {
             if (!TileTrioGame.IsScripted(options) && VideoDriver.noDisplayNamed) throw new InvalidOperationException(VideoDriver.NoDisplay);
-            game = new TileTrioGame(options);
+            game = new TileTrioGame(options, watch);
             game.Run();
             if (options.screenshot != null && StartupTime.FirstFrameLine(game.firstFrameShownAt) is string line) Console.Out.WriteLine(line);
             return game.exitCode;

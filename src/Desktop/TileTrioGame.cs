@@ -33,10 +33,13 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     private bool _resizePending;
     private int _appliedFrameRate;
     private int _framesDrawn;
+    private readonly IFrameWatch? _watch;
+    private bool _frameOpen;
 
-    public TileTrioGame(LaunchOptions options)
+    public TileTrioGame(LaunchOptions options, IFrameWatch? watch = null)
     {
         _options = options;
+        _watch = watch;
         _scripted = IsScripted(options);
         // Screenshots and benchmarks may draw off-screen; a player's game must not run where nobody can see it.
         if (!_scripted && VideoDriver.IsOffScreen(VideoDriver.current)) throw new InvalidOperationException(VideoDriver.NoDisplay);
@@ -105,6 +108,11 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (!_frameOpen)
+        {
+            _frameOpen = true;
+            _watch?.FrameStarting();
+        }
         if (_resizePending) ApplySize();
         // The first frame was drawn from the loading screen's small page; the whole atlas goes up behind it.
         if (_framesDrawn > 0) _renderer.FinishLoading();
@@ -134,6 +142,8 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         // The frame is on screen once the window library has presented it.
         base.EndDraw();
         if (_framesDrawn == 1) firstFrameShownAt = DateTime.Now;
+        _frameOpen = false;
+        _watch?.FrameShown();
     }
 
     /// <summary>Paints the frame's draw list into the game's picture.</summary>
