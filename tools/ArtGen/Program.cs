@@ -41,6 +41,7 @@ Backgrounds.PaintAll(art);
 Panels.PaintAll(art);
 Buttons.PaintAll(art);
 Icons.PaintAll(art);
+DailyIcons.PaintAll(art);
 Effects.PaintAll(art);
 Chest.PaintAll(art);
 Wheel.PaintAll(art);
