@@ -13,6 +13,17 @@ public static class GameRandom
     /// <summary>Restarts the shared source at a seed, so a run can be repeated.</summary>
     public static void Seed(int seed) => _random = new Random(seed);
 
+    /// <summary>
+    /// Puts <paramref name="source"/> in the place of the shared source and returns the one it replaced, so a caller
+    /// can draw from a source of its own for a while (a deal that must repeat) and then put the shared one back untouched.
+    /// </summary>
+    public static Random Swap(Random source)
+    {
+        var previous = _random;
+        _random = source;
+        return previous;
+    }
+
     /// <summary>Uniform integer in [min, max); returns min when the range is empty.</summary>
     public static int Range(int min, int max)
     {

@@ -24,6 +24,9 @@ public sealed partial class GameLevelManager : Behaviour
     /// <summary>How the campaign's plan marks the level; the game screen announces Hard levels.</summary>
     public LevelDifficulty difficulty;
 
+    /// <summary>Set for a daily: the deal comes from this seed instead of the shared source, so it repeats.</summary>
+    public ulong? dealSeed;
+
     // Run-time state.
     public List<ItemTileData> listItemTileDatas = new();
     public Vector3 posSlotBG;
@@ -45,8 +48,10 @@ public sealed partial class GameLevelManager : Behaviour
     {
         slotBG.SetActive(false);
         if (Config.CheckTutorial_1(GamePlayManager.PlayingLevel)) SlotBGRenderer().sortingLayerName = "TutUI";
+        var shared = dealSeed is ulong seed ? GameRandom.Swap(new DailyDealRandom(seed)) : null;
         InitListMoveType();
         ReadDataTileMap();
+        if (shared != null) GameRandom.Swap(shared);
         StartRoutine(ShowSlotBG());
     }
 

@@ -32,7 +32,11 @@ public sealed partial class GamePlayManager
         AdService.instance?.Request_Banner2();
         int star = starGroup.currStar;
         var config = GameLevelManager.instance?.configLevelGame ?? starGroup.configLevelGame ?? new ConfigLevelGame();
+        winPopup.isDaily = IsDaily;
+        // Recorded before the popup pays: a day already done pays nothing again, whatever the clock says.
+        winPopup.isRewardTaken = IsDaily && !RecordDailyWin(star);
         winPopup.ShowWinPopup(level, star, config.listRewards_CoinValue[star]);
+        if (IsDaily) return;
         Config.SetCurrLevel(level + 1);
         Config.currSelectLevel = Config.currLevel;
         if (level >= 15 && level % 5 == 0 && !Config.GetRate()) StartRoutine(OpenRatePopup_IEnumerator());
@@ -55,6 +59,7 @@ public sealed partial class GamePlayManager
         AdService.instance?.Request_Banner();
         AdService.instance?.Request_Banner2();
         losePopup.ShowLosePopup(level, isRevive);
+        if (IsDaily) losePopup.txtLevel.text = LevelCaption();
     }
 
     /// <summary>
@@ -139,12 +144,19 @@ public sealed partial class GamePlayManager
     /// <summary>The same level again, also when it was picked in the level list (the pick is used up by now).</summary>
     public void SetReplayGame()
     {
+        if (dailyDay != null)
+        {
+            Config.currDailyDay = dailyDay;
+            SceneManager.LoadScene("Play");
+            return;
+        }
         Config.isSelectLevel = true;
         Config.currSelectLevel = level;
         SceneManager.LoadScene("Play");
     }
 
-    public void SetNextGame() => SceneManager.LoadScene("Play");
+    /// <summary>On to the next level; after a daily, back to the calendar.</summary>
+    public void SetNextGame() => SceneManager.LoadScene(IsDaily ? "Menu" : "Play");
 
     public void OpenRatePopup() => StartRoutine(OpenRatePopup_IEnumerator());
 

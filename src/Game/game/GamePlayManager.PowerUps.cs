@@ -133,6 +133,7 @@ public sealed partial class GamePlayManager
         Config.gameState = Config.GAME_STATE.PAUSE;
         AdService.instance?.Request_Banner2();
         pausePopup.OpenPausePopup(level);
+        if (IsDaily) pausePopup.txtLevel.text = LevelCaption();
         HideTut_HandGuide();
     }
 

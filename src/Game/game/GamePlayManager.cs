@@ -107,9 +107,9 @@ public sealed partial class GamePlayManager : Behaviour
         btnShuffle.OnPointerClickCallBack_Completed.AddListener(TouchShuffle);
         btnWatchVideo.OnPointerClickCallBack_Completed.AddListener(TouchWatchVideo);
         GatePressesByState();
-        if (!isTest) level = ChooseLevel();
+        if (!isTest && !TakeDaily()) level = ChooseLevel();
         level = ClampLevel(level);
-        txtLevel.text = string.Format("Level: {0}", level);
+        txtLevel.text = LevelCaption();
         Config.gameState = Config.GAME_STATE.START;
         LoadLevelGame();
         InitViews();
@@ -152,6 +152,7 @@ public sealed partial class GamePlayManager : Behaviour
         var board = template.Instantiate();
         _board = board;
         levelGame = board.sceneObject;
+        if (dailyDay is DateOnly day) board.dealSeed = DailyPuzzle.DealSeed(day);
         Log.Debug(slotBGTranform.position.ToString());
         board.InitSlotPosition(slotBGTranform.position);
         starGroup.InitStarGroup(board.configLevelGame);

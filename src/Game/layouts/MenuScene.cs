@@ -6,7 +6,7 @@ namespace TileTrio;
 
 /// <summary>
 /// The main menu: settings, shop and statistics on the left, coins and the star chest on the right, the logo over turning
-/// light rays, the big Play button with the level it starts, the level select, and every popup the menu opens.
+/// light rays, the big Play button with the level it starts, the level select and the daily calendar, and every popup the menu opens.
 /// </summary>
 public static class MenuScene
 {
@@ -84,8 +84,16 @@ public static class MenuScene
         menu.txtLevel = UiBuild.Label("TxtLevel", tag.transform, "Level:1", 52f, Color.white, UiBuild.Center,
             new Vector2(340f, 84f), new Vector2(0f, 2f));
         Breathe(menu.btnPlay);
-        menu.btnLevel = UiBuild.Button("BtnLevel", safe, "blue", UiBuild.Bottom, new Vector2(520f, 170f), new Vector2(0f, 440f),
-            "ui/icon_level", "Levels", 68f);
+        // The level select and the daily calendar share the row under Play.
+        menu.btnLevel = UiBuild.Button("BtnLevel", safe, "blue", UiBuild.Bottom, new Vector2(420f, 170f), new Vector2(-220f, 440f),
+            "ui/icon_level", "Levels", 64f);
+        menu.btnDaily = UiBuild.Button("BtnDaily", safe, "orange", UiBuild.Bottom, new Vector2(420f, 170f), new Vector2(220f, 440f),
+            "ui/icon_calendar", "Daily", 64f);
+        var badge = UiBuild.Image("DailyNotify", menu.btnDaily.transform, "ui/badge", UiBuild.TopRight, new Vector2(60f, 60f),
+            new Vector2(-14f, -14f));
+        UiBuild.Label("Mark", badge.transform, "!", 44f, Color.white, UiBuild.Center, new Vector2(60f, 60f), new Vector2(0f, 2f));
+        badge.sceneObject.AddComponent<IconNotification>();
+        menu.objDailyNotify = badge.sceneObject;
     }
 
     /// <summary>Once the Play button has come in, its face swells gently for good, so the eye finds it first.</summary>
@@ -116,5 +124,6 @@ public static class MenuScene
         menu.howToPlayPopup = HowToPlayPopupLayout.Build(layer);
         menu.aboutPopup = AboutPopupLayout.Build(layer);
         menu.statsPopup = StatsPopupLayout.Build(layer);
+        menu.dailyPopup = DailyPopupLayout.Build(layer);
     }
 }

@@ -51,6 +51,7 @@ public static class LevelAssets
     }
 
     private static LevelDifficulty[]? _difficulties;
+    private static int[]? _tileCounts;
 
     /// <summary>
     /// The level's difficulty; Normal for a broken file. All levels are read at the first call, so the level list,
@@ -61,20 +62,38 @@ public static class LevelAssets
         if (number < 1 || number > Config.MAX_LEVEL) return LevelDifficulty.Normal;
         lock (_gate)
         {
-            _difficulties ??= ReadDifficulties();
-            return _difficulties[number];
+            if (_difficulties == null) ReadSummaries();
+            return _difficulties![number];
         }
     }
 
-    private static LevelDifficulty[] ReadDifficulties()
+    /// <summary>How many tiles the level's file lays out; 0 for a broken file. Read with the difficulties.</summary>
+    public static int TileCount(int number)
     {
-        var all = new LevelDifficulty[Config.MAX_LEVEL + 1];
+        if (number < 1 || number > Config.MAX_LEVEL) return 0;
+        lock (_gate)
+        {
+            if (_tileCounts == null) ReadSummaries();
+            return _tileCounts![number];
+        }
+    }
+
+    private static void ReadSummaries()
+    {
+        var difficulties = new LevelDifficulty[Config.MAX_LEVEL + 1];
+        var tiles = new int[Config.MAX_LEVEL + 1];
         for (int n = 1; n <= Config.MAX_LEVEL; n++)
         {
-            try { all[n] = Load(n).difficulty; }
-            catch (LevelFormatException) { all[n] = LevelDifficulty.Normal; }
+            try
+            {
+                var data = Load(n);
+                difficulties[n] = data.difficulty;
+                tiles[n] = data.tileCount;
+            }
+            catch (LevelFormatException) { difficulties[n] = LevelDifficulty.Normal; }
         }
-        return all;
+        _difficulties = difficulties;
+        _tileCounts = tiles;
     }
 
     public static string FileName(int number) => $"levels/Level{number}.txt";

@@ -26,6 +26,9 @@ internal sealed class ConfigMemory
     public bool isAttemptsRead;
     public float playSecondsPart;
     public readonly HashSet<string> statsWarned = new();
+    public DateOnly? currDailyDay;
+    public bool isOpenDailyCalendar;
+    public readonly HashSet<string> dailyReported = new();
     public Action<int> onChangeCoin = static _ => { };
     public Action onChangeSpin_LastTime = static () => { };
 }

@@ -31,6 +31,10 @@ public sealed class WinPopup : Popup<WinPopup>
     public Label txtChestCountStar = null!;
     public Image imgChestProgress = null!;
     public List<Image> listChest_EfxStars = new();
+    /// <summary>The win is a daily's: its stars make the day's medal, not the level's record or the chest's.</summary>
+    public bool isDaily;
+    /// <summary>A daily won again: its day paid its coins at the first win, so this one pays none.</summary>
+    public bool isRewardTaken;
 
     private readonly List<Vector2> _efxStarStarts = new();
     private int _chestStarsBefore;
@@ -60,22 +64,30 @@ public sealed class WinPopup : Popup<WinPopup>
         Config.interstitialAd_countWin += 1;
         Log.Debug("_countStar" + _countStar + "_" + Config.currSelectLevel + "_" + Config.LevelStar(Config.currSelectLevel));
         countStar = _countStar;
-        coinValue = _countStar * 4;
+        coinValue = isRewardTaken ? 0 : _countStar * 4;
         BeginOpening();
         txtRewardCoin.text = string.Format("{0}", coinValue);
         RewardFlight.MarkOrigin(txtRewardCoin.rectTransform);
         Config.AddCoin(coinValue);
-        // The previous best is read before the new result is recorded: a replay adds only the stars above it. It is
-        // the won level's own best: the picked level is only set by a pick or a win, so after a fresh start it names
-        // another level.
+        if (isDaily) addStar = 0;
+        else RecordLevelStars(_level);
+        // Stored now: the meter only shows the stars arriving, and a player who leaves before it has must not lose
+        // them for good. A full meter stays full until a chest opens from it.
+        _chestStarsBefore = Config.GetChestCountStar();
+        if (!isDaily) Config.AddChestCountStar(addStar);
+        InitViews();
+    }
+
+    /// <summary>
+    /// The previous best is read before the new result is recorded: a replay adds only the stars above it. It is
+    /// the won level's own best: the picked level is only set by a pick or a win, so after a fresh start it names
+    /// another level.
+    /// </summary>
+    private void RecordLevelStars(int _level)
+    {
         addStar = Math.Max(countStar - Config.LevelStar(_level), 0);
         Log.Debug("AddStar " + addStar);
-        Config.SetLevelStar(_level, _countStar);
-        // Stored now, with the level's new best: the meter only shows the stars arriving, and a player who leaves
-        // before it has must not lose them for good. A full meter stays full until a chest opens from it.
-        _chestStarsBefore = Config.GetChestCountStar();
-        Config.AddChestCountStar(addStar);
-        InitViews();
+        Config.SetLevelStar(_level, countStar);
     }
 
     private void InitViews()
@@ -223,7 +235,8 @@ public sealed class WinPopup : Popup<WinPopup>
         txtChestCountStar.text = string.Format("{0}/{1}", stored, Config.CHEST_STAR_MAX);
         Own(Tweens.Fill(imgChestProgress, stored / (float)Config.CHEST_STAR_MAX, 0.2f));
         var chestImage = btnChest.sceneObject.GetComponent<Image>();
-        if (stored < Config.CHEST_STAR_MAX)
+        // A daily leaves the chest as it was, even a full one: it opens on the campaign's next win.
+        if (stored < Config.CHEST_STAR_MAX || isDaily)
         {
             if (chestImage != null) chestImage.color = Color.white;
             btnChest.Interactable = AdService.instance != null && AdService.instance.isRewardAds_Avaiable();

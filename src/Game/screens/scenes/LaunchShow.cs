@@ -21,7 +21,7 @@ public sealed class LaunchShow : Behaviour
     public static readonly IReadOnlyList<string> Names = new[]
     {
         "win", "lose", "pause", "levels", "spin", "buy", "free", "settings", "rate", "shop", "chest", "reward",
-        "triple", "combo", "warning", "full", "gift", "quit", "video", "howto", "about", "stats",
+        "triple", "combo", "warning", "full", "gift", "quit", "video", "howto", "about", "stats", "daily",
     };
 
     public static bool IsKnown(string? name) => name != null && Names.Contains(name);
@@ -59,6 +59,7 @@ public sealed class LaunchShow : Behaviour
         "howto" => (Menu(m => m.OpenHowToPlayPopup()), OPEN_DELAY),
         "about" => (Menu(m => m.OpenAboutPopup()), OPEN_DELAY),
         "stats" => (Menu(m => m.OpenStatsPopup()), OPEN_DELAY),
+        "daily" => (Menu(m => m.OpenDailyPopup()), OPEN_DELAY),
         "shop" => (Either(m => m.OpenShopCoin(), g => g.OpenShopPopup()), OPEN_DELAY),
         "chest" => (Either(m => m.OpenChestPopup(true), g => g.OpenChestPopup(true)), OPEN_DELAY),
         "reward" => (Either(_ => OpenReward(), g => g.OpenRewardPopup(new List<ConfigItemShopData> { SamplePrize }, true)), OPEN_DELAY),

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using TileTrio.Engine;
 using TileTrio.Engine.Tweening;
@@ -5,13 +6,15 @@ using TileTrio.Engine.Tweening;
 namespace TileTrio;
 
 /// <summary>
-/// The main menu: plays its entrance, opens the settings, shop, level select and chest popups, and starts play.
+/// The main menu: plays its entrance, opens the settings, shop, level select, daily calendar and chest popups, and starts play.
 /// Esc closes the topmost popup that can be closed.
 /// </summary>
 public sealed class MenuManager : Behaviour
 {
     public const int HACK_TAPS = 10;
     public const float LOGO_BOB = -30f;
+    /// <summary>The calendar reopens once the menu's buttons have come in under it.</summary>
+    public const float DAILY_REOPEN_DELAY = 0.8f;
 
     public static MenuManager? instance;
 
@@ -21,6 +24,7 @@ public sealed class MenuManager : Behaviour
     public LMUIButton btnPlay = null!;
     public LMUIButton btnParty = null!;
     public LMUIButton btnLevel = null!;
+    public LMUIButton btnDaily = null!;
     public LMUIButton btnChest = null!;
     /// <summary>Opens the statistics page.</summary>
     public LMUIButton btnStats = null!;
@@ -39,6 +43,7 @@ public sealed class MenuManager : Behaviour
     public HowToPlayPopup? howToPlayPopup;
     public AboutPopup? aboutPopup;
     public StatsPopup? statsPopup;
+    public DailyPopup? dailyPopup;
 
     /// <summary>The layer of the popups, in the order they opened.</summary>
     public Transform? objPopups;
@@ -46,6 +51,8 @@ public sealed class MenuManager : Behaviour
 
     /// <summary>A pulsing badge on the shop button while today's free gift waits to be claimed.</summary>
     public SceneObject? objShopNotify;
+    /// <summary>The same badge on the daily button while today's puzzle is still to win.</summary>
+    public SceneObject? objDailyNotify;
 
     private Sequence? _sequence;
     private bool _shopWasOpen;
@@ -66,10 +73,14 @@ public sealed class MenuManager : Behaviour
         btnParty.OnPointerClickCallBack_Completed.AddListener(TouchParty);
         btnLevel.OnPointerClickCallBack_Completed.AddListener(TouchLevel);
         btnStats.OnPointerClickCallBack_Completed.AddListener(TouchStats);
+        btnDaily.OnPointerClickCallBack_Completed.AddListener(TouchDaily);
         txtLevel.text = string.Format("Level:{0}", Config.currLevel);
         InitViews();
         ShowShopNotify();
+        ShowDailyNotify();
         AdService.instance?.Request_Banner2();
+        // Back from a daily, the calendar it was started from comes up again.
+        if (Config.isOpenDailyCalendar) StartRoutine(OpenDailyAfterEntrance());
     }
 
     protected override void Update()
@@ -79,6 +90,19 @@ public sealed class MenuManager : Behaviour
         bool shopOpen = shopPopup != null && shopPopup.sceneObject.activeSelf;
         if (_shopWasOpen && !shopOpen) ShowShopNotify();
         _shopWasOpen = shopOpen;
+    }
+
+    private void ShowDailyNotify()
+    {
+        var today = Config.GetDailyToday();
+        objDailyNotify?.SetActive(!Config.IsDailyDone(today, today));
+    }
+
+    private IEnumerator OpenDailyAfterEntrance()
+    {
+        Config.isOpenDailyCalendar = false;
+        yield return Wait.ForSeconds(DAILY_REOPEN_DELAY);
+        OpenDailyPopup();
     }
 
     private void ShowShopNotify() => objShopNotify?.SetActive(Config.CheckDaily_FreeCoin());
@@ -92,6 +116,7 @@ public sealed class MenuManager : Behaviour
         btnPlay.sceneObject.SetActive(false);
         btnParty.sceneObject.SetActive(false);
         btnLevel.sceneObject.SetActive(false);
+        btnDaily.sceneObject.SetActive(false);
         btnChest.sceneObject.SetActive(false);
         btnStats.sceneObject.SetActive(false);
         logo.sceneObject.SetActive(false);
@@ -115,7 +140,11 @@ public sealed class MenuManager : Behaviour
             })
             .InsertCallback(0.4f, () => Show(btnStats.sceneObject))
             .InsertCallback(0.45f, () => Show(logo.sceneObject))
-            .InsertCallback(0.5f, () => Show(btnLevel.sceneObject))
+            .InsertCallback(0.5f, () =>
+            {
+                Show(btnLevel.sceneObject);
+                Show(btnDaily.sceneObject);
+            })
             .InsertCallback(0.75f, () => Show(btnPlay.sceneObject))
             .InsertCallback(1.0f, () => btnChest.GetComponentInParent<StarChestButton>()?.SetAnimation())
             .InsertCallback(1.0f, StartLogoBob)
@@ -160,6 +189,10 @@ public sealed class MenuManager : Behaviour
     }
 
     public void TouchLevel() => OpenPopupLevel();
+
+    public void TouchDaily() => OpenDailyPopup();
+
+    public void OpenDailyPopup() => dailyPopup?.OpenDailyPopup();
 
     public void OpenPopupLevel()
     {
