@@ -119,6 +119,45 @@ public class StatsPageTests
     }
 
     [Fact]
+    public void Bad_counters_in_a_hand_edited_profile_show_as_0_are_logged_once_and_stay_in_the_file_as_they_were()
+    {
+        const string file = """
+            {"format": 1, "howto_offered": 1, "stats_first_level": 1, "stats_plays": 8, "stats_wins": -4, "stats_losses": "many",
+             "stats_coins_spent": 2.5, "stats_used_SHUFFLE": -1, "stats_attempts": "[\"1_2\",\"2_x\"]"}
+            """;
+        using var run = new MenuHarness(() =>
+        {
+            File.WriteAllText(Preferences.filePath, file);
+            Preferences.Reload();
+        });
+        // The log belongs to the harness's game, so it is heard from here on: nothing reads the counters before the page.
+        using var log = new LogRecorder();
+        run.StartToMenu();
+        var m = MenuHarness.menu;
+        for (int i = 0; i < 2; i++)
+        {
+            run.Press(m.btnStats);
+            run.host.StepSeconds(1f);
+            run.host.Key("Escape");
+            run.host.StepSeconds(1f);
+        }
+
+        var page = m.statsPopup!;
+        string Card(string title) => page.listCardValues[Array.FindIndex(StatsPopup.Cards, c => c.title == title)].text;
+        Assert.Equal(("0%", "0"), (Card("Win rate"), Card("Coins spent")));
+        Assert.Equal("0", page.listPowerUpsUsed[(int)Config.ITEMHELP_TYPE.SHUFFLE].text);
+        // Level 1's two tries stand; level 2's unreadable entry is no bar.
+        Assert.Single(page.listTryBars, b => b.sceneObject.activeSelf);
+        Assert.Equal(5, log.Of("WARN").Count(w => w.Contains("stats_") || w.Contains("Tries record")));
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Preferences.filePath));
+        var root = saved.RootElement;
+        Assert.Equal(-4, root.GetProperty("stats_wins").GetInt32());
+        Assert.Equal("many", root.GetProperty("stats_losses").GetString());
+        Assert.Equal(2.5, root.GetProperty("stats_coins_spent").GetDouble());
+        Assert.Equal("[\"1_2\",\"2_x\"]", root.GetProperty("stats_attempts").GetString());
+    }
+
+    [Fact]
     public void A_fresh_profile_shows_no_figures_yet_and_no_note_on_when_counting_began()
     {
         using var run = new MenuHarness();
