@@ -31,7 +31,7 @@ public sealed class GoalReport
     public enum Goal { Early, Floors, Steps, Curve, Hard, Sizes, Layouts, Looks, Attempts }
 
     /// <summary>The goals the committed levels were not yet chosen for: measured and printed, but not failing the check.</summary>
-    public static readonly IReadOnlySet<Goal> Pending = new HashSet<Goal> { Goal.Steps, Goal.Curve, Goal.Hard, Goal.Sizes, Goal.Looks, Goal.Attempts };
+    public static readonly IReadOnlySet<Goal> Pending = new HashSet<Goal> { Goal.Attempts };
 
     /// <summary>Every broken goal, one line per goal and level.</summary>
     public readonly List<string> problems = new();

@@ -8,7 +8,7 @@ public static class LabCommands
 {
     public const string Usage =
         "usage: LevelLab rate [--dir DIR] [--seeds N] [--first-seed S] [--budget NODES] [--from A] [--to B] [--csv FILE] [--chart FILE]\n" +
-        "       LevelLab search --out DIR [--from A] [--to B]\n" +
+        "       LevelLab search --out DIR [--from A] [--to B] [--reroll N]\n" +
         "       LevelLab tune --out DIR\n" +
         "       LevelLab economy [--dir DIR] [--to B] [--chart FILE]\n" +
         "       LevelLab sheet --out FILE.png [--dir DIR] [--levels N,N,...]";
@@ -71,7 +71,8 @@ public static class LabCommands
         var kept = new List<string>();
         for (int n = 1; n < from; n++)
             if (LevelAssets.HasFile(n)) kept.Add(Generation.CampaignSearch.Layout(LevelWriter.Write(LevelAssets.Load(n), "")));
-        var chosen = Generation.CampaignSearch.Run(from, to, kept, Console.WriteLine);
+        int reroll = Int(o, "reroll", 0, 0, 1000);
+        var chosen = Generation.CampaignSearch.Run(from, to, kept, Console.WriteLine, reroll);
         for (int i = 0; i < chosen.Count; i++) File.WriteAllText(Path.Combine(dir, $"Level{from + i}.txt"), chosen[i].text);
         int off = chosen.Count(c => Math.Abs(c.rating.casual - Generation.DifficultyPlan.Target(c.rating.level)) > Generation.DifficultyPlan.Tolerance);
         Console.WriteLine($"wrote {chosen.Count} levels to {dir} in {clock.Elapsed.TotalSeconds:0} s; {off} lie outside the target band");

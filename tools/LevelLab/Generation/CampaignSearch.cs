@@ -24,7 +24,11 @@ public static class CampaignSearch
     /// <summary>How far under every other level of its band a Hard level sits, for each player, on the checked deals.</summary>
     public const double HardMargin = 0.02;
 
-    public static List<Candidate> Run(int from, int to, IReadOnlyCollection<string> takenLayouts, Action<string> log)
+    /// <summary>
+    /// Levels <paramref name="from"/> to <paramref name="to"/>. A <paramref name="reroll"/> other than 0 draws other
+    /// candidates for the same figures, for a band whose picks break a goal; the figure schedule stays as it is.
+    /// </summary>
+    public static List<Candidate> Run(int from, int to, IReadOnlyCollection<string> takenLayouts, Action<string> log, int reroll = 0)
     {
         var pools = new ConcurrentDictionary<int, List<Candidate>>();
         int done = 0;
@@ -32,7 +36,7 @@ public static class CampaignSearch
         var order = Enumerable.Range(from, to - from + 1).OrderByDescending(l => DifficultyPlan.Difficulty(l)).ToArray();
         Parallel.ForEach(Partitioner.Create(order, EnumerablePartitionerOptions.NoBuffering), level =>
         {
-            pools[level] = Candidates(level);
+            pools[level] = Candidates(level, reroll);
             int n = Interlocked.Increment(ref done);
             if (n % 100 == 0) log($"{n} levels searched");
         });
@@ -194,7 +198,7 @@ public static class CampaignSearch
         return cost;
     }
 
-    private static List<Candidate> Candidates(int level)
+    private static List<Candidate> Candidates(int level, int reroll)
     {
         double target = DifficultyPlan.Target(level);
         double progress = Math.Clamp((level - DifficultyPlan.FirstPlanned) / (double)(Config.MAX_LEVEL - DifficultyPlan.FirstPlanned), 0, 1);
@@ -206,7 +210,7 @@ public static class CampaignSearch
         int rounds = DifficultyPlan.Difficulty(level) == LevelDifficulty.Normal ? Rounds : HardRounds;
         for (int round = 0; round < HardRounds || (all.Count == 0 && round < 3 * HardRounds); round++)
         {
-            var rng = new Random(SearchSeed + level * 1009 + round * 7919);
+            var rng = new Random(SearchSeed + level * 1009 + round * 7919 + reroll * 104729);
             int above = 0, below = 0, built = 0;
             for (int i = 0; i < PerRound; i++)
             {
