@@ -12,14 +12,13 @@ public class BoardBenchmarks
 {
     public static readonly int LargestLevel = FindLargestLevel();
 
+    private static readonly string _dataDir = Directory.CreateTempSubdirectory("tiletrio-bench-").FullName;
     private string _text = "";
     private ItemTile _top = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        DataFolder.SetOverride(Directory.CreateTempSubdirectory("tiletrio-bench-").FullName);
-        Preferences.Reload();
         _text = LevelWriter.Write(LevelAssets.Load(LargestLevel), "bench");
         StartLevel();
         // As in the game, whose first scene turns debug lines off.
@@ -42,7 +41,7 @@ public class BoardBenchmarks
 
     private static void StartLevel()
     {
-        new World();
+        new World(new WorldOptions { dataFolder = _dataDir });
         Screen.SetSize(1080, 1920);
         GameApp.Initialize();
         Config.SetTut_1_Finished();

@@ -12,15 +12,13 @@ internal sealed class GameRun : IDisposable
 {
     public const int LargeLevel = 40;
 
-    public readonly HeadlessHost host = new();
+    public readonly HeadlessHost host;
     private readonly string _dataDir = Directory.CreateTempSubdirectory("tiletrio-bench-").FullName;
 
     public GameRun()
     {
         // The sound history is for tests; a long run would only grow it.
-        AudioOutput.recordHistory = false;
-        DataFolder.SetOverride(_dataDir);
-        Preferences.Reload();
+        host = new HeadlessHost(options: new WorldOptions { dataFolder = _dataDir }, recordSounds: false);
         GameApp.Initialize();
         SdkServices.SetSynchronous(true);
         Config.SetTut_1_Finished();
@@ -73,7 +71,6 @@ internal sealed class GameRun : IDisposable
     public void Dispose()
     {
         host.Dispose();
-        DataFolder.SetOverride(null);
         try { Directory.Delete(_dataDir, recursive: true); }
         catch (IOException) { }
     }

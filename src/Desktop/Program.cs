@@ -29,6 +29,9 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        // The window's game is this thread's world to the end of the program; its end gives every object its
+        // OnDestroy, so anything that saves on the way out does.
+        using var world = new World(host: "the desktop game");
         DataFolder.SetOverride(options.dataDir);
         if (!DataFolder.TryPrepare(out error))
         {
@@ -51,7 +54,6 @@ public static class Program
 
     private static int Run(LaunchOptions options, IFrameWatch? watch)
     {
-        using var world = new World("the desktop game");
         LaunchOptions.current = options;
         Log.toConsole = true;
         Log.verbose = options.verbose;

@@ -223,8 +223,6 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     {
         // The window's close button, like the game's own quit, never loses what is in memory.
         if (started) Preferences.Save();
-        // Objects get their OnDestroy, so anything that saves on the way out does.
-        World.current.Dispose();
         base.OnExiting(sender, args);
     }
 

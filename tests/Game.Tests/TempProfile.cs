@@ -3,17 +3,23 @@ using TileTrio.Engine;
 namespace TileTrio.Game.Tests;
 
 /// <summary>
-/// A fresh player profile in a temporary data folder for one test; the previous folder comes back afterwards.
-/// <see cref="Relaunch"/> stands for quitting and starting the game again on the same profile.
+/// A fresh player profile in a temporary data folder for one test: the running host's world opens it, or, in a test
+/// without a host, a world of the profile's own does. <see cref="Relaunch"/> stands for quitting and starting the
+/// game again on the same profile.
 /// </summary>
 public sealed class TempProfile : IDisposable
 {
-    private readonly string? _previous = DataFolder.overridePath;
+    private readonly World? _own;
 
     public string path { get; } = Directory.CreateTempSubdirectory("tiletrio-profile-").FullName;
 
     public TempProfile()
     {
+        if (HeadlessHost.running == null)
+        {
+            _own = new World(new WorldOptions { dataFolder = path });
+            return;
+        }
         Log.CloseFile();
         DataFolder.SetOverride(path);
         Preferences.Reload();
@@ -32,14 +38,14 @@ public sealed class TempProfile : IDisposable
     public static void Relaunch()
     {
         if (HeadlessHost.running is { } host) host.Relaunch();
-        else new World();
+        else new World(new WorldOptions { dataFolder = DataFolder.overridePath });
     }
 
     public void Dispose()
     {
-        Log.CloseFile();
-        DataFolder.SetOverride(_previous);
-        Preferences.Reload();
+        // A world of the profile's own ends with it, whichever relaunch of it is running now.
+        if (_own != null && HeadlessHost.running == null) World.current.Dispose();
+        else Log.CloseFile();
         try { Directory.Delete(path, recursive: true); }
         catch (IOException) { }
     }

@@ -31,8 +31,6 @@ public sealed class MonkeyRun : IDisposable
         _random = new Random(seed);
         _trace = trace;
         _folder = Directory.CreateTempSubdirectory("tiletrio-monkey-").FullName;
-        Log.CloseFile();
-        DataFolder.SetOverride(_folder);
         _now = new DateTime(2026, 1, 1, 9, 0, 0, DateTimeKind.Utc).AddHours(_random.Next(0, 24 * 365));
         Launch(veteran: seed % 2 == 1);
     }
@@ -66,13 +64,16 @@ public sealed class MonkeyRun : IDisposable
 
     private void Launch(bool veteran)
     {
-        _host = new HeadlessHost(1080, 1920, _random.Next());
-        Clock.Set(_now, TimeZoneInfo.Utc);
-        Preferences.Reload();
+        // The store page the rating opens is only noted: a run never starts a browser.
+        _host = new HeadlessHost(1080, 1920, _random.Next(), new WorldOptions
+        {
+            dataFolder = _folder,
+            fixedUtc = _now,
+            timeZone = TimeZoneInfo.Utc,
+            urlLauncher = static _ => true,
+        });
         if (veteran) Veteran.Write(_random);
         GameApp.Initialize();
-        // The store page the rating opens is only noted: a run never starts a browser.
-        UrlOpener.launcherOverride = static _ => true;
         SdkServices.SetSynchronous(true);
         SdkServices.localAnalytics.synchronous = true;
         SdkServices.localAds.mode = AdModes[_random.Next(AdModes.Length)];
@@ -100,9 +101,6 @@ public sealed class MonkeyRun : IDisposable
     {
         _invariants?.Detach();
         _host?.Dispose();
-        Log.CloseFile();
-        DataFolder.SetOverride(null);
-        Clock.Restore();
         try { Directory.Delete(_folder, recursive: true); }
         catch (IOException) { }
     }

@@ -12,14 +12,14 @@ public static class AudioOutput
     /// <summary>Every request since the last <see cref="ClearHistory"/> (tests).</summary>
     public static IReadOnlyList<SoundRequest> history => _history;
 
-    /// <summary>Keep a history of every request (tests turn it on; the game host leaves it off).</summary>
-    public static bool recordHistory { get => World.current.recordSoundHistory; set => World.current.recordSoundHistory = value; }
+    /// <summary>Whether every request is kept in <see cref="history"/>: <see cref="WorldOptions.recordSounds"/>.</summary>
+    public static bool recordHistory => World.current.options.recordSounds;
 
     internal static void Add(in SoundRequest r)
     {
         var world = World.current;
         world.soundRequests.Add(r);
-        if (world.recordSoundHistory) world.soundHistory.Add(r);
+        if (world.options.recordSounds) world.soundHistory.Add(r);
     }
 
     /// <summary>Hands the pending requests to the host and forgets them.</summary>

@@ -6,8 +6,9 @@ namespace TileTrio.Engine;
 /// </summary>
 public static class Clock
 {
-    private static DateTime? _fixedUtc { get => World.current.fixedUtc; set => World.current.fixedUtc = value; }
-    private static TimeZoneInfo? _zone { get => World.current.zone; set => World.current.zone = value; }
+    // The stopped time and the zone are the world's options, so a host may start the world with them.
+    private static DateTime? _fixedUtc { get => World.current.options.fixedUtc; set => World.current.options.fixedUtc = value; }
+    private static TimeZoneInfo? _zone { get => World.current.options.timeZone; set => World.current.options.timeZone = value; }
 
     /// <summary>The wall clock in UTC: the fixed time while one is set, else the system's.</summary>
     public static DateTime UtcNow => World.current.utcNow;

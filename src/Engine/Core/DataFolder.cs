@@ -1,14 +1,15 @@
 namespace TileTrio.Engine;
 
-/// <summary>Where the profile and logs live: --data-dir, else TILETRIO_DATA_DIR, else the per-user data folder.</summary>
+/// <summary>Where the thread's world keeps the profile and logs: --data-dir, else TILETRIO_DATA_DIR, else the per-user data folder.</summary>
 public static class DataFolder
 {
     /// <summary>The environment variable that overrides the data folder.</summary>
     public const string EnvironmentVariable = "TILETRIO_DATA_DIR";
-    private static string? _override;
+    private static string? _override => World.current.options.dataFolder;
 
-    /// <summary>Set from the command line; wins over the environment.</summary>
-    public static void SetOverride(string? path) => _override = string.IsNullOrWhiteSpace(path) ? null : Path.GetFullPath(path);
+    /// <summary>Sets the thread's world's folder (from the command line, as <see cref="WorldOptions.dataFolder"/>);
+    /// wins over the environment.</summary>
+    public static void SetOverride(string? path) => World.current.options.dataFolder = string.IsNullOrWhiteSpace(path) ? null : Path.GetFullPath(path);
 
     /// <summary>The folder set by <see cref="SetOverride"/>, or null; lets a test put back what it found.</summary>
     public static string? overridePath => _override;

@@ -1,14 +1,13 @@
 namespace TileTrio.Engine;
 
-/// <summary>The one shared uniform random source; unseeded unless a seed is given (tests, --seed).</summary>
+/// <summary>The world's one shared uniform random source; unseeded unless a seed is given (tests, --seed).</summary>
 public static class GameRandom
 {
     private static Random _random { get => World.current.random; set => World.current.random = value; }
 
-    /// <summary>Replaces the source, e.g. with a scripted one in tests.</summary>
-    public static Func<int, int, int>? intOverride { get => World.current.intOverride; set => World.current.intOverride = value; }
-    /// <summary>Replaces the float draws (tests pin a value); null uses the seeded source.</summary>
-    public static Func<float, float, float>? floatOverride { get => World.current.floatOverride; set => World.current.floatOverride = value; }
+    // Scripted draws (tests) are world options: see WorldOptions.randomInts and randomFloats.
+    private static Func<int, int, int>? intOverride => World.current.options.randomInts;
+    private static Func<float, float, float>? floatOverride => World.current.options.randomFloats;
 
     /// <summary>Restarts the shared source at a seed, so a run can be repeated.</summary>
     public static void Seed(int seed) => _random = new Random(seed);

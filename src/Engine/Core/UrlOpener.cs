@@ -5,9 +5,6 @@ namespace TileTrio.Engine;
 /// <summary>Opens a web address in the user's browser. Only https:// addresses are accepted, and no shell is involved.</summary>
 public static class UrlOpener
 {
-    /// <summary>Replaces the launcher (tests record instead of launching).</summary>
-    public static Func<string, bool>? launcherOverride;
-
     /// <summary>Returns false (and logs) when the address is refused or the browser cannot be started.</summary>
     public static bool Open(string url)
     {
@@ -16,7 +13,8 @@ public static class UrlOpener
             Log.Error($"OpenURL refused \"{url}\": only absolute https:// addresses are opened.");
             return false;
         }
-        if (launcherOverride != null) return launcherOverride(url);
+        // A world may open addresses its own way (tests record them instead): WorldOptions.urlLauncher.
+        if (World.current.options.urlLauncher is { } launch) return launch(url);
         try
         {
             var info = new ProcessStartInfo(Launcher()) { UseShellExecute = false };

@@ -39,12 +39,15 @@ public sealed partial class World : IDisposable
     /// <summary>What owns this world, in words ("a HeadlessHost"), or null for a thread's own world.</summary>
     internal string? host;
 
+    /// <summary>What this world runs with: its own copy of the options it was started with.</summary>
+    public WorldOptions options { get; }
+
     /// <summary>
-    /// Starts a fresh world and makes it the calling thread's, ending the thread's previous one if no host owns it.
-    /// <paramref name="host"/> names the owner (a host passes it): while such a world runs, another world on the
-    /// same thread is refused with an exception.
+    /// Starts a fresh world with <paramref name="options"/> and makes it the calling thread's, ending the thread's
+    /// previous one if no host owns it. <paramref name="host"/> names the owner (a host passes it): while such a world
+    /// runs, another world on the same thread is refused with an exception.
     /// </summary>
-    public World(string? host = null)
+    public World(WorldOptions? options = null, string? host = null)
     {
         var previous = _current;
         if (previous is { host: not null })
@@ -53,6 +56,9 @@ public sealed partial class World : IDisposable
         previous?.Dispose();
         threadId = Environment.CurrentManagedThreadId;
         this.host = host;
+        this.options = options?.Copy() ?? new WorldOptions();
+        random = this.options.seed is int seed ? new Random(seed) : new Random();
+        broadPhase = this.options.overlapSearch == OverlapSearch.EveryPair ? new AllPairsBroadPhase() : new TriggerGrid();
         _current = this;
         _flowing.Value = this;
     }
@@ -147,12 +153,8 @@ public sealed partial class World : IDisposable
     internal int gameTimeHolds;
 
     // The wall clock and the random source.
-    internal DateTime? fixedUtc;
-    internal TimeZoneInfo? zone;
-    internal DateTime utcNow => fixedUtc ?? DateTime.UtcNow;
-    internal Random random = new();
-    internal Func<int, int, int>? intOverride;
-    internal Func<float, float, float>? floatOverride;
+    internal DateTime utcNow => options.fixedUtc ?? DateTime.UtcNow;
+    internal Random random;
     internal readonly Random particleRandom = new(0x5EED);
 
     // Input and the pointer router.
@@ -172,7 +174,7 @@ public sealed partial class World : IDisposable
 
     // Triggers.
     internal readonly Registry<TriggerArea> triggerAreas = new();
-    internal BroadPhase broadPhase = new TriggerGrid();
+    internal BroadPhase broadPhase;
     internal TriggerArea[] liveTriggers = new TriggerArea[256];
     internal int[] laterTriggers = new int[16];
     internal int triggerPass;
@@ -204,7 +206,6 @@ public sealed partial class World : IDisposable
     // Sound requests.
     internal readonly List<SoundRequest> soundRequests = new();
     internal readonly List<SoundRequest> soundHistory = new();
-    internal bool recordSoundHistory;
 
     // The player's store, made on first use.
     private PreferenceStore? _preferences;

@@ -25,15 +25,21 @@ public sealed class HeadlessHost : IDisposable
 
     private World _world;
     private readonly int _screenWidth, _screenHeight;
-    private readonly int? _seed;
+    private readonly WorldOptions _options;
 
-    /// <summary>Starts a fresh world with the screen size and the random seed (none leaves the source unseeded).</summary>
-    public HeadlessHost(int screenWidth = 1080, int screenHeight = 1920, int? seed = 1)
+    /// <summary>
+    /// Starts a fresh world with the screen size, the random seed (none leaves the source unseeded; a seed in
+    /// <paramref name="options"/> wins) and the options; sound requests are kept for reading back unless
+    /// <paramref name="recordSounds"/> is off (a long benchmark would only grow them).
+    /// </summary>
+    public HeadlessHost(int screenWidth = 1080, int screenHeight = 1920, int? seed = 1, WorldOptions? options = null, bool recordSounds = true)
     {
         _screenWidth = screenWidth;
         _screenHeight = screenHeight;
-        _seed = seed;
-        _world = Start();
+        _options = options?.Copy() ?? new WorldOptions();
+        _options.seed ??= seed;
+        _options.recordSounds = recordSounds;
+        _world = Start(_options);
         _running = this;
     }
 
@@ -47,25 +53,25 @@ public sealed class HeadlessHost : IDisposable
         }
     }
 
-    private World Start()
+    private World Start(WorldOptions options)
     {
-        var w = new World("a HeadlessHost");
+        var w = new World(options, "a HeadlessHost");
         Screen.SetSize(_screenWidth, _screenHeight);
-        if (_seed.HasValue) GameRandom.Seed(_seed.Value);
-        AudioOutput.recordHistory = true;
         return w;
     }
 
     /// <summary>
-    /// Ends the world and starts a fresh one on the same settings, as quitting and starting the game again: what
-    /// was saved stays on disk, everything in memory goes.
+    /// Ends the world and starts a fresh one on the host's options, as quitting and starting the game again on the
+    /// same profile: what was saved stays in the world's data folder, everything in memory goes.
     /// </summary>
     public void Relaunch()
     {
         CheckLive(nameof(Relaunch));
+        var options = _options.Copy();
+        options.dataFolder = _world.options.dataFolder;
         _world.host = null;
         _world.Dispose();
-        _world = Start();
+        _world = Start(options);
     }
 
     private void CheckLive(string what)

@@ -3,8 +3,8 @@ namespace TileTrio.Engine;
 /// <summary>Once per frame: finds overlaps that ended or began because areas moved, reporting the ends first.</summary>
 internal static class TriggerSystem
 {
-    /// <summary>Where the searches for touching areas look; the grid, unless a test puts another in its place.</summary>
-    internal static BroadPhase broadPhase { get => World.current.broadPhase; set => World.current.broadPhase = value; }
+    /// <summary>Where the searches for touching areas look, as the world's options chose.</summary>
+    internal static BroadPhase broadPhase => World.current.broadPhase;
 
     private static TriggerArea[] _live { get => World.current.liveTriggers; set => World.current.liveTriggers = value; }
     private static int[] _later { get => World.current.laterTriggers; set => World.current.laterTriggers = value; }

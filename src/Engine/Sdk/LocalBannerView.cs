@@ -70,7 +70,7 @@ public sealed class LocalBannerView : Behaviour
     /// size needs, broken at plain spaces so that the lines come out about as long as each other: no word is left
     /// alone on a last line when it could share the load. No-break spaces hold words together and show as spaces.
     /// </summary>
-    internal static (string text, float size) Fit(string text, float width, float height, float max)
+    public static (string text, float size) Fit(string text, float width, float height, float max)
     {
         var words = text.Split(' ');
         for (float size = max; size > 8f; size -= 2f)

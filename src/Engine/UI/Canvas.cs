@@ -129,7 +129,7 @@ public sealed class Canvas : Behaviour
     /// The topmost (last drawn) active raycast-target graphic's object under a screen point, or null.
     /// Masks clip hits; a canvas group that does not block raycasts lets them through its whole subtree.
     /// </summary>
-    internal SceneObject? Raycast(Vector2 screen)
+    public SceneObject? Raycast(Vector2 screen)
     {
         PrepareFrame();
         return HitNode(sceneObject, screen);

@@ -8,12 +8,12 @@ public class LifecycleTests
     private sealed class Recorder : Behaviour
     {
         public readonly List<string> log = new();
-        protected internal override void Awake() => log.Add("awake");
-        protected internal override void OnEnable() => log.Add("enable");
-        protected internal override void Start() => log.Add("start");
-        protected internal override void Update() => log.Add("update");
-        protected internal override void OnDisable() => log.Add("disable");
-        protected internal override void OnDestroy() => log.Add("destroy");
+        protected override void Awake() => log.Add("awake");
+        protected override void OnEnable() => log.Add("enable");
+        protected override void Start() => log.Add("start");
+        protected override void Update() => log.Add("update");
+        protected override void OnDisable() => log.Add("disable");
+        protected override void OnDestroy() => log.Add("destroy");
     }
 
     /// <summary>Switches another object from inside its own hooks, as game code does when one panel hides another.</summary>
@@ -21,17 +21,17 @@ public class LifecycleTests
     {
         public SceneObject? other;
         public readonly List<string> log = new();
-        protected internal override void OnEnable()
+        protected override void OnEnable()
         {
             log.Add("enable");
             other?.SetActive(true);
         }
-        protected internal override void OnDisable()
+        protected override void OnDisable()
         {
             log.Add("disable");
             other?.SetActive(false);
         }
-        protected internal override void OnDestroy()
+        protected override void OnDestroy()
         {
             log.Add("destroy");
             if (other != null) SceneObject.Destroy(other);
@@ -72,7 +72,7 @@ public class LifecycleTests
     private sealed class Switcher : Behaviour
     {
         public SceneObject? target;
-        protected internal override void Update() => target?.SetActive(true);
+        protected override void Update() => target?.SetActive(true);
     }
 
     // The frame is drawn after the tick, so whatever the tick brought in must have started by then.

@@ -8,13 +8,13 @@ public class ResetTests
     {
         using (new HeadlessHost())
         {
-            GameRandom.intOverride = (min, max) => 42;
-            GameRandom.floatOverride = (min, max) => 0.5f;
+            World.current.options.randomInts = (min, max) => 42;
+            World.current.options.randomFloats = (min, max) => 0.5f;
             Clock.Set(new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
         }
         using var host = new HeadlessHost();
-        Assert.Null(GameRandom.intOverride);
-        Assert.Null(GameRandom.floatOverride);
+        Assert.Null(World.current.options.randomInts);
+        Assert.Null(World.current.options.randomFloats);
         Assert.True(Clock.UtcNow.Year > 2020);
     }
 }

@@ -8,12 +8,12 @@ public class PointerRoutingTests
     private sealed class AreaLog : Behaviour
     {
         public readonly List<string> log = new();
-        protected internal override void OnPointerEnterArea() => log.Add("enter");
-        protected internal override void OnPointerExitArea() => log.Add("exit");
-        protected internal override void OnPointerDownArea() => log.Add("down");
-        protected internal override void OnPointerUpArea() => log.Add("up");
-        protected internal override void OnPointerUpAsButtonArea() => log.Add("button");
-        protected internal override void OnPointerTapRefusedArea() => log.Add("refused");
+        protected override void OnPointerEnterArea() => log.Add("enter");
+        protected override void OnPointerExitArea() => log.Add("exit");
+        protected override void OnPointerDownArea() => log.Add("down");
+        protected override void OnPointerUpArea() => log.Add("up");
+        protected override void OnPointerUpAsButtonArea() => log.Add("button");
+        protected override void OnPointerTapRefusedArea() => log.Add("refused");
     }
 
     private static AreaLog Area(string name, Vector3 position, float size = 1f)

@@ -8,15 +8,15 @@ public class TriggerAreaTests
     {
         public int count;
         public readonly List<string> log = new();
-        protected internal override void OnTriggerBegin(TriggerArea other) { count++; log.Add("+" + other.name); }
-        protected internal override void OnTriggerEnd(TriggerArea other) { count--; log.Add("-" + other.name); }
+        protected override void OnTriggerBegin(TriggerArea other) { count++; log.Add("+" + other.name); }
+        protected override void OnTriggerEnd(TriggerArea other) { count--; log.Add("-" + other.name); }
     }
 
     /// <summary>Shows another area the moment its own overlap ends, as a tile uncovering the one below would.</summary>
     private sealed class ShowOnEnd : Behaviour
     {
         public SceneObject? show;
-        protected internal override void OnTriggerEnd(TriggerArea other) => show?.SetActive(true);
+        protected override void OnTriggerEnd(TriggerArea other) => show?.SetActive(true);
     }
 
     // Built as a template would be: the area is added before its handler, which must still hear the first overlaps.

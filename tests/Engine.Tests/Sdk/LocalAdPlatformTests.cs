@@ -284,7 +284,7 @@ public class LocalAdPlatformTests
         }
         using var host = new HeadlessHost();
         bool ran = false;
-        old.Raise(() => ran = true);
+        old.ExecuteInUpdate(() => ran = true);
         host.Step();
         Assert.False(ran);
         Assert.NotSame(old, SdkServices.localAds);

@@ -8,21 +8,19 @@ namespace TileTrio.Engine.Tests.Sdk;
 public sealed class LocalAnalyticsPlatformTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tiletrio-analytics-" + Guid.NewGuid().ToString("N"));
-    private readonly string? _previous = DataFolder.overridePath;
 
-    public LocalAnalyticsPlatformTests() => DataFolder.SetOverride(_folder);
+    // Each test's host writes its events into this test's own folder.
+    private WorldOptions InFolder => new() { dataFolder = _folder };
 
     public void Dispose()
     {
-        DataFolder.SetOverride(_previous);
-        Log.CloseFile();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, true);
     }
 
     [Fact]
     public void Events_are_appended_as_one_json_object_per_line_once_collection_is_on()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(options: InFolder);
         var platform = SdkServices.localAnalytics;
         platform.LogEvent("dropped");
         platform.SetAnalyticsCollectionEnabled(true);
@@ -47,7 +45,7 @@ public sealed class LocalAnalyticsPlatformTests : IDisposable
     [Fact]
     public void An_unwritable_events_file_is_reported_once_and_never_throws()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(options: InFolder);
         Directory.CreateDirectory(LocalAnalyticsPlatform.eventsFilePath);
         var warnings = new List<string>();
         Action<string, string> listen = (level, message) => { if (level == "WARN") warnings.Add(message); };
@@ -72,7 +70,7 @@ public sealed class LocalAnalyticsPlatformTests : IDisposable
     [InlineData(PermissionOutcome.Failed, TaskStatus.Faulted)]
     public void The_permission_request_ends_as_the_test_chose(PermissionOutcome outcome, TaskStatus status)
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(options: InFolder);
         SdkServices.localAnalytics.permissionOutcome = outcome;
         Assert.Equal(status, SdkServices.localAnalytics.RequestPermissionAsync().Status);
     }

@@ -102,13 +102,13 @@ public class PreferencesTests
     public void Values_set_but_never_saved_are_gone_after_an_engine_reset()
     {
         using var folder = new TempDataFolder();
-        using (new HeadlessHost())
+        using (new HeadlessHost(options: folder.options))
         {
             Preferences.SetInt("kept", 1);
             Preferences.Save();
             Preferences.SetInt("lost", 1);
         }
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(options: folder.options);
         Assert.True(Preferences.HasKey("kept"));
         Assert.False(Preferences.HasKey("lost"));
     }

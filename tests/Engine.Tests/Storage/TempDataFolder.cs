@@ -1,26 +1,26 @@
 namespace TileTrio.Engine.Tests.Storage;
 
-/// <summary>Points the data folder at a fresh temporary folder and puts the old one back afterwards.</summary>
+/// <summary>A fresh temporary data folder for the running host's world, removed afterwards; <see cref="options"/>
+/// hands it to a host started later.</summary>
 public sealed class TempDataFolder : IDisposable
 {
-    private readonly string? _previous = DataFolder.overridePath;
-
     public string path { get; } = Directory.CreateTempSubdirectory("tiletrio-test-").FullName;
 
     public TempDataFolder()
     {
+        if (HeadlessHost.running == null) return;
         Log.CloseFile();
         DataFolder.SetOverride(path);
         Preferences.Reload();
     }
 
+    public WorldOptions options => new() { dataFolder = path };
+
     public string profilePath => Path.Combine(path, Preferences.FileName);
 
     public void Dispose()
     {
-        Log.CloseFile();
-        DataFolder.SetOverride(_previous);
-        Preferences.Reload();
+        if (HeadlessHost.running != null) Log.CloseFile();
         try { Directory.Delete(path, recursive: true); }
         catch (IOException) { }
     }

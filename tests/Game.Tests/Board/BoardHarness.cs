@@ -21,10 +21,10 @@ public sealed class BoardHarness : IDisposable
     public readonly LogRecorder? log;
 
     public BoardHarness(int level = FixtureLevel, string? layout = null, int seed = 1, bool lessonsDone = true,
-        bool fixedDeal = false, bool playTest = false, int? dealSeed = null, bool ads = false, bool recordLog = false)
+        bool fixedDeal = false, bool playTest = false, int? dealSeed = null, bool ads = false, bool recordLog = false, WorldOptions? options = null)
     {
+        host = new HeadlessHost(seed: seed, options: options);
         _profile = new TempProfile();
-        host = new HeadlessHost(seed: seed);
         if (recordLog) log = new LogRecorder();
         // A harness that fails half-built must still end its host, or the next test on this thread is refused one.
         try
@@ -72,8 +72,8 @@ public sealed class BoardHarness : IDisposable
     /// <summary>Every draw takes the first candidate, so the deal follows the reading order: cells 1-3 get the first item, 4-6 the second…</summary>
     public static void FixDeal()
     {
-        GameRandom.intOverride = static (min, _) => min;
-        GameRandom.floatOverride = static (min, _) => min;
+        World.current.options.randomInts = static (min, _) => min;
+        World.current.options.randomFloats = static (min, _) => min;
     }
 
     public GamePlayManager play => GamePlayManager.instance!;

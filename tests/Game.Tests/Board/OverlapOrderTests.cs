@@ -12,8 +12,8 @@ public class OverlapOrderTests
     private sealed class Recorder : Behaviour
     {
         public List<string> record = null!;
-        protected internal override void OnTriggerBegin(TriggerArea other) => record.Add($"{Time.frameCount} {name} {Tile(this)}+{Tile(other)}");
-        protected internal override void OnTriggerEnd(TriggerArea other) => record.Add($"{Time.frameCount} {name} {Tile(this)}-{Tile(other)}");
+        protected override void OnTriggerBegin(TriggerArea other) => record.Add($"{Time.frameCount} {name} {Tile(this)}+{Tile(other)}");
+        protected override void OnTriggerEnd(TriggerArea other) => record.Add($"{Time.frameCount} {name} {Tile(this)}-{Tile(other)}");
 
         private static string Tile(Component c) => c.transform.parent!.name;
     }
@@ -22,8 +22,8 @@ public class OverlapOrderTests
     private sealed class Listener : Behaviour
     {
         public List<string> record = null!;
-        protected internal override void OnTriggerBegin(TriggerArea other) => record.Add($"{Time.frameCount} {name}+{other.name}");
-        protected internal override void OnTriggerEnd(TriggerArea other) => record.Add($"{Time.frameCount} {name}-{other.name}");
+        protected override void OnTriggerBegin(TriggerArea other) => record.Add($"{Time.frameCount} {name}+{other.name}");
+        protected override void OnTriggerEnd(TriggerArea other) => record.Add($"{Time.frameCount} {name}-{other.name}");
     }
 
     [Fact]
@@ -33,10 +33,10 @@ public class OverlapOrderTests
     }
 
     /// <summary>Areas of mixed sizes (a few spanning the whole field) drift, jump, grow and blink every frame.</summary>
-    private static List<string> Wander()
+    private static List<string> Wander(WorldOptions options)
     {
         var record = new List<string>();
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(options: options);
         var rng = new Random(5);
         var objects = new List<SceneObject>();
         for (int i = 0; i < 160; i++)
@@ -64,14 +64,10 @@ public class OverlapOrderTests
         return record;
     }
 
-    private static void AssertSameEvents(string what, Func<List<string>> play)
+    private static void AssertSameEvents(string what, Func<WorldOptions, List<string>> play)
     {
-        var withGrid = play();
-        var saved = TriggerSystem.broadPhase;
-        TriggerSystem.broadPhase = new AllPairsBroadPhase();
-        List<string> everyPair;
-        try { everyPair = play(); }
-        finally { TriggerSystem.broadPhase = saved; }
+        var withGrid = play(new WorldOptions { overlapSearch = OverlapSearch.Grid });
+        var everyPair = play(new WorldOptions { overlapSearch = OverlapSearch.EveryPair });
 
         Assert.True(everyPair.Count > 50, $"only {everyPair.Count} overlap events on {what}");
         int first = Enumerable.Range(0, Math.Min(withGrid.Count, everyPair.Count)).FirstOrDefault(i => withGrid[i] != everyPair[i], -1);
@@ -87,16 +83,16 @@ public class OverlapOrderTests
     [InlineData(640, 3)]
     public void The_grid_reports_the_same_overlaps_in_the_same_order_as_a_test_of_every_pair(int level, int seed)
     {
-        AssertSameEvents("level " + level, () => Play(level, seed));
+        AssertSameEvents("level " + level, options => Play(level, seed, options));
     }
 
     private static string At(List<string> events, int i) => i >= 0 && i < events.Count ? events[i] : "(none)";
 
     /// <summary>The opening, then seeded taps, hints, undos and shuffles with pauses between, all recorded.</summary>
-    private static List<string> Play(int level, int seed)
+    private static List<string> Play(int level, int seed, WorldOptions options)
     {
         var record = new List<string>();
-        using var h = new BoardHarness(level, seed: seed);
+        using var h = new BoardHarness(level, seed: seed, options: options);
         foreach (var tile in h.BoardTiles())
             tile.itemTileCheckCollision.sceneObject.AddComponent<Recorder>().record = record;
         h.RunOpening();

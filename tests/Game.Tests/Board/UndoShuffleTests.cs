@@ -129,7 +129,7 @@ public class UndoShuffleTests
     {
         using var h = Open(NineInARow);
         var tiles = h.BoardTiles();
-        Engine.GameRandom.intOverride = static (_, max) => max - 1;
+        Engine.World.current.options.randomInts = static (_, max) => max - 1;
         h.board.SetShuffle();
         h.host.StepSeconds(0.05f);
         ItemTile taken;

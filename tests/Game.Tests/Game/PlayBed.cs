@@ -14,8 +14,8 @@ internal sealed class PlayBed : IDisposable
 
     public PlayBed(LocalAdMode ads = LocalAdMode.InstantSuccess, Action? profile = null, int seed = 7)
     {
-        _profile = new TempProfile();
         host = new HeadlessHost(seed: seed);
+        _profile = new TempProfile();
         // A harness that fails half-built must still end its host, or the next test on this thread is refused one.
         try
         {

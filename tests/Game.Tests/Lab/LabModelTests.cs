@@ -33,7 +33,7 @@ public class LabModelTests
         h.RunOpening();
         var draws = new List<(int max, int value)>();
         var source = new Random(seed);
-        GameRandom.intOverride = (min, max) =>
+        World.current.options.randomInts = (min, max) =>
         {
             int v = max <= min ? min : source.Next(min, max);
             draws.Add((max, v));
@@ -92,7 +92,7 @@ public class LabModelTests
         h.RunOpening();
         var draws = new List<(int max, int value)>();
         var source = new Random(seed);
-        GameRandom.intOverride = (min, max) =>
+        World.current.options.randomInts = (min, max) =>
         {
             int v = max <= min ? min : source.Next(min, max);
             draws.Add((max, v));

@@ -14,13 +14,13 @@ public sealed class MenuMetaTests : IDisposable
         Clock.Set(MetaHarness.Noon, TimeZoneInfo.Utc);
         SdkServices.SetSynchronous(true);
         SdkServices.localAds.mode = LocalAdMode.InstantSuccess;
-        UrlOpener.launcherOverride = _ => true;
+        World.current.options.urlLauncher = _ => true;
         GameApp.Initialize();
     }
 
     public void Dispose()
     {
-        UrlOpener.launcherOverride = null;
+        World.current.options.urlLauncher = null;
         _host.Dispose();
         Clock.Restore();
         _profile.Dispose();

@@ -25,9 +25,9 @@ internal sealed class MetaHarness : IDisposable
     public readonly SettingPopup settings;
     public readonly RatePopup rate;
 
-    public MetaHarness(LocalAdMode mode = LocalAdMode.InstantSuccess, int seed = 1)
+    public MetaHarness(LocalAdMode mode = LocalAdMode.InstantSuccess, int seed = 1, WorldOptions? options = null)
     {
-        host = new HeadlessHost(seed: seed);
+        host = new HeadlessHost(seed: seed, options: options);
         // A harness that fails half-built must still end its host, or the next test on this thread is refused one.
         try
         {

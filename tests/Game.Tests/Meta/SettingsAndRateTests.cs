@@ -2,17 +2,21 @@ using TileTrio.Engine;
 
 namespace TileTrio.Game.Tests.Meta;
 
-public sealed class SettingsAndRateTests : IDisposable
+public sealed class SettingsAndRateTests
 {
     private readonly List<string> _opened = new();
 
-    public SettingsAndRateTests() => UrlOpener.launcherOverride = url =>
-    {
-        _opened.Add(url);
-        return true;
-    };
+    private readonly WorldOptions _links;
 
-    public void Dispose() => UrlOpener.launcherOverride = null;
+    // The addresses the game opens are recorded in the harness's world instead of reaching a browser.
+    public SettingsAndRateTests() => _links = new WorldOptions
+    {
+        urlLauncher = url =>
+        {
+            _opened.Add(url);
+            return true;
+        },
+    };
 
     private static void OpenSettings(MetaHarness h)
     {
@@ -23,7 +27,7 @@ public sealed class SettingsAndRateTests : IDisposable
     [Fact]
     public void The_sound_switch_reaches_the_profile_the_speaker_and_the_icon()
     {
-        using var h = new MetaHarness();
+        using var h = new MetaHarness(options: _links);
         OpenSettings(h);
         Assert.Same(h.settings.sprite_SoundOn, h.settings.icon_Sound.sprite);
 
@@ -45,7 +49,7 @@ public sealed class SettingsAndRateTests : IDisposable
     [Fact]
     public void A_muted_row_greys_its_badge_and_shows_the_off_glyph_until_it_is_back_on()
     {
-        using var h = new MetaHarness();
+        using var h = new MetaHarness(options: _links);
         OpenSettings(h);
         var badge = h.settings.badgeSound!;
         var lit = Drawn(h, badge.disc).color;
@@ -65,7 +69,7 @@ public sealed class SettingsAndRateTests : IDisposable
     [Fact]
     public void Every_row_names_its_switch_in_one_size()
     {
-        using var h = new MetaHarness();
+        using var h = new MetaHarness(options: _links);
         OpenSettings(h);
         var sizes = new HashSet<float>();
         foreach (var c in h.host.drawList.AsSpan())
@@ -77,7 +81,7 @@ public sealed class SettingsAndRateTests : IDisposable
     [Fact]
     public void The_pause_popups_muted_switch_greys_with_its_glyph()
     {
-        using var h = new MetaHarness();
+        using var h = new MetaHarness(options: _links);
         var pause = h.game.pausePopup!;
         h.game.TouchPause();
         h.Pass(1f);
@@ -91,7 +95,7 @@ public sealed class SettingsAndRateTests : IDisposable
     [Fact]
     public void With_sound_off_clicks_are_silent_until_it_is_back_on()
     {
-        using var h = new MetaHarness();
+        using var h = new MetaHarness(options: _links);
         OpenSettings(h);
         h.Tap(h.settings.btnSound);
         h.host.ClearSounds();
@@ -106,7 +110,7 @@ public sealed class SettingsAndRateTests : IDisposable
     [Fact]
     public void A_second_tap_while_the_switch_still_moves_is_dropped()
     {
-        using var h = new MetaHarness();
+        using var h = new MetaHarness(options: _links);
         OpenSettings(h);
         h.host.TapUi((RectTransform)h.settings.btnSound.transform);
         h.host.Step(3);
@@ -118,7 +122,7 @@ public sealed class SettingsAndRateTests : IDisposable
     [Fact]
     public void The_music_switch_stops_and_restarts_the_music()
     {
-        using var h = new MetaHarness();
+        using var h = new MetaHarness(options: _links);
         MusicManager.instance!.PlayMusicBG();
         var music = MusicManager.instance.audioMusic!;
         Assert.True(music.isPlaying);
@@ -142,7 +146,7 @@ public sealed class SettingsAndRateTests : IDisposable
     [Fact]
     public void Liking_records_the_rating_opens_the_store_page_and_closes_at_once()
     {
-        using var h = new MetaHarness();
+        using var h = new MetaHarness(options: _links);
         h.rate.OpenRatePopup();
         h.Pass(1f);
         h.Tap(h.rate.btnLike);
@@ -156,7 +160,7 @@ public sealed class SettingsAndRateTests : IDisposable
     [Fact]
     public void An_address_that_is_not_https_is_never_opened_but_the_rating_counts()
     {
-        using var h = new MetaHarness();
+        using var h = new MetaHarness(options: _links);
         h.rate.rateLinkAndorid = "http://example.com/app";
         h.rate.OpenRatePopup();
         h.Pass(1f);
@@ -169,7 +173,7 @@ public sealed class SettingsAndRateTests : IDisposable
     [Fact]
     public void Closing_the_rate_popup_plays_its_exit_and_records_nothing()
     {
-        using var h = new MetaHarness();
+        using var h = new MetaHarness(options: _links);
         h.rate.OpenRatePopup();
         h.Pass(1f);
         h.Tap(h.rate.btnClose);

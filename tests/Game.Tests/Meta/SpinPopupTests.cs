@@ -10,7 +10,7 @@ public class SpinPopupTests
     {
         int w = (segment + SpinPopup.SEGMENT_COUNT - 1) % SpinPopup.SEGMENT_COUNT;
         float from = spin.listPercents.Take(w).Sum();
-        GameRandom.floatOverride = (_, _) => from + spin.listPercents[w] * 0.5f;
+        World.current.options.randomFloats = (_, _) => from + spin.listPercents[w] * 0.5f;
     }
 
     private static void OpenAndSettle(MetaHarness h)
@@ -38,7 +38,7 @@ public class SpinPopupTests
         h.host.ClearSounds();
 
         h.spin.WatchAds_Finished();
-        GameRandom.floatOverride = null;
+        World.current.options.randomFloats = null;
         Assert.True(h.spin.lockGroup.activeSelf, "input is blocked while the wheel turns");
         h.Pass(5.2f);
 
@@ -229,9 +229,9 @@ public class SpinPopupTests
         using var h = new MetaHarness();
         h.spin.listPercents = weights.ToList();
         OpenAndSettle(h);
-        GameRandom.floatOverride = (_, _) => draw;
+        World.current.options.randomFloats = (_, _) => draw;
         h.spin.WatchAds_Finished();
-        GameRandom.floatOverride = null;
+        World.current.options.randomFloats = null;
         Assert.Equal(segment, h.spin.indexResult);
     }
 
@@ -302,7 +302,7 @@ public class SpinPopupTests
 
         DrawSegment(h.spin, segment);
         h.Tap(h.spin.btnSpinCoin);
-        GameRandom.floatOverride = null;
+        World.current.options.randomFloats = null;
         h.Pass(5.2f);
         h.Pass(1.1f);
         h.Tap(h.reward.btnClose);

@@ -163,7 +163,7 @@ public class AudioTests
     {
         using var host = Boot();
         int draws = 0;
-        GameRandom.intOverride = (min, max) => { draws++; return max - 1; };
+        World.current.options.randomInts = (min, max) => { draws++; return max - 1; };
         using var log = new LogRecorder();
         var music = MusicManager.instance!;
 
@@ -186,7 +186,7 @@ public class AudioTests
     {
         using var host = Boot();
         int draws = 0;
-        GameRandom.intOverride = (min, max) => { draws++; return min; };
+        World.current.options.randomInts = (min, max) => { draws++; return min; };
         var music = MusicManager.instance!;
         Config.isMusic = false;
         music.PlayMusicBG();

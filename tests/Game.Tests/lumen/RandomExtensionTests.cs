@@ -9,7 +9,7 @@ public class RandomExtensionTests
     private static List<(float min, float max)> Script(float draw)
     {
         var asked = new List<(float, float)>();
-        GameRandom.floatOverride = (min, max) =>
+        World.current.options.randomFloats = (min, max) =>
         {
             asked.Add((min, max));
             return draw;

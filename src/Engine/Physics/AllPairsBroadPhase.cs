@@ -1,8 +1,6 @@
-using TileTrio.Engine;
+namespace TileTrio.Engine;
 
-namespace TileTrio.Game.Tests.Board;
-
-/// <summary>The overlap search as it was before the grid: every pair tested, in the order the areas were added.</summary>
+/// <summary>The overlap search without the grid: every pair tested, in the order the areas were added (<see cref="OverlapSearch.EveryPair"/>).</summary>
 internal sealed class AllPairsBroadPhase : BroadPhase
 {
     internal override void Insert(TriggerArea area) { }
