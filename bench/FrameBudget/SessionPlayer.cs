@@ -123,7 +123,7 @@ public sealed class SessionPlayer : IFrameWatch
                 break;
             case Stage.Menu:
                 if (_frame - _stageStart < MenuWaitFrames) break;
-                Press(KeyboardShortcuts.KEY_SPACE, "pressed Play");
+                Press(KeyboardFocus.KEY_SPACE, "pressed Play");
                 Enter(Stage.WaitPlay);
                 break;
             case Stage.WaitPlay:
@@ -135,7 +135,7 @@ public sealed class SessionPlayer : IFrameWatch
             case Stage.Won:
                 // Next takes the key once the popup's count-up has ended; until the next level loads, press again.
                 if (GamePlayManager.instance != _wonGame) Enter(Stage.WaitNext);
-                else if (_frame - _stageStart >= WinWaitFrames && (_frame - _stageStart) % FramesPerSecond == 0) Press(KeyboardShortcuts.KEY_SPACE, "pressed Next");
+                else if (_frame - _stageStart >= WinWaitFrames && (_frame - _stageStart) % FramesPerSecond == 0) Press(KeyboardFocus.KEY_SPACE, "pressed Next");
                 break;
             case Stage.WaitNext:
                 if (GamePlayManager.instance != null && Config.gameState == Config.GAME_STATE.PLAYING) Enter(Stage.NextPlaying);

@@ -21,6 +21,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     private readonly LaunchOptions _options;
     private readonly GraphicsDeviceManager _graphics;
     private readonly PointerInput _input = new();
+    private readonly GamepadInput _pad = new();
     private readonly MouseButtonWatch _mouseWatch;
     private readonly DrawList _list = new();
     private readonly bool _scripted;
@@ -119,6 +120,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         _input.Poll(_box, IsActive);
         if (_input.fullScreenToggleRequested) _graphics.ToggleFullScreen();
         double delta = _scripted ? FixedFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
+        _pad.Poll((float)delta, IsActive);
         Runtime.Tick(delta);
         AudioOutput.Drain(_sound.handler);
         if (Application.quitRequested) Exit();

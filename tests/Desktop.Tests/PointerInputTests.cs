@@ -63,12 +63,14 @@ public class PointerInputTests
     }
 
     [Fact]
-    public void TheListKeysArriveUnderTheEngineNames()
+    public void TheListKeysAndTheArrowsArriveUnderTheEngineNames()
     {
         Frame(Mouse(0, 0), null, Keys.PageDown, Keys.PageUp);
         Frame(Mouse(0, 0), null, Keys.Home, Keys.End);
+        Frame(Mouse(0, 0), null, Keys.Right, Keys.Up, Keys.Left, Keys.Down);
 
-        Assert.Equal(new[] { KeyNames.PageUp, KeyNames.PageDown, KeyNames.Home, KeyNames.End }, _keys);
+        Assert.Equal(new[] { KeyNames.PageUp, KeyNames.PageDown, KeyNames.Home, KeyNames.End,
+            KeyNames.Up, KeyNames.Down, KeyNames.Left, KeyNames.Right }, _keys);
     }
 
     // A touchpad tap goes down and up between two polls of the mouse state; the window's button event still carries it.

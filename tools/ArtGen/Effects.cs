@@ -13,6 +13,29 @@ static class Effects
         art.Save("ui/sparkle", 64, 64, Sparkle);
         art.Save("ui/glow", 256, 256, Glow);
         art.Save("ui/light_rays", 512, 512, Rays);
+        art.Save("ui/focus_ring", 128, 128, FocusRing);
+    }
+
+    /// <summary>
+    /// The keyboard's focus: a rounded gold band with a bright inner edge and a soft halo, stretched (9-sliced)
+    /// around whatever has the focus; its middle is empty so the focused thing shows through.
+    /// </summary>
+    static void FocusRing(SKCanvas c)
+    {
+        var band = new SKRect(22, 22, 106, 106);
+        using (var halo = Draw.Stroke(Palette.Gold.WithAlpha(150), 14))
+        {
+            halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 7);
+            c.DrawRoundRect(band, 30, 30, halo);
+        }
+        using (var edge = Draw.Stroke(Palette.GoldDeep, 11))
+            c.DrawRoundRect(band, 30, 30, edge);
+        using (var face = Draw.Stroke(Palette.Gold, 7))
+            c.DrawRoundRect(band, 30, 30, face);
+        var inner = band;
+        inner.Inflate(-2, -2);
+        using var shine = Draw.Stroke(SKColors.White.WithAlpha(220), 2.5f);
+        c.DrawRoundRect(inner, 28, 28, shine);
     }
 
     static void Sparkle(SKCanvas c)

@@ -164,7 +164,9 @@ public sealed partial class World : IDisposable
     internal int touchCount;
     internal Vector2 mousePosition;
     internal bool cursorVisible = true;
-    internal Action<IReadOnlySet<string>>? keyCapture;
+    internal Action<IReadOnlySet<string>, PadButtons>? keyCapture;
+    internal PadButtons padDown, padPressed;
+    internal bool padConnectedNext, padConnected, padConnectionChanged, pointerUsed;
     internal readonly Registry<TouchArea> touchAreas = new();
     internal TouchArea? hovered, pressedArea, refusedArea;
     internal IPointerHandler? pressedUi;

@@ -152,6 +152,20 @@ public sealed class HeadlessHost : IDisposable
         Input.PushKey(key);
     }
 
+    /// <summary>Queues a press of gamepad controls.</summary>
+    public void Pad(PadButtons pressed)
+    {
+        CheckLive(nameof(Pad));
+        Input.PushPad(pressed);
+    }
+
+    /// <summary>Plugs a gamepad in or pulls it out, as of the next frame.</summary>
+    public void PadConnected(bool connected)
+    {
+        CheckLive(nameof(PadConnected));
+        Input.SetPadConnected(connected);
+    }
+
     private void Push(PointerEvent e)
     {
         CheckLive("pointer events");

@@ -20,7 +20,7 @@ public sealed partial class LocalAdOverlay : Behaviour
     private int _shownSeconds = -1;
     private bool _closed;
     private bool _holdsGameTime;
-    private Action<IReadOnlySet<string>>? _takeKeys;
+    private Action<IReadOnlySet<string>, PadButtons>? _takeKeys;
 
     // The names under which the hosts report these keys.
     private const string KeyBack = "Escape";
@@ -74,15 +74,16 @@ public sealed partial class LocalAdOverlay : Behaviour
     }
 
     /// <summary>
-    /// The keys while the ad is up. Esc is "back": it presses Close whenever Close can be pressed, as a tap would.
-    /// Space and Enter press it only once closing loses nothing (an interstitial, or a video whose reward is
-    /// earned), so a main key never throws a reward away. No key reaches the game under the ad.
+    /// The keys while the ad is up. Esc (or the pad's B) is "back": it presses Close whenever Close can be pressed,
+    /// as a tap would. Space, Enter and the pad's A press it only once closing loses nothing (an interstitial, or a
+    /// video whose reward is earned), so a main key never throws a reward away. No key reaches the game under the ad.
     /// </summary>
-    private void TakeKeys(IReadOnlySet<string> keys)
+    private void TakeKeys(IReadOnlySet<string> keys, PadButtons pad)
     {
         if (!closeButton.interactable || !closeButton.sceneObject.activeInHierarchy) return;
-        bool main = keys.Contains(KeySpace) || keys.Contains(KeyEnter);
-        if (keys.Contains(KeyBack) || (main && (!isRewarded || rewardEarned))) Close();
+        bool main = keys.Contains(KeySpace) || keys.Contains(KeyEnter) || (pad & PadButtons.A) != 0;
+        bool back = keys.Contains(KeyBack) || (pad & PadButtons.B) != 0;
+        if (back || (main && (!isRewarded || rewardEarned))) Close();
     }
 
     private void ReleaseGameTime()

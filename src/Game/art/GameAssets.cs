@@ -35,6 +35,7 @@ public static class GameAssets
         ["ui/progress_fill"] = new(30, 30, 30, 30),
         ["ui/toast"] = new(40, 40, 40, 40),
         ["ui/shop_card"] = new(60, 60, 60, 60),
+        ["ui/focus_ring"] = new(50, 50, 50, 50),
     };
 
     private static readonly object _gate = new();

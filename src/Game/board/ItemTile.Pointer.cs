@@ -94,6 +94,14 @@ public sealed partial class ItemTile
         || (Config.CheckTutorial_3(GamePlayManager.PlayingLevel) && Config.isShowTut3)
         || (Config.CheckTutorial_4(GamePlayManager.PlayingLevel) && Config.isShowTut4);
 
+    /// <summary>
+    /// Whether a tap now would be taken (a full bar aside): in play, lying uncovered, and not held back by a lesson.
+    /// What the keyboard's focus may rest on.
+    /// </summary>
+    public bool AcceptsTap() =>
+        Config.gameState == Config.GAME_STATE.PLAYING && itemTileState == Config.ITEMTILE_STATE.FLOOR && GetTouch_Avaiable()
+        && (isTileTutorial || !Config.CheckTutorial_1(GamePlayManager.PlayingLevel)) && !IsButtonLessonShowing();
+
     /// <summary>The tap: refused outside play, during lessons that block it and when the bar is full.</summary>
     public void SetTouchItemTile()
     {

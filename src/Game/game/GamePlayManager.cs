@@ -268,7 +268,7 @@ public sealed partial class GamePlayManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown("Escape")) OnEscape();
+        if (KeyboardShortcuts.BackPressed()) OnEscape();
         UpdateHeldEnd();
         UpdateAutoSuggest();
         if (Config.gameState == Config.GAME_STATE.PLAYING) Config.AddPlayTime(Time.unscaledDeltaTime);

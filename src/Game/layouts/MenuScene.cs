@@ -31,8 +31,7 @@ public static class MenuScene
         RewardFlightLayout.Build(canvas.transform);
         screen.sceneObject.AddComponent<FeelLaunchShow>();
         var keys = screen.sceneObject.AddComponent<KeyboardShortcuts>();
-        keys.btnMain = menu.btnPlay;
-        keys.popupStack = menu.popupStack;
+        KeyboardFocusLayout.Build(screen.sceneObject, canvas.transform, menu.popupStack, menu.btnPlay);
         // Before the launch option's show, so a run started to look at another popup is not offered the page.
         screen.sceneObject.AddComponent<HowToPlayOffer>();
         screen.sceneObject.AddComponent<LaunchShow>();

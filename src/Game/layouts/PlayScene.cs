@@ -47,7 +47,7 @@ public static class PlayScene
         keys.btnSuggest = game.btnSuggest;
         keys.btnShuffle = game.btnShuffle;
         keys.btnPause = game.btnPause;
-        keys.popupStack = game.popupStack;
+        KeyboardFocusLayout.Build(screen, canvas.transform, game.popupStack, null);
     }
 
     private static void BuildCamera()

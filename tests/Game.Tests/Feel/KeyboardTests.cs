@@ -49,6 +49,7 @@ public class KeyboardTests
         bed.host.StepSeconds(0.6f);
         bed.host.ClearSounds();
         if (key == null) bed.host.TapUi((RectTransform)Button(game, which).transform);
+        else if (key.StartsWith("Pad")) bed.host.Pad(Enum.Parse<PadButtons>(key[3..]));
         else bed.host.Key(key);
         bed.host.StepSeconds(1.5f);
         return Outcome(bed);
@@ -59,6 +60,11 @@ public class KeyboardTests
     [InlineData("hint", "H")]
     [InlineData("shuffle", "S")]
     [InlineData("pause", "P")]
+    [InlineData("undo", "PadX")]
+    [InlineData("undo", "PadLeftShoulder")]
+    [InlineData("hint", "PadY")]
+    [InlineData("shuffle", "PadRightShoulder")]
+    [InlineData("pause", "PadStart")]
     public void A_shortcut_does_exactly_what_a_tap_on_its_button_does(string which, string key)
     {
         var tapped = Play(which, null);

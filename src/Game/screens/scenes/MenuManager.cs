@@ -85,7 +85,7 @@ public sealed class MenuManager : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown("Escape")) CloseTopPopup();
+        if (KeyboardShortcuts.BackPressed()) CloseTopPopup();
         // The gift can only have been claimed in the shop: look again each time it closes.
         bool shopOpen = shopPopup != null && shopPopup.sceneObject.activeSelf;
         if (_shopWasOpen && !shopOpen) ShowShopNotify();
