@@ -10,9 +10,10 @@ namespace TileTrio;
 /// free tiles. Nothing is listed per screen: the candidates come from the popup stack and from each button's and
 /// tile's own state. The focus hides while the mouse is used and comes back, where it was, with the first key or
 /// when a pad is plugged in.
-/// A popup that opens puts it on its main button (or its close button), never on one that spends coins; when the
-/// popup closes the focus returns to where it was on the screen. When the focused thing goes, the focus on the
-/// screen passes to the nearest thing left, and in a popup back to its main or close button: only the player's own
+/// A popup that opens puts it where the popup says it starts (its main button, the level list's next level), else
+/// on its close button, never on one that spends coins; when the popup closes the focus returns to where it was on
+/// the screen. When the focused thing goes, the focus on the screen passes to the nearest thing left, in a list to
+/// the nearest entry in sight, and elsewhere in a popup back to where it starts: only the player's own
 /// move ever rests it on a button that spends, so a press that spends is always a deliberate one.
 /// While the focus is hidden, the first Enter or Space presses the main button of the top popup (or of the screen),
 /// as it always did, and brings the focus up.
@@ -30,6 +31,9 @@ public sealed class KeyboardFocus : Behaviour
     private const float PULSE_SPEED = 5f;
     // Sideways distance counts this much more than distance along the arrow: the nearest in line wins.
     private const float ACROSS_WEIGHT = 2.5f;
+    // One arrow's scroll of a page or a list, in canvas units, and how long it glides.
+    private const float SCROLL_STEP = 240f;
+    private const float SCROLL_TIME = 0.15f;
 
     /// <summary>What Enter or Space presses while the focus is hidden and no popup is open (the menu's Play).</summary>
     public LMUIButton? btnMain;
@@ -117,10 +121,17 @@ public sealed class KeyboardFocus : Behaviour
     {
         var top = popupStack?.Top;
         if (top != _context) EnterContext(top);
-        if (_button != null && !IsUsable(_button)) _button = null;
+        ScrollView? list = null;
+        if (_button != null && !IsUsable(_button))
+        {
+            list = _button.GetComponentInParent<ScrollView>();
+            _button = null;
+        }
         if (_tile != null && !IsUsable(_tile)) _tile = null;
-        if (_context != null && (!_moved || _button == null)) PreferDefault();
-        else if (_button == null && _tile == null) PickNearest(_anchor, Vector2.Zero);
+        // A list's entry that scrolled out of sight hands the focus to the nearest entry still in sight.
+        bool kept = list?.content != null && PickNearest(_anchor, Vector2.Zero, list.content.sceneObject);
+        if (!kept && _context != null && (!_moved || _button == null)) PreferDefault();
+        else if (!kept && _button == null && _tile == null) PickNearest(_anchor, Vector2.Zero);
         if (TargetPosition(out var p)) _anchor = p;
     }
 
@@ -144,13 +155,13 @@ public sealed class KeyboardFocus : Behaviour
     }
 
     /// <summary>
-    /// Until the player moves it, and whenever what it rested on goes, the focus in a popup sits on the main button,
-    /// else the close button; while neither is up (a reveal still running) it waits on nothing rather than on a
+    /// Until the player moves it, and whenever what it rested on goes, the focus in a popup sits where the popup
+    /// says it starts (its main button), else on the close button; while neither is up (a reveal still running) it waits on nothing rather than on a
     /// button that spends.
     /// </summary>
     private void PreferDefault()
     {
-        var want = _context!.MainButton is { } main && IsUsable(main) ? main
+        var want = _context!.FocusStart is { } start && IsUsable(start) ? start
             : _context.BackButton is { } back && IsUsable(back) ? back : null;
         if (want != null) _moved = false;
         _button = want;
@@ -164,19 +175,44 @@ public sealed class KeyboardFocus : Behaviour
             _tile = board.listItemTile_Tutorials[0];
     }
 
+    /// <summary>
+    /// An arrow moves the focus; in a popup that scrolls, a reading page (nothing to press inside it) scrolls first
+    /// while it can, and a list keeps the focus among its entries, scrolling a step when none more lies that way in
+    /// sight, so the next press finds what came into view (a sideways arrow or Esc leaves it).
+    /// </summary>
     private void Move(Vector2 direction)
     {
         if (!TargetPosition(out var from)) from = _anchor;
+        var scroll = direction.Y != 0f ? _context?.sceneObject.GetComponentInChildren<ScrollView>() : null;
+        var entries = scroll?.content?.sceneObject;
+        bool reading = entries?.GetComponentInChildren<LMUIButton>() == null;
+        if (scroll != null && reading && Scroll(scroll, direction.Y)) return;
+        bool inList = !reading && _button != null && _button.GetComponentInParent<ScrollView>() == scroll;
+        if (inList)
+        {
+            if (PickNearest(from, direction, entries)) _moved = true;
+            else Scroll(scroll!, direction.Y);
+            return;
+        }
         if (PickNearest(from, direction)) _moved = true;
+        else if (scroll != null && !reading) Scroll(scroll, direction.Y);
+    }
+
+    private static bool Scroll(ScrollView view, float down)
+    {
+        float to = Math.Clamp(view.targetOffset + down * SCROLL_STEP, 0f, view.maxOffset);
+        if (MathF.Abs(to - view.targetOffset) < 0.5f) return false;
+        view.ScrollToOffset(to, SCROLL_TIME);
+        return true;
     }
 
     /// <summary>
     /// The usable thing nearest to <paramref name="from"/>, in <paramref name="direction"/> when one is given; the
     /// focus stays put when there is none.
     /// </summary>
-    private bool PickNearest(Vector2 from, Vector2 direction)
+    private bool PickNearest(Vector2 from, Vector2 direction, SceneObject? within = null)
     {
-        Gather();
+        Gather(within);
         float best = float.MaxValue;
         LMUIButton? bestButton = null;
         ItemTile? bestTile = null;
@@ -213,13 +249,13 @@ public sealed class KeyboardFocus : Behaviour
         return along + ACROSS_WEIGHT * across;
     }
 
-    private void Gather()
+    private void Gather(SceneObject? within)
     {
         _buttons.Clear();
         _tiles.Clear();
-        var root = _context != null ? _context.sceneObject : _canvas?.sceneObject;
+        var root = within ?? (_context != null ? _context.sceneObject : _canvas?.sceneObject);
         root?.GetComponentsInChildren(_buttons);
-        if (_context != null || GameLevelManager.instance is not { } board) return;
+        if (within != null || _context != null || GameLevelManager.instance is not { } board) return;
         for (int i = 0; i < board.listFloors.Count; i++) board.listFloors[i].sceneObject.GetComponentsInChildren(_tiles);
     }
 

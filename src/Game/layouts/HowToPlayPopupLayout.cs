@@ -26,6 +26,8 @@ public static class HowToPlayPopupLayout
         ("Covered tiles", "A shaded tile lies under\nanother one. Clear the\ntiles on top to free it.", CoveredPicture),
         ("Stars", "The star meter drains as\ntime goes by. Clear the\nboard fast to keep all\nthree stars.", StarsPicture),
         ("Power-ups", "Undo takes back a move.\nHint moves tiles to the bar\nto make three alike.\nShuffle mixes the board.", PowerUpsPicture),
+        ("Keyboard", "Arrows move the ring,\nEnter or Space taps.\nZ undo, H hint, S shuffle,\nP pause, Esc back.", KeyboardPicture),
+        ("Gamepad", "Stick or d-pad moves the\nring, A taps, B goes back.\nX undo, Y hint, RB shuffle,\nStart pauses.", GamepadPicture),
     };
 
     public static HowToPlayPopup Build(Transform parent)
@@ -111,6 +113,46 @@ public static class HowToPlayPopupLayout
             var disc = UiBuild.Image("Disc", box, "ui/btn_round", UiBuild.Center, new Vector2(100f, 100f), new Vector2(x, 26f), powers[i].disc);
             UiBuild.Image("Glyph", disc.transform, powers[i].icon, UiBuild.Center, new Vector2(60f, 60f), new Vector2(0f, 3f)).preserveAspect = true;
             UiBuild.Label("TxtName", box, powers[i].name, 34f, UiPalette.Navy, UiBuild.Center, new Vector2(112f, 44f), new Vector2(x, -56f));
+        }
+    }
+
+    /// <summary>The arrow keys in their inverted T, and Enter beside them.</summary>
+    private static void KeyboardPicture(Transform box)
+    {
+        const float key = 74f;
+        (Vector2 at, float turn)[] arrows =
+        {
+            (new Vector2(-70f, 44f), 90f), (new Vector2(-148f, -34f), 180f), (new Vector2(-70f, -34f), 270f), (new Vector2(8f, -34f), 0f),
+        };
+        foreach (var (at, turn) in arrows)
+        {
+            var cap = Keycap(box, new Vector2(key, key), at);
+            var glyph = UiBuild.Image("Arrow", cap, "ui/icon_play", UiBuild.Center, new Vector2(34f, 34f), Vector2.Zero, UiPalette.Navy);
+            glyph.preserveAspect = true;
+            glyph.transform.localRotation = turn;
+        }
+        var enter = Keycap(box, new Vector2(118f, key), new Vector2(108f, 44f));
+        UiBuild.Label("TxtKey", enter, "Enter", 30f, UiPalette.Navy, UiBuild.Center, new Vector2(118f, key), Vector2.Zero);
+    }
+
+    private static Transform Keycap(Transform box, Vector2 size, Vector2 position) =>
+        UiBuild.Image("Key", box, "ui/panel_inner", UiBuild.Center, size, position, Color.white).transform;
+
+    /// <summary>A pad's d-pad and its four face buttons in their colours and places.</summary>
+    private static void GamepadPicture(Transform box)
+    {
+        var centre = new Vector2(-80f, 0f);
+        UiBuild.Image("DPadAcross", box, "ui/white", UiBuild.Center, new Vector2(130f, 44f), centre, UiPalette.Navy);
+        UiBuild.Image("DPadAlong", box, "ui/white", UiBuild.Center, new Vector2(44f, 130f), centre, UiPalette.Navy);
+        (string name, Vector2 at, Color colour)[] faces =
+        {
+            ("A", new Vector2(90f, -52f), UiPalette.Green), ("B", new Vector2(142f, 0f), UiPalette.Red),
+            ("X", new Vector2(38f, 0f), UiPalette.Blue), ("Y", new Vector2(90f, 52f), UiPalette.Orange),
+        };
+        foreach (var (name, at, colour) in faces)
+        {
+            var disc = UiBuild.Image("Btn" + name, box, "ui/btn_round", UiBuild.Center, new Vector2(58f, 58f), at, colour);
+            UiBuild.Label("TxtName", disc.transform, name, 32f, Color.white, UiBuild.Center, new Vector2(58f, 58f), new Vector2(0f, 2f));
         }
     }
 }

@@ -32,6 +32,12 @@ public abstract class PopupBase : Behaviour
     /// <summary>The popup's main action (what Enter or Space would press); none unless the popup names one.</summary>
     public virtual LMUIButton? MainButton => null;
 
+    /// <summary>
+    /// Where the keyboard's focus starts when the popup opens, and where it goes back to when what it rested on
+    /// goes: the main action unless the popup names a better place. Never a button that spends.
+    /// </summary>
+    public virtual LMUIButton? FocusStart => MainButton;
+
     /// <summary>Present and not on its way out: the exit has begun once the lock is on and the panel hides.</summary>
     public bool IsOpen => sceneObject.activeSelf && !IsClosing;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using TileTrio.Engine;
 using TileTrio.Game.Tests.Game;
+using TileTrio.Game.Tests.Menu;
+using TileTrio.Game.Tests.Meta;
 
 namespace TileTrio.Game.Tests.Feel;
 
@@ -117,5 +119,36 @@ public class KeyboardFocusTests
         // The pad's B is back: the pause closes as its continue button would.
         bed.host.Pad(PadButtons.B);
         Assert.True(bed.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING, 2f));
+    }
+
+    [Fact]
+    public void Arrows_scroll_how_to_play_with_its_key_help_to_the_end_and_walk_the_open_levels_of_the_list_past_its_first_screen()
+    {
+        using var run = new MenuHarness(() => Preferences.SetInt("CURR_LEVEL", 200));
+        run.StartToMenu();
+        var menu = MenuHarness.menu;
+        var page = menu.howToPlayPopup!;
+        menu.OpenHowToPlayPopup();
+        run.host.StepSeconds(1f);
+        var texts = page.sceneObject.GetComponentsInChildrenList<Label>().Select(l => l.text).ToList();
+        Assert.Contains("Keyboard", texts);
+        Assert.Contains("Gamepad", texts);
+        for (int i = 0; i < 12; i++) { run.host.Key(KeyNames.Down); run.host.Step(12); }
+        Assert.True(page.scroll!.maxOffset > 0f);
+        Assert.Equal(page.scroll.maxOffset, page.scroll.scrollOffset, 1f);
+        run.host.Key(KeyboardFocus.KEY_ENTER);
+        Assert.True(run.host.StepUntil(() => menu.popupStack!.Top == null, 2f), "Enter presses OK at the end of the page");
+
+        menu.OpenPopupLevel();
+        run.host.StepSeconds(1.5f);
+        var list = menu.levelPopup.levelGrid.scrollView!;
+        float start = list.scrollOffset;
+        var focus = menu.sceneObject.GetComponent<KeyboardFocus>()!;
+        // The list opens on the current level; up from there lie the levels played, all open.
+        Assert.Equal(200, focus.focusedButton?.GetComponentInParent<ItemLevel>()?.infoLevel.level);
+        for (int i = 0; i < 30; i++) { run.host.Key(KeyNames.Up); run.host.Step(12); }
+        Assert.True(list.scrollOffset < start - 1000f, $"the list scrolled from {start} only to {list.scrollOffset}");
+        Assert.Same(menu.levelPopup, focus.focusedButton!.GetComponentInParent<PopupBase>());
+        Assert.NotNull(focus.focusedButton.GetComponentInParent<ItemLevel>());
     }
 }

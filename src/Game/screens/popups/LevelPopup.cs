@@ -22,6 +22,23 @@ public sealed class LevelPopup : Popup<LevelPopup>
     public LEVELPOPUP_ACTION_TYPE typeAction;
     public InfoLevel infoLevelSelect = new();
 
+    private readonly List<ItemLevel> _cells = new();
+
+    /// <summary>The focus starts on the level to play next, where the list opens.</summary>
+    public override LMUIButton? FocusStart
+    {
+        get
+        {
+            _cells.Clear();
+            levelGrid.sceneObject.GetComponentsInChildren(_cells);
+            LMUIButton? found = null;
+            for (int i = 0; i < _cells.Count && found == null; i++)
+                if (_cells[i].infoLevel.level == Config.currLevel) found = _cells[i].btnLevel;
+            _cells.Clear();
+            return found;
+        }
+    }
+
     public void ShowLevelPopup() => InitViews();
 
     public void InitViews()
