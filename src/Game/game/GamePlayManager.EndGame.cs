@@ -25,7 +25,7 @@ public sealed partial class GamePlayManager
         _heldEnd = null;
         _finishedState = Config.GAME_STATE.WIN;
         AnalyticsService.instance?.LogLevelWin(level);
-        Config.RecordPlayEnd(level, Config.PLAY_END.WIN);
+        CountPlayEnd(Config.PLAY_END.WIN);
         SetFinishedGame();
         Config.gameState = Config.GAME_STATE.WIN;
         AdService.instance?.Request_Banner();
@@ -53,7 +53,7 @@ public sealed partial class GamePlayManager
         _heldEnd = null;
         _finishedState = Config.GAME_STATE.LOSE;
         AnalyticsService.instance?.LogLevelLose(Config.currLevel);
-        Config.SetPendingLoss(level);
+        if (!IsDaily) Config.SetPendingLoss(level);
         SetFinishedGame();
         Config.gameState = Config.GAME_STATE.LOSE;
         AdService.instance?.Request_Banner();
@@ -95,7 +95,7 @@ public sealed partial class GamePlayManager
         _finishedState = Config.GAME_STATE.LOSE;
         AnalyticsService.instance?.LogLevelLose(Config.currLevel);
         LosePopup.CountLoss(level);
-        Config.RecordPlayEnd(level, Config.PLAY_END.LOSS);
+        CountPlayEnd(Config.PLAY_END.LOSS);
     }
 
     /// <summary>
@@ -105,10 +105,17 @@ public sealed partial class GamePlayManager
     private void RecordLeftPlay()
     {
         if (_finishedState == null && _isPlayBegun && _board != null && _board.countMoves > 0)
-            Config.RecordPlayEnd(level, Config.PLAY_END.LEFT);
+            CountPlayEnd(Config.PLAY_END.LEFT);
         else
             Config.CommitPendingLoss();
         Config.SavePlayTime();
+    }
+
+    // Tries, wins, streaks and the tries chart are the campaign's: a daily counts by its medal (its time, coins and
+    // power-ups still count, as they are the player's whatever the board).
+    private void CountPlayEnd(Config.PLAY_END end)
+    {
+        if (!IsDaily) Config.RecordPlayEnd(level, end);
     }
 
     /// <summary>Held ends wait for the popups to close even when none of them resumes the play on its way out.</summary>

@@ -8,7 +8,7 @@ namespace TileTrio;
 /// "Statistics": a scrolling column of the figure cards (three a row, one per entry of <see cref="StatsPopup.Cards"/>),
 /// the stars chart, the tries chart, the won levels by stars, the power-ups used, the daily medals and the note on
 /// when counting began. Everything is drawn with the game's own pictures: cream cards, its stars, its power-up
-/// buttons, glossy columns.
+/// buttons, the calendar's medals, glossy columns.
 /// </summary>
 public static class StatsPopupLayout
 {
@@ -32,8 +32,6 @@ public static class StatsPopupLayout
     public const float HEADING_SIZE = 44f;
     public const float SMALL_SIZE = 28f;
     private static readonly Color GridLine = new(0.17f, 0.3f, 0.61f, 0.16f);
-    public static readonly Color Silver = Color.Hex("#C3CCDA");
-    public static readonly Color Bronze = Color.Hex("#DE8F52");
 
     public static StatsPopup Build(Transform parent)
     {
@@ -114,35 +112,35 @@ public static class StatsPopupLayout
         };
         for (int i = 0; i < powers.Length; i++)
         {
-            var disc = IconEntry(card, i, powers[i].disc, powers[i].name, page.listPowerUpsUsed);
-            UiBuild.Image("Glyph", disc, powers[i].icon, UiBuild.Center, new Vector2(62f, 62f), new Vector2(0f, 3f)).preserveAspect = true;
+            var disc = UiBuild.Image("Disc", card, "ui/btn_round", UiBuild.Center, new Vector2(104f, 104f), new Vector2(EntryX(i), -22f), powers[i].disc);
+            UiBuild.Image("Glyph", disc.transform, powers[i].icon, UiBuild.Center, new Vector2(62f, 62f), new Vector2(0f, 3f)).preserveAspect = true;
+            EntryText(card, i, powers[i].name, page.listPowerUpsUsed);
         }
     }
 
-    /// <summary>Gold, silver and bronze: the daily puzzles won with three, two and one star.</summary>
+    /// <summary>The calendar's gold, silver and bronze medals: the daily puzzles won with three, two and one star.</summary>
     private static void DailyMedals(StatsPopup page, Transform card)
     {
         Heading(card, "Daily medals", ICON_ROW_HEIGHT);
-        (Color metal, string name)[] medals = { (UiPalette.Gold, "Gold"), (Silver, "Silver"), (Bronze, "Bronze") };
+        (string medal, string name)[] medals = { ("ui/medal_gold", "Gold"), ("ui/medal_silver", "Silver"), ("ui/medal_bronze", "Bronze") };
         for (int i = 0; i < medals.Length; i++)
         {
-            var disc = IconEntry(card, i, medals[i].metal, medals[i].name, page.listDailyMedals);
-            UiBuild.Image("Face", disc, "ui/circle", UiBuild.Center, new Vector2(74f, 74f), new Vector2(0f, 3f),
-                Color.Lerp(medals[i].metal, Color.white, 0.45f));
-            UiBuild.Image("Star", disc, "ui/icon_star", UiBuild.Center, new Vector2(54f, 54f), new Vector2(0f, 4f)).preserveAspect = true;
+            UiBuild.Image("Medal", card, medals[i].medal, UiBuild.Center, new Vector2(116f, 116f), new Vector2(EntryX(i), -20f)).preserveAspect = true;
+            EntryText(card, i, medals[i].name, page.listDailyMedals);
         }
     }
 
-    /// <summary>One of three entries in a row: a coloured disc with its name and a count beside it; returns the disc.</summary>
-    private static Transform IconEntry(Transform card, int index, Color discColor, string name, List<Label> counts)
+    /// <summary>Where the picture of one of three entries in a row stands.</summary>
+    private static float EntryX(int index) => (index - 1) * WIDTH / 3f - 60f;
+
+    /// <summary>An entry's name, with its count under it, beside its picture.</summary>
+    private static void EntryText(Transform card, int index, string name, List<Label> counts)
     {
-        float x = (index - 1) * WIDTH / 3f - 60f;
-        var disc = UiBuild.Image("Disc", card, "ui/btn_round", UiBuild.Center, new Vector2(104f, 104f), new Vector2(x, -22f), discColor);
+        float x = EntryX(index) + 126f;
         UiBuild.Label("TxtName", card, name, SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Center, new Vector2(140f, 36f),
-            new Vector2(x + 126f, 2f), TextAlign.Left);
+            new Vector2(x, 2f), TextAlign.Left);
         counts.Add(UiBuild.Label("TxtCount", card, "0", VALUE_SIZE, UiPalette.Navy, UiBuild.Center,
-            new Vector2(140f, 64f), new Vector2(x + 126f, -44f), TextAlign.Left));
-        return disc.transform;
+            new Vector2(140f, 64f), new Vector2(x, -44f), TextAlign.Left));
     }
 
     private static void Heading(Transform card, string text, float cardHeight) =>

@@ -1,4 +1,5 @@
 using TileTrio.Engine;
+using TileTrio.Game.Tests.Daily;
 using TileTrio.Game.Tests.Game;
 
 namespace TileTrio.Game.Tests.Profile;
@@ -77,6 +78,37 @@ public class StatsCounterTests
         Assert.InRange(s.secondsPlayed, 5, elapsed);
         Assert.Equal((1, 1), (s.levelsWon, s.levelsByStars[Config.LevelStar(6)]));
         Assert.Null(s.since);
+    }
+
+    [Fact]
+    public void A_daily_won_and_one_left_count_a_medal_and_their_time_on_the_page_but_no_campaign_try()
+    {
+        using var run = new DailyBed(DailyBed.Noon(2026, 3, 2));
+        run.OpenCalendar();
+        run.PlayDay(new DateOnly(2026, 3, 2));
+        run.bed.PlayToEnd();
+        int stars = run.bed.game.starGroup.currStar;
+        run.bed.host.StepSeconds(4f);
+        run.NextToCalendar();
+        var game = run.PlayDay(new DateOnly(2026, 3, 1));
+        run.bed.Tap(run.bed.TappableTiles()[0]);
+        run.bed.Tap(game.btnPause);
+        run.bed.host.StepSeconds(1f);
+        run.bed.Tap(game.pausePopup.btnHome);
+        run.WaitForMenu();
+        run.bed.host.Key("Escape");
+        run.bed.host.StepSeconds(1f);
+
+        var menu = MenuManager.instance!;
+        run.bed.Tap(menu.btnStats);
+        run.bed.host.StepSeconds(1f);
+        var page = menu.statsPopup!;
+        var s = page.shown!;
+        Assert.Equal((0, 0, 0, 0), (s.plays, s.wins, s.firstTries, Config.GetLastAttemptedLevel()));
+        Assert.True(s.secondsPlayed > 0, "the dailies' play time was not counted");
+        var medals = new[] { "0", "0", "0" };
+        medals[Config.DailyMedalRank(stars)] = "1";
+        Assert.Equal(medals, page.listDailyMedals.Select(l => l.text));
     }
 
     [Fact]
