@@ -46,13 +46,13 @@ clock.Restart();
 var economy = new TileTrio.LevelLab.Economy.EconomyReport(n => levels[n]);
 Console.WriteLine($"played the campaign from level 1 on one profile with each panel player, with and without videos, in {clock.Elapsed.TotalSeconds:0.0} s");
 foreach (var f in economy.figures) Console.WriteLine(f);
-bool attemptsHeld = !GoalReport.Pending.Contains(GoalReport.Goal.Attempts);
 
-// The held goals' broken lines fail the check; a pending goal's are printed for the search to work on.
-var failing = goals.failing.Concat(attemptsHeld ? economy.problems : Enumerable.Empty<string>()).ToList();
-var pending = goals.pending.Concat(attemptsHeld ? Enumerable.Empty<string>() : economy.problems).ToList();
+// The held goals' and runs' broken lines fail the check; a pending one's are printed for the search to work on.
+var failing = goals.failing.Concat(economy.failing).ToList();
+var pending = goals.pending.Concat(economy.pending).ToList();
 foreach (var p in pending) Console.WriteLine("not yet held: " + p);
 foreach (var p in failing) Console.WriteLine(p);
-Console.WriteLine($"{pending.Count} lines break goals not yet held ({string.Join(", ", GoalReport.Pending)}); {failing.Count} break held goals");
+string notHeld = string.Join(", ", GoalReport.Pending.Select(g => g.ToString()).Concat(TileTrio.LevelLab.Economy.EconomyReport.PendingRuns.Select(r => "economy run " + r)));
+Console.WriteLine($"{pending.Count} lines break goals not yet held ({notHeld}); {failing.Count} break held goals");
 Console.WriteLine($"rated and played in {total.Elapsed.TotalSeconds:0} s in all");
 return failing.Count == 0 ? 0 : 1;

@@ -27,11 +27,11 @@ public sealed class GoalReport
     public const double MirroredShare = 0.70, RectangleShare = 0.10;
     public const int MaxFigures = 2, FigureGap = 20, MaxLooseTop = 1;
 
-    /// <summary>What the goals are about, so each can be held or left pending on its own; the attempts a level takes are the economy run's (<see cref="Economy.EconomyReport"/>).</summary>
-    public enum Goal { Early, Floors, Steps, Curve, Hard, Sizes, Layouts, Looks, Attempts }
+    /// <summary>What the goals are about, so each can be held or left pending on its own. The attempts a level takes are the economy run's (<see cref="Economy.EconomyReport"/>).</summary>
+    public enum Goal { Early, Floors, Steps, Curve, Hard, Sizes, Layouts, Looks }
 
     /// <summary>The goals the committed levels were not yet chosen for: measured and printed, but not failing the check.</summary>
-    public static readonly IReadOnlySet<Goal> Pending = new HashSet<Goal> { Goal.Attempts };
+    public static readonly IReadOnlySet<Goal> Pending = new HashSet<Goal>();
 
     /// <summary>Every broken goal, one line per goal and level.</summary>
     public readonly List<string> problems = new();

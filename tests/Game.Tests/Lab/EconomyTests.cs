@@ -43,4 +43,15 @@ public class EconomyTests
         Assert.InRange(none.coins[20], 0, EconomyRun.StartCoins + 12 * 20 + EconomyRun.FreeGift * days);
         Assert.True(all.coins[20] > none.coins[20] + EconomyRun.VideoCoins * EconomyRun.VideoCoinsPerDay);
     }
+
+    [Fact]
+    public void A_broken_limit_fails_only_for_a_held_run_and_a_pending_run_s_lines_are_kept_apart()
+    {
+        // The hurried player who never watches a video needs more than ten attempts on some of levels 21-30.
+        var report = new EconomyReport(LevelAssets.Load, 30);
+        string line = report.problems.First(p => p.Contains("the hurried, no video player needed"));
+        Assert.Equal(EconomyReport.PendingRuns.Contains("hurried, no video"), report.pending.Contains(line));
+        Assert.Equal(report.problems.Count, report.failing.Count + report.pending.Count);
+        Assert.All(report.failing, p => Assert.DoesNotContain(EconomyReport.PendingRuns, r => p.Contains("the " + r + " player")));
+    }
 }
