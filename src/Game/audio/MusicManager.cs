@@ -8,7 +8,10 @@ namespace TileTrio;
 /// </summary>
 public sealed class MusicManager : Behaviour
 {
-    public static MusicManager? instance;
+    public static MusicManager? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<MusicManager?> _instance = new((MusicManager?)null);
 
     public AudioSource? audioMusic;
     public List<AudioClip> listBgMusic = new();

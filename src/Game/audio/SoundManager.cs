@@ -8,7 +8,10 @@ namespace TileTrio;
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
-    public static SoundManager? instance;
+    public static SoundManager? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<SoundManager?> _instance = new((SoundManager?)null);
 
     public AudioSource? audioSound;
 

@@ -9,7 +9,10 @@ namespace TileTrio;
 /// </summary>
 public sealed partial class GameLevelManager : Behaviour
 {
-    public static GameLevelManager? instance;
+    public static GameLevelManager? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<GameLevelManager?> _instance = new((GameLevelManager?)null);
 
     // Supplied by the level layout.
     public ConfigLevelGame configLevelGame = new();

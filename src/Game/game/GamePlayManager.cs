@@ -15,7 +15,10 @@ public sealed partial class GamePlayManager : Behaviour
     public const string LEVEL_LOAD_FAILED = "This level could not be loaded.";
     public const float LEVEL_LOAD_FAILED_DELAY = 1.2f;
 
-    public static GamePlayManager? instance;
+    public static GamePlayManager? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<GamePlayManager?> _instance = new((GamePlayManager?)null);
 
     /// <summary>The level being played, or 0 outside the game screen.</summary>
     public static int PlayingLevel => instance?.level ?? 0;

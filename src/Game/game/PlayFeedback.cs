@@ -29,7 +29,10 @@ public sealed class PlayFeedback : Behaviour
     public const int POP_PARTICLES = 7;
     public const int CONFETTI_PARTICLES = 90;
 
-    public static PlayFeedback? instance;
+    public static PlayFeedback? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<PlayFeedback?> _instance = new((PlayFeedback?)null);
 
     public ParticleBurst burstTriple = null!;
     public ParticleBurst burstPop = null!;

@@ -14,7 +14,7 @@ public static partial class Config
     private static readonly DateTime Epoch = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     // The spin button asks every frame: report a bad stored text once, not sixty times a second.
-    private static string? _reportedSpinText;
+    private static string? _reportedSpinText { get => M.reportedSpinText; set => M.reportedSpinText = value; }
 
     /// <summary>Whole seconds since 2020-01-01 00:00 UTC, whatever the device's time zone.</summary>
     public static long GetTimeStamp() => (long)(Clock.UtcNow - Epoch).TotalSeconds;

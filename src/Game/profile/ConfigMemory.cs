@@ -22,6 +22,7 @@ internal sealed class ConfigMemory
     public int interstitialAd_countRestart;
     public int interstitialAd_countPause;
     public bool isSaveProblemTold;
+    public string? reportedSpinText;
     public readonly Dictionary<int, int> dicAttempts = new();
     public bool isAttemptsRead;
     public float playSecondsPart;

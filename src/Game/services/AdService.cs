@@ -22,7 +22,10 @@ public sealed partial class AdService : Behaviour
     /// <summary>The banner network's custom size of slot 1.</summary>
     public static readonly AdSize BANNER_SIZE = new(320, 250);
 
-    public static AdService? instance;
+    public static AdService? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<AdService?> _instance = new((AdService?)null);
 
     public string InterstitialAd_Android_ID = BuildSettings.InterstitialAd_Android_ID;
     public string RewardedAd_Android_ID = BuildSettings.RewardedAd_Android_ID;

@@ -16,7 +16,10 @@ public sealed partial class AnalyticsService : Behaviour
     /// <summary>Level events above this level carry how far above it they are, as "Plus".</summary>
     private const int LEVEL_PLUS_FROM = 380;
 
-    public static AnalyticsService? instance;
+    public static AnalyticsService? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<AnalyticsService?> _instance = new((AnalyticsService?)null);
 
     public bool analyticsInitialized;
 

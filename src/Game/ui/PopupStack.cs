@@ -10,7 +10,10 @@ namespace TileTrio;
 /// </summary>
 public sealed class PopupStack : Behaviour
 {
-    public static PopupStack? instance;
+    public static PopupStack? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<PopupStack?> _instance = new((PopupStack?)null);
 
     private readonly List<PopupBase> _popups = new();
 

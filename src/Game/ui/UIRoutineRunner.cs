@@ -9,7 +9,8 @@ namespace TileTrio;
 /// </summary>
 public sealed class UIRoutineRunner : Behaviour
 {
-    private static UIRoutineRunner? _instance;
+    private static readonly WorldLocal<UIRoutineRunner?> _runner = new((UIRoutineRunner?)null);
+    private static UIRoutineRunner? _instance { get => _runner.value; set => _runner.value = value; }
 
     public static Routine Run(IEnumerator routine) => Instance.StartRoutine(routine);
 

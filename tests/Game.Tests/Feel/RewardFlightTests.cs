@@ -1,3 +1,4 @@
+using System.Numerics;
 using TileTrio.Engine;
 using TileTrio.Game.Tests.Meta;
 
@@ -77,5 +78,29 @@ public class RewardFlightTests
         Assert.True(counter.shown < stored);
         Assert.True(h.host.StepUntil(() => counter.inFlight == 0, 3f));
         Assert.Equal(stored.ToString(), h.game.txtSuggestCount.text);
+    }
+
+    [Fact]
+    public void After_a_relaunch_a_grant_leaves_from_where_it_was_earned_not_from_the_last_run_s_mark()
+    {
+        // The earlier run marks a place far from the gift and lasts longer than the new run will have when it grants.
+        Vector2 marked;
+        using (var earlier = new MetaHarness())
+        {
+            earlier.Pass(5f);
+            var far = (RectTransform)earlier.game.btnSuggest.transform;
+            RewardFlight.MarkOrigin(far);
+            marked = far.worldRect.center;
+        }
+        using var h = new MetaHarness();
+        h.shop.OpenPopup();
+        h.Pass(1f);
+        var gift = (RectTransform)Entry<ItemShop_FreeCoin>(h).btnBuy.transform;
+        var pressed = gift.worldRect.center;
+        Assert.True(Vector2.Distance(pressed, marked) > 300f, "the two places are far apart");
+        h.host.TapUi(gift);
+        Assert.True(h.host.StepUntil(() => RewardFlight.instance!.icons.Any(i => i.sceneObject.activeSelf), 2f), "icons take off");
+        var start = RewardFlight.instance!.icons.First(i => i.sceneObject.activeSelf).rectTransform.anchoredPosition;
+        Assert.True(Vector2.Distance(start, pressed) < 80f, $"the first icon starts at {start}, the gift is at {pressed}, the old mark at {marked}");
     }
 }

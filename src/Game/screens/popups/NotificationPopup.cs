@@ -5,7 +5,10 @@ namespace TileTrio;
 /// <summary>Short toast messages ("Buy Success!", "Not enough Coin!"…): each call rises and fades a toast of its own.</summary>
 public sealed class NotificationPopup : Behaviour
 {
-    public static NotificationPopup? instance;
+    public static NotificationPopup? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<NotificationPopup?> _instance = new((NotificationPopup?)null);
 
     public Template<ItemNotification> itemNotificationPrefab = null!;
 

@@ -12,7 +12,10 @@ public sealed class LoadSceneManager : Behaviour
 {
     public const float MAX_LOAD_TIME = 2.0f;
 
-    public static LoadSceneManager? instance;
+    public static LoadSceneManager? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<LoadSceneManager?> _instance = new((LoadSceneManager?)null);
 
     /// <summary>Set once a scene has been requested; a second request does nothing.</summary>
     public bool isLoadMenu;

@@ -16,7 +16,10 @@ public sealed class MenuManager : Behaviour
     /// <summary>The calendar reopens once the menu's buttons have come in under it.</summary>
     public const float DAILY_REOPEN_DELAY = 0.8f;
 
-    public static MenuManager? instance;
+    public static MenuManager? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<MenuManager?> _instance = new((MenuManager?)null);
 
     public CanvasScaler? canvasScaler;
     public LMUIButton btnSetting = null!;

@@ -17,7 +17,10 @@ public sealed class RewardFlight : Behaviour
     /// <summary>A marked origin is used by grants that follow within this time.</summary>
     public const float ORIGIN_TIME = 1f;
 
-    public static RewardFlight? instance;
+    public static RewardFlight? instance { get => _instance.value; set => _instance.value = value; }
+
+    // One per world, so two games side by side never share it.
+    private static readonly WorldLocal<RewardFlight?> _instance = new((RewardFlight?)null);
 
     /// <summary>A full-window node centred on the canvas: icons' anchored positions are canvas points.</summary>
     public RectTransform layer = null!;
@@ -32,8 +35,10 @@ public sealed class RewardFlight : Behaviour
     }
 
     private Flight[] _flights = Array.Empty<Flight>();
-    private static Vector2 _origin;
-    private static float _originAt = float.NegativeInfinity;
+    // The mark is the world's: a relaunch starts its clock again, and a mark from the run before must not look recent.
+    private static readonly WorldLocal<(Vector2 at, float time)> _mark = new((Vector2.Zero, float.NegativeInfinity));
+    private static Vector2 _origin => _mark.value.at;
+    private static float _originAt => _mark.value.time;
 
     /// <summary>Icons in the air now.</summary>
     public int flying
@@ -62,8 +67,7 @@ public sealed class RewardFlight : Behaviour
     /// <summary>The next grant's icons leave from this element (a reward's picture, a prize).</summary>
     public static void MarkOrigin(RectTransform element)
     {
-        _origin = element.worldRect.center;
-        _originAt = Time.time;
+        _mark.value = (element.worldRect.center, Time.time);
     }
 
     /// <summary>Sends up to <see cref="MAX_ICONS_PER_GRANT"/> icons carrying <paramref name="amount"/>; returns how many left.</summary>
