@@ -27,10 +27,10 @@ public static class StatsPopupLayout
     private static readonly Vector2 ChartSize = new(740f, 200f);
     private const float CHART_FLOOR = -100f;
     private const float SINCE_HEIGHT = 100f;
-    public const float TITLE_SIZE = 30f;
+    public const float TITLE_SIZE = 32f;
     public const float VALUE_SIZE = 48f;
     public const float HEADING_SIZE = 44f;
-    public const float SMALL_SIZE = 28f;
+    public const float SMALL_SIZE = 32f;
     private static readonly Color GridLine = new(0.17f, 0.3f, 0.61f, 0.16f);
 
     public static StatsPopup Build(Transform parent)
@@ -173,30 +173,38 @@ public static class StatsPopupLayout
         return bar;
     }
 
-    /// <summary>One column per band of 50 levels, full at 150 stars, each with a star count over it.</summary>
+    /// <summary>
+    /// One column per band of 50 levels on its track, full at 150 stars, over lines at every 50. Twenty counts of three
+    /// figures do not fit over the columns at a size that reads, so the lines give the scale.
+    /// </summary>
     private static void StarsChart(StatsPopup page, Transform card)
     {
         Heading(card, "Stars per 50 levels", CHART_CARD_HEIGHT);
         UiBuild.Image("Star", card, "ui/icon_star", UiBuild.Center, new Vector2(56f, 56f),
             new Vector2(WIDTH * 0.5f - 60f, CHART_CARD_HEIGHT * 0.5f - 42f)).preserveAspect = true;
         var area = ChartArea(card);
-        page.bandBarHeight = ChartSize.Y - 36f;
-        AxisLabel(area, Count(PlayStats.BAND_LEVELS * 3), page.bandBarHeight - 18f);
-        AxisLabel(area, "0", 0f);
+        page.bandBarHeight = ChartSize.Y - 24f;
         float slot = ChartSize.X / PlayStats.BAND_COUNT;
         for (int i = 0; i < PlayStats.BAND_COUNT; i++)
+            Bar("Track", area, "ui/panel_inner", slot * 0.72f, BandX(i, slot), page.bandBarHeight).color = UiPalette.CreamDark;
+        AxisLabel(area, "0", 0f);
+        const int lines = 3;
+        for (int k = 1; k <= lines; k++)
         {
-            float x = -ChartSize.X * 0.5f + slot * (i + 0.5f);
-            Bar("Track", area, "ui/panel_inner", slot * 0.72f, x, page.bandBarHeight).color = UiPalette.CreamDark;
-            var bar = Bar("Band" + (i + 1), area, "ui/btn_orange", slot * 0.72f, x, slot * 0.72f);
-            page.listBandBars.Add(bar);
-            page.listBandValues.Add(UiBuild.Label("TxtStars", bar.transform, "0", 24f, UiPalette.Navy, UiBuild.Top,
-                new Vector2(slot + 8f, 30f), new Vector2(0f, 17f)));
+            float y = page.bandBarHeight * k / lines;
+            UiBuild.Image("Grid", area, "ui/white", UiBuild.Bottom, new Vector2(ChartSize.X, 3f), new Vector2(0f, y), GridLine);
+            AxisLabel(area, Count(PlayStats.BAND_LEVELS * 3 * k / lines), y);
+        }
+        for (int i = 0; i < PlayStats.BAND_COUNT; i++)
+        {
+            page.listBandBars.Add(Bar("Band" + (i + 1), area, "ui/btn_orange", slot * 0.72f, BandX(i, slot), slot * 0.72f));
             // Each fifth band is named by its last level, and the first one so the scale starts somewhere.
             int last = (i + 1) * PlayStats.BAND_LEVELS;
-            if (i == 0 || (i + 1) % 5 == 0) LevelLabel(area, last.ToString(CultureInfo.InvariantCulture), x);
+            if (i == 0 || (i + 1) % 5 == 0) LevelLabel(area, last.ToString(CultureInfo.InvariantCulture), BandX(i, slot));
         }
     }
+
+    private static float BandX(int index, float slot) => -ChartSize.X * 0.5f + slot * (index + 0.5f);
 
     /// <summary>One bar per level over the last hundred tried: green for a level won, orange for one not won yet.</summary>
     private static void TriesChart(StatsPopup page, Transform card)

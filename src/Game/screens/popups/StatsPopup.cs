@@ -45,7 +45,6 @@ public sealed class StatsPopup : PagePopup<StatsPopup>
     /// <summary>Daily medals: gold, silver and bronze, in that order.</summary>
     public readonly List<Label> listDailyMedals = new();
     public readonly List<Image> listBandBars = new();
-    public readonly List<Label> listBandValues = new();
     public float bandBarHeight;
     public readonly List<Image> listTryBars = new();
     public readonly List<Image> listTryGrid = new();
@@ -88,8 +87,6 @@ public sealed class StatsPopup : PagePopup<StatsPopup>
             int stars = s.starsPerBand[i];
             var bar = listBandBars[i];
             SetBar(bar, stars > 0, bandBarHeight * MathF.Min(stars / full, 1f), bar.rectTransform.sizeDelta.X);
-            listBandValues[i].sceneObject.SetActive(stars > 0);
-            listBandValues[i].text = Count(stars);
         }
     }
 
