@@ -8,8 +8,9 @@ namespace TileTrio.Monkey;
 /// What must hold after every frame, whatever the input: no error line in the log; tiles conserved (they leave only
 /// in triples); the bar never over seven; coins and power-up counts never negative; the unlocked level and the
 /// stars never going down; the profile file always readable; a click taken only by the top popup (or, with none
-/// open, outside popups) and never while a full-screen ad is up; no play under an open popup; and never 20 s
-/// without anything to tap.
+/// open, outside popups) and never while a full-screen ad is up; no play under an open popup; the focus ring, when
+/// drawn, on a button of the top popup (or of the screen with none open) or on a tile that takes a tap; and never
+/// 20 s without anything to tap.
 /// </summary>
 public sealed class Invariants
 {
@@ -28,6 +29,7 @@ public sealed class Invariants
     private DateTime _profileWritten;
     private float _sinceTappable;
     private int _frame;
+    private int _focusAstray;
 
     public void Attach() => Log.written += OnLog;
 
@@ -57,6 +59,7 @@ public sealed class Invariants
         if (frame % 30 == 0) CheckProgress();
         CheckProfileFile();
         CheckPlayUnderPopup();
+        CheckFocus();
         WatchClicks();
         CheckSomethingToTap();
     }
@@ -142,6 +145,29 @@ public sealed class Invariants
         if (GamePlayManager.instance == null) return;
         var top = DrawnTop();
         if (top != null && Config.gameState == Config.GAME_STATE.PLAYING) Fail($"play runs under the open {top.name}");
+    }
+
+    /// <summary>
+    /// What opens or goes late in a frame (after the focus looked) is followed on the next frame; the ring may lag
+    /// that one frame, never two.
+    /// </summary>
+    private void CheckFocus()
+    {
+        var focus = (GamePlayManager.instance?.sceneObject ?? MenuManager.instance?.sceneObject)?.GetComponent<KeyboardFocus>();
+        string? astray = focus == null || !focus.imgFocus.sceneObject.activeInHierarchy ? null : FocusAstray(focus);
+        _focusAstray = astray == null ? 0 : _focusAstray + 1;
+        if (_focusAstray > 2) Fail(astray!);
+    }
+
+    private static string? FocusAstray(KeyboardFocus focus)
+    {
+        var top = DrawnTop();
+        if (focus.focusedTile is { } tile)
+            return top == null && tile.AcceptsTap() ? null : $"the focus rests on {tile.name}, which takes no tap now (top {top?.name ?? "-"})";
+        var button = focus.focusedButton;
+        if (button == null) return null;
+        var owner = button.GetComponentInParent<PopupBase>();
+        return owner == top ? null : $"the focus rests on {button.name} of {owner?.name ?? "the screen"} while {top?.name ?? "no popup"} is on top";
     }
 
     private void WatchClicks()

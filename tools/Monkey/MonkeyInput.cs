@@ -6,8 +6,9 @@ namespace TileTrio.Monkey;
 
 /// <summary>
 /// Chooses, each frame, what a restless player does: mostly taps (on buttons, covered or not, on tiles, anywhere),
-/// also double taps, two fingers, the back key and the shortcut keys, drags, scrolls, a jump of the wall clock, a new window size, a new
-/// ad behaviour or a relaunch; and often nothing, so animations get to finish.
+/// also double taps, two fingers, the back key and the shortcut keys, the arrows and Enter, a gamepad's controls and
+/// its plug pulled or pushed, drags, scrolls, a jump of the wall clock, a new window size, a new ad behaviour or a
+/// relaunch; and often nothing, so animations get to finish.
 /// </summary>
 public sealed class MonkeyInput
 {
@@ -16,6 +17,14 @@ public sealed class MonkeyInput
     private static readonly (int w, int h)[] Sizes = { (1080, 1920), (1080, 2340), (1200, 1600), (720, 1280), (1440, 3200), (900, 1900) };
     private static readonly LocalAdMode[] AdModes = Enum.GetValues<LocalAdMode>();
     private static readonly string[] Keys = { "Space", "Enter", "Z", "H", "S", "P" };
+    // Moves outnumber presses, as a player looks for the tile before taking it.
+    private static readonly string[] FocusKeys = { KeyNames.Up, KeyNames.Down, KeyNames.Left, KeyNames.Right, KeyNames.Up, KeyNames.Down, "Enter" };
+    private static readonly PadButtons[] PadControls =
+    {
+        PadButtons.Up, PadButtons.Down, PadButtons.Left, PadButtons.Right, PadButtons.Up, PadButtons.Down, PadButtons.A,
+        PadButtons.A, PadButtons.B, PadButtons.X, PadButtons.Y, PadButtons.LeftShoulder, PadButtons.RightShoulder,
+        PadButtons.Start, PadButtons.Back,
+    };
 
     private readonly HeadlessHost _host;
     private readonly Random _random;
@@ -45,12 +54,15 @@ public sealed class MonkeyInput
         if (roll < 625) return TwoFingers();
         if (roll < 650) return Key("Escape");
         if (roll < 665) return Key(Keys[_random.Next(Keys.Length)]);
-        if (roll < 690) return Drag();
-        if (roll < 705) return Scroll();
-        if (roll < 712) return JumpClock();
-        if (roll < 716) return Resize();
-        if (roll < 721) return ChangeAds();
-        if (roll < 722) return RELAUNCH;
+        if (roll < 700) return Key(FocusKeys[_random.Next(FocusKeys.Length)]);
+        if (roll < 725) return Pad(PadControls[_random.Next(PadControls.Length)]);
+        if (roll < 727) return PlugPad();
+        if (roll < 752) return Drag();
+        if (roll < 767) return Scroll();
+        if (roll < 774) return JumpClock();
+        if (roll < 778) return Resize();
+        if (roll < 783) return ChangeAds();
+        if (roll < 784) return RELAUNCH;
         _idle = _random.Next(1, 90);
         return null;
     }
@@ -132,6 +144,19 @@ public sealed class MonkeyInput
     {
         _host.Key(key);
         return "key " + key;
+    }
+
+    private string Pad(PadButtons control)
+    {
+        _host.Pad(control);
+        return "pad " + control;
+    }
+
+    private string PlugPad()
+    {
+        bool plugged = !Input.padConnected;
+        _host.PadConnected(plugged);
+        return plugged ? "pad plugged in" : "pad pulled out";
     }
 
     private string Drag()

@@ -89,13 +89,17 @@ public class LoseAndPauseTests
     }
 
     // The revive's video over the lose popup, whose Esc would go home and whose main key would replay: a key that
-    // ends the video goes no further. Esc is the back key and may end it early; Space and Enter wait for the reward.
+    // ends the video goes no further. Esc (the pad's B) is the back key and may end it early; Space, Enter and the
+    // pad's A wait for the reward.
     [Theory]
     [InlineData("Escape", 1f, true, false)]
     [InlineData("Space", 1f, false, false)]
     [InlineData("Escape", 6f, true, true)]
     [InlineData("Enter", 6f, true, true)]
     [InlineData("Space", 6f, true, true)]
+    [InlineData("PadB", 1f, true, false)]
+    [InlineData("PadA", 1f, false, false)]
+    [InlineData("PadA", 6f, true, true)]
     public void A_key_closes_the_video_once_closing_loses_nothing_the_key_chose_and_goes_no_further(string key, float after,
         bool closes, bool revived)
     {
@@ -107,7 +111,8 @@ public class LoseAndPauseTests
         var overlay = SdkServices.localAds.overlay!;
         bed.host.StepSeconds(after);
 
-        bed.host.Key(key);
+        if (key.StartsWith("Pad")) bed.host.Pad(Enum.Parse<PadButtons>(key[3..]));
+        else bed.host.Key(key);
         bed.host.StepSeconds(1.5f);
 
         Assert.Equal(closes, SdkServices.localAds.overlay == null);
