@@ -99,8 +99,8 @@ public static class DailyPopupLayout
         cell.spriteCell_Locked = UiBuild.LoadSprite("ui/level_cell_locked");
         cell.txtDay = UiBuild.Label("TxtDay", face.transform, "1", NUMBER_SIZE, Color.white, UiBuild.Center,
             new Vector2(CELL, 70f), new Vector2(0f, 6f));
-        cell.imgMedal = UiBuild.Image("Medal", face.transform, "ui/medal_gold", UiBuild.Center, new Vector2(66f, 66f),
-            new Vector2(0f, -24f));
+        cell.imgMedal = UiBuild.Image("Medal", face.transform, "ui/medal_gold", UiBuild.Center, new Vector2(62f, 62f),
+            new Vector2(0f, -29f));
         cell.imgMedal.preserveAspect = true;
         cell.spriteMedal_Gold = cell.imgMedal.sprite;
         cell.spriteMedal_Silver = UiBuild.LoadSprite("ui/medal_silver");

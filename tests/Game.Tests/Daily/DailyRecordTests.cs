@@ -29,6 +29,9 @@ public class DailyRecordTests
         Assert.Equal(0, Config.GetCountStars());
         Assert.Equal(0, Config.GetChestCountStar());
         Assert.Equal(1, PlayStats.Read().dailyMedals[Config.DailyMedalRank(stars)]);
+        // No try of the campaign's level: the tries chart and the win rate are the campaign's.
+        Assert.Equal(0, Config.GetAttempts(game.level));
+        Assert.Equal(0, PlayStats.Read().plays);
 
         run.NextToCalendar();
         var cell = DailyBed.Cell(Monday);

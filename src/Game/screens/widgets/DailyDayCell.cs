@@ -21,7 +21,7 @@ public sealed class DailyDayCell : Behaviour
 
     /// <summary>With a medal under it the number moves up and shrinks to this share of its size.</summary>
     public const float MEDAL_NUMBER_SCALE = 0.8f;
-    public const float MEDAL_NUMBER_LIFT = 24f;
+    public const float MEDAL_NUMBER_LIFT = 27f;
     /// <summary>A day not yet reached shows its number faded.</summary>
     public static readonly Color LockedNumber = new(1f, 1f, 1f, 0.75f);
 
