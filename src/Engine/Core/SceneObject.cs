@@ -9,6 +9,8 @@ public sealed class SceneObject
     internal bool destroyRequested;
     internal bool persistent;
     internal bool awaitingAwake;
+    /// <summary>The world the object lives in; it is touched from that world's thread only.</summary>
+    internal readonly World world;
 
     /// <summary>Unique per object, for diagnostics and stable ordering.</summary>
     public readonly int id = Interlocked.Increment(ref _nextId);
@@ -30,6 +32,8 @@ public sealed class SceneObject
     public SceneObject(string name = "Object", bool ui = false)
     {
         this.name = name;
+        world = World.current;
+        world.CheckThread("Creating", name);
         transform = ui ? new RectTransform() : new Transform();
         transform.sceneObject = this;
         components.Add(transform);
@@ -51,6 +55,7 @@ public sealed class SceneObject
     /// <summary>Adds a new component of type T; a behaviour wakes at once when the object is active.</summary>
     public T AddComponent<T>() where T : Component, new()
     {
+        world.CheckThread("Adding a component to", name);
         var c = new T { sceneObject = this };
         components.Add(c);
         Runtime.treeVersion++;
@@ -115,6 +120,7 @@ public sealed class SceneObject
     public void SetActive(bool value)
     {
         if (_activeSelf == value || isDestroyed) return;
+        world.CheckThread("SetActive on", name);
         _activeSelf = value;
         Runtime.PropagateActive(this);
     }
@@ -123,6 +129,7 @@ public sealed class SceneObject
     public static void Destroy(SceneObject? obj)
     {
         if (obj == null || obj.destroyRequested || obj.isDestroyed) return;
+        obj.world.CheckThread("Destroying", obj.name);
         obj.destroyRequested = true;
         Runtime.pendingDestroys.Add(obj);
     }

@@ -145,6 +145,9 @@ public class Transform : Component
     public void SetParent(Transform? newParent, bool worldPositionStays = true)
     {
         if (newParent == _parent) return;
+        sceneObject.world.CheckThread("SetParent on", name);
+        if (newParent != null && newParent.sceneObject.world != sceneObject.world)
+            throw new InvalidOperationException($"Cannot parent '{name}' under '{newParent.name}': they belong to two different worlds.");
         for (var p = newParent; p != null; p = p._parent)
             if (p == this) throw new InvalidOperationException($"Cannot parent '{name}' under its own descendant '{newParent!.name}'.");
         var worldPos = position;

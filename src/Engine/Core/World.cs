@@ -63,14 +63,16 @@ public sealed partial class World : IDisposable
         _flowing.Value = this;
     }
 
-    /// <summary>Throws unless the calling thread is this world's: a world's objects are not shared between threads.</summary>
-    internal void CheckThread(string what)
+    /// <summary>Throws unless the calling thread is this world's: a world's objects are not shared between threads.
+    /// The sentence names <paramref name="what"/> was done (to the object <paramref name="name"/>); it is built only then.</summary>
+    internal void CheckThread(string what, string? name = null)
     {
         if (Environment.CurrentManagedThreadId == threadId && !isDisposed) return;
+        if (name != null) what = $"{what} '{name}'";
         if (isDisposed)
-            throw new ObjectDisposedException(nameof(World), $"{what} belongs to a world that was disposed; objects do not outlive their world.");
+            throw new ObjectDisposedException(nameof(World), $"{what} was asked of a world that was disposed; nothing outlives its world, so start a new one.");
         throw new InvalidOperationException(
-            $"{what} belongs to the world of thread {threadId} and was touched from thread {Environment.CurrentManagedThreadId}; each world is used only from the thread that runs it (post work with MainThread.Post).");
+            $"{what} was attempted on thread {Environment.CurrentManagedThreadId}, but its world runs on thread {threadId}; use a world only from its own thread (a worker hands work back with World.Post).");
     }
 
     /// <summary>Queues an action for this world's next frame; safe to call from any thread.</summary>

@@ -48,7 +48,7 @@ public sealed class HeadlessHost : IDisposable
     {
         get
         {
-            CheckLive("world");
+            CheckLive("HeadlessHost.world");
             return _world;
         }
     }
@@ -66,7 +66,7 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public void Relaunch()
     {
-        CheckLive(nameof(Relaunch));
+        CheckLive("HeadlessHost.Relaunch");
         var options = _options.Copy();
         options.dataFolder = _world.options.dataFolder;
         _world.host = null;
@@ -76,8 +76,8 @@ public sealed class HeadlessHost : IDisposable
 
     private void CheckLive(string what)
     {
-        if (_disposed) throw new ObjectDisposedException(nameof(HeadlessHost), $"HeadlessHost.{what} was used after the host was disposed; start a new host.");
-        _world.CheckThread($"HeadlessHost.{what}");
+        if (_disposed) throw new ObjectDisposedException(nameof(HeadlessHost), $"{what} was used after the host was disposed; start a new host.");
+        _world.CheckThread(what);
     }
 
     /// <summary>Sound requests since the host started or <see cref="ClearSounds"/>.</summary>
@@ -85,7 +85,7 @@ public sealed class HeadlessHost : IDisposable
     {
         get
         {
-            CheckLive(nameof(sounds));
+            CheckLive("HeadlessHost.sounds");
             return AudioOutput.history;
         }
     }
@@ -93,14 +93,14 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Forgets the sound requests recorded so far.</summary>
     public void ClearSounds()
     {
-        CheckLive(nameof(ClearSounds));
+        CheckLive("HeadlessHost.ClearSounds");
         AudioOutput.ClearHistory();
     }
 
     /// <summary>Builds a registered scene at once.</summary>
     public void Boot(string scene)
     {
-        CheckLive(nameof(Boot));
+        CheckLive("HeadlessHost.Boot");
         SceneManager.LoadSceneNow(scene);
         FrameRenderer.Build(drawList);
     }
@@ -108,7 +108,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames on the fake clock and rebuilds the draw list after each.</summary>
     public void Step(int frames = 1)
     {
-        CheckLive(nameof(Step));
+        CheckLive("HeadlessHost.Step");
         for (int i = 0; i < frames; i++)
         {
             Runtime.Tick(frameTime);
@@ -148,27 +148,27 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Queues a key press by name.</summary>
     public void Key(string key)
     {
-        CheckLive(nameof(Key));
+        CheckLive("HeadlessHost.Key");
         Input.PushKey(key);
     }
 
     /// <summary>Queues a press of gamepad controls.</summary>
     public void Pad(PadButtons pressed)
     {
-        CheckLive(nameof(Pad));
+        CheckLive("HeadlessHost.Pad");
         Input.PushPad(pressed);
     }
 
     /// <summary>Plugs a gamepad in or pulls it out, as of the next frame.</summary>
     public void PadConnected(bool connected)
     {
-        CheckLive(nameof(PadConnected));
+        CheckLive("HeadlessHost.PadConnected");
         Input.SetPadConnected(connected);
     }
 
     private void Push(PointerEvent e)
     {
-        CheckLive("pointer events");
+        CheckLive("HeadlessHost.Pointer events");
         Input.Push(e);
     }
 
