@@ -50,47 +50,52 @@ public static class LevelAssets
         return LevelReader.Parse(FileName(number), text);
     }
 
+    /// <summary>The build's index of every level's difficulty and tile count (levels/LevelDifficultyIndex.targets).</summary>
+    public const string DifficultyIndexName = "levels/difficulty-index.txt";
+
     private static LevelDifficulty[]? _difficulties;
     private static int[]? _tileCounts;
 
     /// <summary>
-    /// The level's difficulty; Normal for a broken file. All levels are read at the first call, so the level list,
-    /// which asks as its cells scroll by, allocates nothing while it scrolls.
+    /// The level's difficulty, from the index the build writes, so that neither start-up nor the level list nor the
+    /// daily puzzle reads the level files for it. Read whole at the first call: scrolling the list allocates nothing.
     /// </summary>
     public static LevelDifficulty Difficulty(int number)
     {
         if (number < 1 || number > Config.MAX_LEVEL) return LevelDifficulty.Normal;
         lock (_gate)
         {
-            if (_difficulties == null) ReadSummaries();
+            if (_difficulties == null) ReadIndex();
             return _difficulties![number];
         }
     }
 
-    /// <summary>How many tiles the level's file lays out; 0 for a broken file. Read with the difficulties.</summary>
+    /// <summary>How many tiles the level's file lays out; 0 for a broken file. From the same index.</summary>
     public static int TileCount(int number)
     {
         if (number < 1 || number > Config.MAX_LEVEL) return 0;
         lock (_gate)
         {
-            if (_tileCounts == null) ReadSummaries();
+            if (_tileCounts == null) ReadIndex();
             return _tileCounts![number];
         }
     }
 
-    private static void ReadSummaries()
+    /// <summary>Line one: a character a level (0 normal, 1 hard, 2 superhard); line two: the tile counts.</summary>
+    private static void ReadIndex()
     {
+        using var stream = typeof(LevelAssets).Assembly.GetManifestResourceStream(DifficultyIndexName)
+            ?? throw new InvalidOperationException($"The level index {DifficultyIndexName} is missing from the build; check Game.csproj.");
+        using var reader = new StreamReader(stream);
+        string tags = reader.ReadLine() ?? "";
+        var counts = (reader.ReadLine() ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var difficulties = new LevelDifficulty[Config.MAX_LEVEL + 1];
         var tiles = new int[Config.MAX_LEVEL + 1];
         for (int n = 1; n <= Config.MAX_LEVEL; n++)
         {
-            try
-            {
-                var data = Load(n);
-                difficulties[n] = data.difficulty;
-                tiles[n] = data.tileCount;
-            }
-            catch (LevelFormatException) { difficulties[n] = LevelDifficulty.Normal; }
+            if (n <= tags.Length)
+                difficulties[n] = tags[n - 1] switch { '1' => LevelDifficulty.Hard, '2' => LevelDifficulty.SuperHard, _ => LevelDifficulty.Normal };
+            if (n <= counts.Length) tiles[n] = int.Parse(counts[n - 1], NumberStyles.None, CultureInfo.InvariantCulture);
         }
         _difficulties = difficulties;
         _tileCounts = tiles;

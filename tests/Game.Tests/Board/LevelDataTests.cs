@@ -92,4 +92,15 @@ public class LevelDataTests
         Assert.Equal(tagged, level.hasDifficulty);
         Assert.Equal(expected, LevelReader.Parse("t", LevelWriter.Write(level, "t")).difficulty);
     }
+
+    [Fact]
+    public void The_built_level_index_agrees_with_every_level_file()
+    {
+        for (int n = 1; n <= Config.MAX_LEVEL; n++)
+        {
+            var file = LevelAssets.Load(n);
+            Assert.True(file.difficulty == LevelAssets.Difficulty(n), $"level {n}: the index says {LevelAssets.Difficulty(n)}, the file {file.difficulty}");
+            Assert.True(file.tileCount == LevelAssets.TileCount(n), $"level {n}: the index says {LevelAssets.TileCount(n)} tiles, the file {file.tileCount}");
+        }
+    }
 }

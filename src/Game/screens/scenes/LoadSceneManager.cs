@@ -20,7 +20,7 @@ public sealed class LoadSceneManager : Behaviour
     /// <summary>Set once a scene has been requested; a second request does nothing.</summary>
     public bool isLoadMenu;
 
-    private bool _tagsReadAndMusicStarted;
+    private bool _musicStarted;
 
     protected override void Awake()
     {
@@ -51,15 +51,13 @@ public sealed class LoadSceneManager : Behaviour
     private IEnumerator AfterFirstFrame_IEnumerator()
     {
         yield return null;
-        ReadTagsAndStartMusic();
+        StartMusic();
     }
 
-    private void ReadTagsAndStartMusic()
+    private void StartMusic()
     {
-        if (_tagsReadAndMusicStarted) return;
-        _tagsReadAndMusicStarted = true;
-        // The level list's Hard badges read every level's tag; reading them here keeps that off the list's first opening.
-        LevelAssets.Difficulty(1);
+        if (_musicStarted) return;
+        _musicStarted = true;
         if (Config.isMusic) MusicManager.instance?.PlayMusicBG();
     }
 
@@ -73,7 +71,7 @@ public sealed class LoadSceneManager : Behaviour
     {
         if (isLoadMenu) return;
         isLoadMenu = true;
-        ReadTagsAndStartMusic();
+        StartMusic();
         // A level given at launch is played once, picked as in the level select; later passes show the menu.
         if (LaunchOptions.current.level.HasValue && SceneManager.Exists("Play"))
         {
