@@ -44,7 +44,8 @@ public sealed class SessionPlayer : IFrameWatch
     private GamePlayManager? _wonGame;
     private string _note = "";
 
-    private long _start;
+    private long _start, _drawStart;
+    private double _cpuStart;
     private SessionPhase _phase;
     private string _sceneAtStart = "";
     private int _gen0, _gen1, _gen2;
@@ -70,13 +71,16 @@ public sealed class SessionPlayer : IFrameWatch
         _gen2 = GC.CollectionCount(2);
         _pause = GC.GetTotalPauseDuration();
         _allocated = GC.GetAllocatedBytesForCurrentThread();
+        _cpuStart = ThreadClock.NowMs();
         _start = Stopwatch.GetTimestamp();
     }
+
+    public void DrawStarting() => _drawStart = Stopwatch.GetTimestamp();
 
     public void FrameShown()
     {
         double ms = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
-        report.Add(_frame, ms, _phase, Doing);
+        report.Add(_frame, ms, ThreadClock.NowMs() - _cpuStart, _phase, Doing);
     }
 
     /// <summary>What a late frame was doing: its scene, any scene switch, collections and allocations, the player's move.</summary>
@@ -85,6 +89,8 @@ public sealed class SessionPlayer : IFrameWatch
         var c = CultureInfo.InvariantCulture;
         string scene = SceneManager.activeSceneName ?? "";
         string text = scene == _sceneAtStart ? scene : _sceneAtStart + " -> " + scene + " loaded";
+        text += string.Format(c, "; update {0:0.0} ms, draw and present {1:0.0} ms",
+            Stopwatch.GetElapsedTime(_start, _drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(_drawStart).TotalMilliseconds);
         int g0 = GC.CollectionCount(0) - _gen0, g1 = GC.CollectionCount(1) - _gen1, g2 = GC.CollectionCount(2) - _gen2;
         if (g0 + g1 + g2 > 0)
             text += string.Format(c, "; GC gen0/1/2 +{0}/+{1}/+{2}, paused {3:0.0} ms", g0, g1, g2, (GC.GetTotalPauseDuration() - _pause).TotalMilliseconds);

@@ -34,8 +34,8 @@ public sealed class DrawListRenderer : IDisposable
 
     /// <param name="glyphPage">The sprite page that also takes the font's glyphs (one texture for a whole frame), or null.</param>
     /// <param name="firstScreen">The loading screen's pictures copied from <paramref name="glyphPage"/>: frames are drawn
-    /// from that small page, and <paramref name="glyphPage"/> uploaded only at <see cref="FinishLoading"/> (or when a
-    /// frame needs a picture the small page lacks).</param>
+    /// from that small page while <paramref name="glyphPage"/> goes up over frames (<see cref="ContinueLoading"/>), or at
+    /// once when a frame needs a picture the small page lacks.</param>
     public DrawListRenderer(GraphicsDevice device, byte[] fontFile, Texture? glyphPage, PageExcerpt? firstScreen = null)
     {
         _device = device;
@@ -54,18 +54,46 @@ public sealed class DrawListRenderer : IDisposable
 
     public TexturePages pages => _pages;
 
-    /// <summary>Uploads the shared page and moves text onto it; the small page is let go. Once only.</summary>
+    /// <summary>Bands of the shared page uploaded a frame while the loading screen shows: about 2 ms here.</summary>
+    public const int BandsPerFrame = 4;
+
+    /// <summary>
+    /// Creates the shared page, empty, before the first frame: making a texture this large costs a software renderer
+    /// about 30 ms (it clears the whole of it), more than a frame the player sees can spare.
+    /// </summary>
+    public void BeginLoading()
+    {
+        if (_firstScreen != null && _glyphPage != null) _pages.ContinueUpload(_glyphPage, GlyphRows, 0);
+    }
+
+    /// <summary>
+    /// Called each frame after the first: the shared page goes up a few bands a frame behind the loading screen,
+    /// and once it is whole, text moves onto it and the small page is let go.
+    /// </summary>
+    public void ContinueLoading()
+    {
+        if (_firstScreen == null || _glyphPage == null) return;
+        if (_pages.ContinueUpload(_glyphPage, GlyphRows, BandsPerFrame)) MoveOntoSharedPage();
+    }
+
+    /// <summary>Uploads what is left of the shared page now and moves text onto it. Once only.</summary>
     public void FinishLoading()
     {
         if (_firstScreen == null || _glyphPage == null) return;
+        MoveOntoSharedPage();
+    }
+
+    private void MoveOntoSharedPage()
+    {
         End();
-        var text = SharedText(_glyphPage, GlyphRows);
+        var text = SharedText(_glyphPage!, GlyphRows);
         _text.Dispose();
         _text = text;
-        _pages.Release(_firstScreen.page);
+        _pages.Release(_firstScreen!.page);
         _firstScreen = null;
-        // The page's unpacked bands are garbage now: hand their memory back before the menu and play take theirs.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // The page's unpacked bands are garbage now. A background collection hands their memory back before the
+        // menu and play take theirs, without the pause of a blocking one on a frame the player sees.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     private TextDrawer SharedText(Texture page, int glyphRows) =>

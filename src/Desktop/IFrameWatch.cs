@@ -9,6 +9,9 @@ public interface IFrameWatch
     /// <summary>Before the frame's first update; input pushed here is read by that update.</summary>
     void FrameStarting();
 
+    /// <summary>After the frame's updates, before it is drawn.</summary>
+    void DrawStarting();
+
     /// <summary>After the frame has been presented.</summary>
     void FrameShown();
 }

@@ -6,13 +6,14 @@ using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 namespace TileTrio.Desktop;
 
 /// <summary>
-/// Uploads each engine texture page once, band by band straight from its premultiplied pixels, and hands back
-/// the GPU texture by id.
+/// Uploads each engine texture page once, band by band straight from its premultiplied pixels, at once or a few
+/// bands a frame, and hands back the GPU texture by id.
 /// </summary>
 public sealed class TexturePages : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly Dictionary<int, Texture2D> _pages = new();
+    private readonly Dictionary<int, PageUpload> _uploads = new();
     private Texture? _lastSource;
     private Texture2D? _lastPage;
 
@@ -27,6 +28,24 @@ public sealed class TexturePages : IDisposable
         page = Upload(texture, extraRows);
         _pages[texture.id] = page;
         return page;
+    }
+
+    /// <summary>
+    /// Goes on uploading a page over frames: the first call creates it empty, each later one uploads up to
+    /// <paramref name="bands"/> bands. True once the page is whole.
+    /// </summary>
+    public bool ContinueUpload(Texture texture, int extraRows, int bands)
+    {
+        if (_pages.ContainsKey(texture.id)) return true;
+        if (!_uploads.TryGetValue(texture.id, out var upload))
+        {
+            _uploads[texture.id] = new PageUpload(_device, texture, extraRows);
+            return false;
+        }
+        if (!upload.Continue(bands)) return false;
+        _uploads.Remove(texture.id);
+        _pages[texture.id] = upload.page;
+        return true;
     }
 
     /// <summary>Frees a page that will not be drawn again.</summary>
@@ -55,42 +74,29 @@ public sealed class TexturePages : IDisposable
         return page;
     }
 
+    /// <summary>The page whole, now; one whose upload was spread over frames is finished first.</summary>
     private Texture2D Upload(Texture texture, int extraRows)
     {
-        var page = new Texture2D(_device, texture.width, texture.height + extraRows, false, SurfaceFormat.Color) { Name = texture.name };
-        int filled = 0;
-        try
+        if (_uploads.Remove(texture.id, out var upload))
         {
-            texture.StreamPixels((y, rows, data) =>
-            {
-                page.SetData(0, new XnaRectangle(0, y, texture.width, rows), data, 0, texture.width * rows * 4);
-                filled = y + rows;
-            });
+            upload.Finish();
+            return upload.page;
         }
-        catch (InvalidDataException e)
-        {
-            Log.Error($"Picture page '{texture.name}' cannot be read ({e.Message}); the rest of it draws empty.");
-        }
-        ClearRows(page, filled);
-        return page;
-    }
-
-    /// <summary>A new texture's memory is undefined; the rows below the pictures start empty for the glyphs.</summary>
-    private static void ClearRows(Texture2D page, int from)
-    {
-        const int Rows = 64;
-        var zeros = new byte[page.Width * Rows * 4];
-        for (int y = from; y < page.Height; y += Rows)
-        {
-            int rows = Math.Min(Rows, page.Height - y);
-            page.SetData(0, new XnaRectangle(0, y, page.Width, rows), zeros, 0, page.Width * rows * 4);
-        }
+        upload = new PageUpload(_device, texture, extraRows);
+        upload.Finish();
+        return upload.page;
     }
 
     public void Dispose()
     {
         foreach (var page in _pages.Values) page.Dispose();
         _pages.Clear();
+        foreach (var upload in _uploads.Values)
+        {
+            upload.Finish();
+            upload.page.Dispose();
+        }
+        _uploads.Clear();
         _lastSource = null;
         _lastPage = null;
     }

@@ -99,6 +99,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         GameApp.Initialize();
         var pages = GameAssets.textures;
         _renderer = new DrawListRenderer(GraphicsDevice, FontFile.Read(), pages.Count > 0 ? pages[0] : null, GameAssets.firstScreen);
+        _renderer.BeginLoading();
         _present = new SpriteBatch(GraphicsDevice);
         _backdrop = new LetterboxBackdrop(GraphicsDevice);
         _sound = new SoundPlayer();
@@ -116,7 +117,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
         }
         if (_resizePending) ApplySize();
         // The first frame was drawn from the loading screen's small page; the whole atlas goes up behind it.
-        if (_framesDrawn > 0) _renderer.FinishLoading();
+        if (_framesDrawn > 0) _renderer.ContinueLoading();
         _input.Poll(_box, IsActive);
         if (_input.fullScreenToggleRequested) _graphics.ToggleFullScreen();
         double delta = _scripted ? FixedFrameSeconds : gameTime.ElapsedGameTime.TotalSeconds;
@@ -130,6 +131,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        _watch?.DrawStarting();
         FrameRenderer.Build(_list);
         PaintPicture();
         Present();
