@@ -23,9 +23,12 @@ public static class HostProcess
         RunFrom(AppContext.BaseDirectory, environment, limit, args);
 
     /// <summary>Runs the executable found in <paramref name="folder"/>, such as a copy with a file taken out.</summary>
-    public static Result RunFrom(string folder, IDictionary<string, string?> environment, TimeSpan limit, params string[] args)
+    public static Result RunFrom(string folder, IDictionary<string, string?> environment, TimeSpan limit, params string[] args) =>
+        RunProgram(Path.Combine(folder, "TileTrio.dll"), environment, limit, args);
+
+    /// <summary>Runs a program built next to the tests (the game, or a probe that hosts it).</summary>
+    public static Result RunProgram(string exe, IDictionary<string, string?> environment, TimeSpan limit, params string[] args)
     {
-        var exe = Path.Combine(folder, "TileTrio.dll");
         Assert.True(File.Exists(exe), $"The executable was not built next to the tests: {exe}");
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         info.ArgumentList.Add(exe);

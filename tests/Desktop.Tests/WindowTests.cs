@@ -47,6 +47,21 @@ public sealed class WindowTests : IClassFixture<VirtualScreen>, IDisposable
         Assert.True(!File.Exists(log) || !File.ReadAllText(log).Contains("ERROR"), "the start logged an error");
     }
 
+    /// <summary>
+    /// The menu's first frames as the window draws them, watched from inside the game's own loop: its start-up has
+    /// hidden what its entrance brings in and filled the coin label before any of them was drawn.
+    /// </summary>
+    [SkippableFact]
+    public void TheMenusFirstFramesInTheWindowAreDrawnAfterItsStartUp()
+    {
+        Skip.If(_screen.display == null, _screen.unavailableReason);
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = _screen.display };
+        var run = HostProcess.RunProgram(Path.Combine(AppContext.BaseDirectory, "MenuFramesProbe.dll"), env, HostProcess.normalLimit, _dir);
+
+        Assert.True(run.exitCode == 0, run.stdout + run.stderr);
+        Assert.Contains("menu frames right", run.stdout);
+    }
+
     /// <summary>The first frame comes from the loading screen's small page, before the atlas page is uploaded.</summary>
     [SkippableFact]
     public void TheFirstFrameIsTheWholeLoadingScreenAndTheRunSaysWhenItWasShown()
