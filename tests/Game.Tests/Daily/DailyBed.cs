@@ -50,7 +50,7 @@ internal sealed class DailyBed : IDisposable
     /// <summary>The cell of a day of the month shown.</summary>
     public static DailyDayCell Cell(DateOnly day)
     {
-        var cell = calendar.listDays.Find(c => c.sceneObject.activeSelf && c.day == day);
+        var cell = calendar.listDays.Find(c => c.btnDay.Interactable && c.day == day);
         return cell ?? throw new InvalidOperationException($"{day} is not in the month shown");
     }
 

@@ -25,6 +25,10 @@ public class DailyCalendarTests
         Assert.False(calendar.btnNextMonth.sceneObject.activeSelf);
         // March 2026 begins on a Sunday: the last column of the first row.
         Assert.Same(calendar.listDays[6], DailyBed.Cell(new DateOnly(2026, 3, 1)));
+        // February's last days fill the row before it, faint and not to be tapped, whatever their medals.
+        Assert.Equal(new DateOnly(2026, 2, 23), calendar.listDays[0].day);
+        Assert.False(calendar.listDays[0].btnDay.Interactable);
+        Assert.False(calendar.listDays[0].imgMedal.sceneObject.activeSelf);
         Assert.Equal(calendar.listDays[6].spriteCell_Open, calendar.listDays[6].imgCell.sprite);
         var tomorrow = DailyBed.Cell(new DateOnly(2026, 3, 3));
         Assert.Equal(tomorrow.spriteCell_Locked, tomorrow.imgCell.sprite);

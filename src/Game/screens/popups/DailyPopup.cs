@@ -145,20 +145,18 @@ public sealed class DailyPopup : Popup<DailyPopup>
         txtMonthProgress.text = trophy ? TEXT_MONTH_TROPHY : string.Format(CultureInfo.InvariantCulture, TEXT_MONTH_PROGRESS, done, days);
     }
 
-    /// <summary>Monday-first rows: the month's first day sits under its weekday, the cells around the month stay empty.</summary>
+    /// <summary>Monday-first rows: the month's first day sits under its weekday, the days around it fill the rows faintly.</summary>
     private void ShowDays()
     {
-        int lead = DailyPuzzle.WeekdayIndex(month);
-        int days = DateTime.DaysInMonth(month.Year, month.Month);
+        var first = month.AddDays(-DailyPuzzle.WeekdayIndex(month));
         for (int i = 0; i < listDays.Count; i++)
         {
-            int d = i - lead + 1;
-            if (d < 1 || d > days)
+            var day = first.AddDays(i);
+            if (FirstOfMonth(day) != month)
             {
-                listDays[i].HideDay();
+                listDays[i].ShowOutside(day);
                 continue;
             }
-            var day = new DateOnly(month.Year, month.Month, d);
             int? stars = _medals.TryGetValue(DailyPuzzle.DayKey(day), out int s) ? s : null;
             listDays[i].ShowDay(day, today, stars);
         }

@@ -24,6 +24,8 @@ public sealed class DailyDayCell : Behaviour
     public const float MEDAL_NUMBER_LIFT = 27f;
     /// <summary>A day not yet reached shows its number faded.</summary>
     public static readonly Color LockedNumber = new(1f, 1f, 1f, 0.75f);
+    /// <summary>The days of the months around the one shown fill its first and last rows, faint and not to be tapped.</summary>
+    public static readonly Color OutsideTint = new(1f, 1f, 1f, 0.3f);
 
     public DateOnly day;
 
@@ -46,7 +48,8 @@ public sealed class DailyDayCell : Behaviour
     public void ShowDay(DateOnly _day, DateOnly today, int? stars)
     {
         day = _day;
-        sceneObject.SetActive(true);
+        imgCell.color = Color.white;
+        btnDay.Interactable = true;
         bool reached = _day <= today;
         imgCell.sprite = _day == today ? spriteCell_Today : reached ? spriteCell_Open : spriteCell_Locked;
         txtDay.text = _numbers[_day.Day];
@@ -58,8 +61,20 @@ public sealed class DailyDayCell : Behaviour
         txtDay.fontSize = stars != null ? _numberSize * MEDAL_NUMBER_SCALE : _numberSize;
     }
 
-    /// <summary>A cell outside the month shown: the grid keeps its place empty.</summary>
-    public void HideDay() => sceneObject.SetActive(false);
+    /// <summary>A day of the month before or after the one shown: only its number, faint, on a faint grey cell.</summary>
+    public void ShowOutside(DateOnly _day)
+    {
+        day = _day;
+        btnDay.Interactable = false;
+        imgCell.sprite = spriteCell_Locked;
+        imgCell.color = OutsideTint;
+        txtDay.text = _numbers[_day.Day];
+        txtDay.color = OutsideTint;
+        imgMedal.sceneObject.SetActive(false);
+        var at = txtDay.rectTransform.anchoredPosition;
+        txtDay.rectTransform.anchoredPosition = at with { Y = _numberY };
+        txtDay.fontSize = _numberSize;
+    }
 
     /// <summary>Gold for three stars, silver for two, bronze for a win with fewer.</summary>
     public Sprite? MedalSprite(int stars) => Config.DailyMedalRank(stars) switch
