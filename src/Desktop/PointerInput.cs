@@ -39,13 +39,18 @@ public sealed class PointerInput
         _pushKey = pushKey;
     }
 
-    /// <summary>The window saw a key go down; the system's repeats of a held key are not new presses.</summary>
+    /// <summary>
+    /// The window saw a key go down. The system's repeats of a held key are not new presses, except for the arrows:
+    /// a held arrow walks the focus on at the system's repeat rate, as it would through any list.
+    /// </summary>
     public void KeyDown(Keys key)
     {
         int i = (int)key & 0xFF;
-        if (!_heldByEvent[i]) _pressedByEvent[i] = true;
+        if (!_heldByEvent[i] || IsArrow(key)) _pressedByEvent[i] = true;
         _heldByEvent[i] = true;
     }
+
+    private static bool IsArrow(Keys key) => key is Keys.Up or Keys.Down or Keys.Left or Keys.Right;
 
     public void KeyUp(Keys key) => _heldByEvent[(int)key & 0xFF] = false;
 

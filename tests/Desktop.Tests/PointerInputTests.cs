@@ -73,6 +73,23 @@ public class PointerInputTests
             KeyNames.Up, KeyNames.Down, KeyNames.Left, KeyNames.Right }, _keys);
     }
 
+    [Fact]
+    public void AHeldArrowRepeatsAtTheSystemsRateAndAHeldShortcutDoesNot()
+    {
+        foreach (var key in new[] { Keys.Down, Keys.Z })
+        {
+            _input.KeyDown(key);
+            Frame(Mouse(0, 0), null, key);
+            // The system's repeat of the held key.
+            _input.KeyDown(key);
+            Frame(Mouse(0, 0), null, key);
+            _input.KeyUp(key);
+            Frame(Mouse(0, 0));
+        }
+
+        Assert.Equal(new[] { KeyNames.Down, KeyNames.Down, "Z" }, _keys);
+    }
+
     // A touchpad tap goes down and up between two polls of the mouse state; the window's button event still carries it.
     [Fact]
     public void AClickQuickerThanAFrameIsStillOneClickAndAHeldOneIsNotDoubled()
