@@ -6,8 +6,8 @@ namespace TileTrio;
 
 /// <summary>
 /// "Statistics": a scrolling column of the figure cards (three a row, one per entry of <see cref="StatsPopup.Cards"/>),
-/// the stars chart, the tries chart, the won levels by stars, the power-ups used, the daily medals and the note on
-/// when counting began. Everything is drawn with the game's own pictures: cream cards, its stars, its power-up
+/// the stars chart, the tries chart, the won levels by stars, the power-ups used and the daily medals, under the note
+/// on when counting began where it shows. Everything is drawn with the game's own pictures: cream cards, its stars, its power-up
 /// buttons, the calendar's medals, glossy columns.
 /// </summary>
 public static class StatsPopupLayout
@@ -26,7 +26,7 @@ public static class StatsPopupLayout
     private const float TRIES_CARD_HEIGHT = 420f;
     private static readonly Vector2 ChartSize = new(740f, 200f);
     private const float CHART_FLOOR = -100f;
-    private const float SINCE_HEIGHT = 100f;
+    private const float SINCE_HEIGHT = 96f;
     public const float TITLE_SIZE = 32f;
     public const float VALUE_SIZE = 48f;
     public const float HEADING_SIZE = 44f;
@@ -41,23 +41,28 @@ public static class StatsPopupLayout
         var view = UiBuild.Node("Body", frame.transform, UiBuild.Center, BodySize, Vector2.Zero);
         int cardRows = (StatsPopup.Cards.Length + CARD_COLUMNS - 1) / CARD_COLUMNS;
         float cardsHeight = cardRows * (CardSize.Y + GAP);
-        float height = GAP + cardsHeight + CHART_CARD_HEIGHT + TRIES_CARD_HEIGHT + STARS_ROW_HEIGHT + 2f * ICON_ROW_HEIGHT + SINCE_HEIGHT + 6f * GAP;
+        float height = GAP + cardsHeight + CHART_CARD_HEIGHT + TRIES_CARD_HEIGHT + STARS_ROW_HEIGHT + 2f * ICON_ROW_HEIGHT + 5f * GAP;
         var content = UiBuild.Node("Content", view, UiBuild.Top, new Vector2(BodySize.X, height), new Vector2(0f, -height * 0.5f));
         page.scroll = view.sceneObject.AddComponent<ScrollView>();
         page.scroll.content = content;
+        page.content = content;
+        // The note on when counting began heads the page when it shows; the rest moves down under it.
+        page.txtSince = UiBuild.Label("TxtSince", content, "", SMALL_SIZE, UiPalette.DeepBlue, UiBuild.Top,
+            new Vector2(WIDTH, SINCE_HEIGHT), new Vector2(0f, -SINCE_HEIGHT * 0.5f));
+        page.sinceHeight = SINCE_HEIGHT;
+        var column = UiBuild.Node("Column", content, UiBuild.Top, new Vector2(BodySize.X, height), new Vector2(0f, -height * 0.5f));
+        page.column = column;
+        page.columnHeight = height;
 
         float top = height * 0.5f - GAP;
-        Cards(page, content, top);
+        Cards(page, column, top);
         top -= cardsHeight;
         // The charts first, so the page opens on the figures and both charts; the details follow below.
-        StarsChart(page, Card("StarsChart", content, ref top, CHART_CARD_HEIGHT));
-        TriesChart(page, Card("TriesChart", content, ref top, TRIES_CARD_HEIGHT));
-        LevelsByStars(page, Card("LevelsByStars", content, ref top, STARS_ROW_HEIGHT));
-        PowerUps(page, Card("PowerUps", content, ref top, ICON_ROW_HEIGHT));
-        DailyMedals(page, Card("DailyMedals", content, ref top, ICON_ROW_HEIGHT));
-        page.txtSince = PageBuild.Text("TxtSince", content, "", SMALL_SIZE, new Vector2(WIDTH, SINCE_HEIGHT),
-            new Vector2(0f, top - SINCE_HEIGHT * 0.5f));
-        page.txtSince.align = TextAlign.Center;
+        StarsChart(page, Card("StarsChart", column, ref top, CHART_CARD_HEIGHT));
+        TriesChart(page, Card("TriesChart", column, ref top, TRIES_CARD_HEIGHT));
+        LevelsByStars(page, Card("LevelsByStars", column, ref top, STARS_ROW_HEIGHT));
+        PowerUps(page, Card("PowerUps", column, ref top, ICON_ROW_HEIGHT));
+        DailyMedals(page, Card("DailyMedals", column, ref top, ICON_ROW_HEIGHT));
         return page;
     }
 

@@ -84,8 +84,11 @@ public class StatsPageTests
         Assert.Equal("900", cards["Coins spent"]);
         Assert.Equal(new[] { "10", "50", "0" }, page.listLevelsByStars.Select(l => l.text));
         Assert.Equal(new[] { "7", "8", "9" }, page.listPowerUpsUsed.Select(l => l.text));
-        Assert.Contains("1.1.0", page.txtSince.text);
+        Assert.Contains("since version 1.1.0", page.txtSince.text);
         Assert.True(page.txtSince.sceneObject.activeInHierarchy);
+        // The note heads the page, above the first figure, and pushes the column down by its height.
+        Assert.True(page.txtSince.rectTransform.position.Y > page.listCardValues[0].rectTransform.position.Y, "the note is not above the figures");
+        Assert.Equal(page.columnHeight + page.sinceHeight, page.content.sizeDelta.Y, 2);
 
         // Band 1 holds 100 of its 150 stars, band 2 30; no other band has any.
         var bands = page.listBandBars;
@@ -169,6 +172,7 @@ public class StatsPageTests
         Assert.Equal(StatsPopup.TEXT_NONE, page.listCardValues[Array.FindIndex(StatsPopup.Cards, c => c.title == "Win rate")].text);
         Assert.Equal("0 s", page.listCardValues[Array.FindIndex(StatsPopup.Cards, c => c.title == "Time played")].text);
         Assert.False(page.txtSince.sceneObject.activeSelf);
+        Assert.Equal(page.columnHeight, page.content.sizeDelta.Y, 2);
         Assert.DoesNotContain(page.listTryBars, b => b.sceneObject.activeSelf);
         Assert.Equal(StatsPopup.TEXT_TRIES_NONE, page.txtTriesRange.text);
     }

@@ -54,6 +54,11 @@ public sealed class StatsPopup : PagePopup<StatsPopup>
     public float tryBarHeight;
     public Label txtTriesRange = null!;
     public Label txtSince = null!;
+    /// <summary>The scrolling content: the note, when it shows, over the column of everything else.</summary>
+    public RectTransform content = null!;
+    public RectTransform column = null!;
+    public float columnHeight;
+    public float sinceHeight;
     public Color colorTry_Won = UiPalette.Green;
     public Color colorTry_NotWon = UiPalette.Orange;
 
@@ -75,8 +80,19 @@ public sealed class StatsPopup : PagePopup<StatsPopup>
         for (int i = 0; i < listDailyMedals.Count; i++) listDailyMedals[i].text = Count(s.dailyMedals[i]);
         ShowBands(s);
         ShowTries(s);
-        txtSince.sceneObject.SetActive(s.since != null);
-        if (s.since != null) txtSince.text = s.since.Length == 0 ? TEXT_SINCE_DEV : string.Format(TEXT_SINCE, s.since);
+        ShowSince(s.since);
+    }
+
+    // The note heads the page, where a player who wonders why the tries are fewer than the levels won looks first.
+    private void ShowSince(string? since)
+    {
+        txtSince.sceneObject.SetActive(since != null);
+        if (since != null) txtSince.text = since.Length == 0 ? TEXT_SINCE_DEV : string.Format(TEXT_SINCE, since);
+        float note = since != null ? sinceHeight : 0f;
+        float height = columnHeight + note;
+        content.sizeDelta = new Vector2(content.sizeDelta.X, height);
+        content.anchoredPosition = new Vector2(0f, -height * 0.5f);
+        column.anchoredPosition = new Vector2(0f, -note - columnHeight * 0.5f);
     }
 
     private void ShowBands(PlayStats s)
