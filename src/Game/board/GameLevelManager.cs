@@ -52,9 +52,16 @@ public sealed partial class GameLevelManager : Behaviour
         slotBG.SetActive(false);
         if (Config.CheckTutorial_1(GamePlayManager.PlayingLevel)) SlotBGRenderer().sortingLayerName = "TutUI";
         var shared = dealSeed is ulong seed ? GameRandom.Swap(new DailyDealRandom(seed)) : null;
-        InitListMoveType();
-        ReadDataTileMap();
-        if (shared != null) GameRandom.Swap(shared);
+        // A board that cannot be built throws: the shared source comes back all the same.
+        try
+        {
+            InitListMoveType();
+            ReadDataTileMap();
+        }
+        finally
+        {
+            if (shared != null) GameRandom.Swap(shared);
+        }
         StartRoutine(ShowSlotBG());
     }
 
