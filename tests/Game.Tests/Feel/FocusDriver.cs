@@ -43,15 +43,23 @@ internal sealed class FocusDriver
             _bed.host.Key(horizontal ? (screenDirection.X > 0 ? KeyNames.Right : KeyNames.Left)
                 : screenDirection.Y > 0 ? KeyNames.Down : KeyNames.Up);
         _bed.host.Step(2);
+        if (focus.focusedTile is { } tile) tilesFocused.Add((tile, tile.GetTouch_Avaiable()));
     }
+
+    /// <summary>Each tile a move put the focus on, and whether it lay uncovered then.</summary>
+    public readonly List<(ItemTile tile, bool uncovered)> tilesFocused = new();
 
     /// <summary>Steers the focus onto the tile with moves toward it, then presses it.</summary>
     public void Tap(ItemTile tile)
     {
-        Steer(() => focus.focusedTile == tile, () => HeadlessHost.WorldToScreen(tile.transform.position), tile.name);
+        Steer(tile);
         Confirm();
         _bed.host.StepSeconds(0.05f);
     }
+
+    /// <summary>Steers the focus onto the tile with moves toward it.</summary>
+    public void Steer(ItemTile tile) =>
+        Steer(() => focus.focusedTile == tile, () => HeadlessHost.WorldToScreen(tile.transform.position), tile.name);
 
     /// <summary>Steers the focus onto the button with moves toward it, then presses it.</summary>
     public void Press(LMUIButton button)
@@ -92,13 +100,14 @@ internal sealed class FocusDriver
                 _bed.host.Step();
                 continue;
             }
-            Tap(Pick(free));
+            Tap(Choose(free));
             _bed.host.StepSeconds(0.3f);
         }
         throw new TimeoutException($"level {_bed.game.level} did not end: {Config.gameState}, bar {_bed.BarCount}");
     }
 
-    private ItemTile Pick(List<ItemTile> free)
+    /// <summary>The tile a careful player takes next.</summary>
+    public ItemTile Choose(List<ItemTile> free)
     {
         ItemTile best = free[0];
         int bestScore = -1;

@@ -51,6 +51,26 @@ public class KeyboardFocusTests
     });
 
     [Fact]
+    public void The_arrows_reach_every_free_tile_of_every_floor_and_no_covered_one()
+    {
+        using var bed = Level8();
+        bed.Play();
+        var player = new FocusDriver(bed, pad: false);
+        var free = player.FocusableTiles();
+        // Taken from the top, the board soon has free tiles on more than one floor.
+        for (int taps = 0; taps < 6 && free.Select(t => t.floorIndex).Distinct().Count() < 2; taps++)
+        {
+            player.Tap(player.Choose(free));
+            bed.host.StepSeconds(0.5f);
+            free = player.FocusableTiles();
+        }
+        Assert.True(free.Select(t => t.floorIndex).Distinct().Count() > 1, "free tiles lie on more than one floor");
+        player.tilesFocused.Clear();
+        foreach (var tile in free) player.Steer(tile);
+        Assert.All(player.tilesFocused, f => Assert.True(f.uncovered, $"the focus rested on the covered {f.tile.name}"));
+    }
+
+    [Fact]
     public void In_a_popup_the_focus_starts_on_a_button_that_spends_nothing_stays_in_the_popup_and_buys_only_when_taken_there()
     {
         using var bed = Level8(() =>
