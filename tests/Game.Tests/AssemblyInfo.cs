@@ -1,2 +1,3 @@
-// The engine is one main loop with static state: tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test class is a collection of its own and runs beside the others: every test's host starts a world on the
+// test's thread, so no state is shared between them.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

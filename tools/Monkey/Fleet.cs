@@ -2,9 +2,64 @@ using System.Diagnostics;
 
 namespace TileTrio.Monkey;
 
-/// <summary>Spreads the seeds over child processes (the engine is one main loop per process) and adds up.</summary>
+/// <summary>Spreads the seeds over child processes, or over threads of this one (a world per game), and adds up.</summary>
 internal static class Fleet
 {
+    /// <summary>Plays one seed; "ok N" or the fault's line with its replay command.</summary>
+    public static string RunSeed(int seed, int frames, TextWriter? trace)
+    {
+        using var run = new MonkeyRun(seed, trace);
+        try
+        {
+            run.Run(frames);
+            return $"ok {seed}";
+        }
+        catch (MonkeyFault fault)
+        {
+            return FaultLine(seed, fault.frame, fault.Message, frames);
+        }
+        catch (Exception e)
+        {
+            return FaultLine(seed, run.frame, "exception: " + e.ToString().ReplaceLineEndings(" | "), frames);
+        }
+    }
+
+    /// <summary>The seeds on <see cref="MonkeyOptions.jobs"/> threads of this process: each game runs in its own world.</summary>
+    public static int RunThreads(MonkeyOptions o)
+    {
+        var watch = Stopwatch.StartNew();
+        int seeds = (o.last - o.first) / o.stride + 1;
+        int jobs = Math.Min(o.jobs, seeds);
+        var lines = new List<string>();
+        var threads = new List<Thread>();
+        for (int j = 0; j < jobs; j++)
+        {
+            int first = o.first + j * o.stride;
+            var thread = new Thread(() =>
+            {
+                for (int seed = first; seed <= o.last; seed += o.stride * jobs)
+                {
+                    string line = RunSeed(seed, o.frames, null);
+                    lock (lines) lines.Add(line);
+                }
+            }, 16 * 1024 * 1024) { Name = $"monkey {j}" };
+            thread.Start();
+            threads.Add(thread);
+        }
+        foreach (var thread in threads) thread.Join();
+        return Summarise(lines, seeds, o.frames, $"{jobs} threads", watch.Elapsed);
+    }
+
+    private static int Summarise(List<string> lines, int seeds, int frames, string on, TimeSpan took, int failedChildren = 0)
+    {
+        int ok = lines.Count(l => l.StartsWith("ok ", StringComparison.Ordinal));
+        var faults = lines.Where(l => !l.StartsWith("ok ", StringComparison.Ordinal)).ToList();
+        foreach (var line in faults) Console.WriteLine(line);
+        int faultCount = faults.Count(l => l.StartsWith("FAULT", StringComparison.Ordinal));
+        Console.WriteLine($"{seeds} seeds x {frames} frames on {on} in {took.TotalSeconds:0.0} s: {ok} ran clean, {faultCount} faults");
+        return faultCount == 0 && failedChildren == 0 && ok == seeds ? 0 : 1;
+    }
+
     public static string FaultLine(int seed, int frame, string message, int frames) =>
         $"FAULT seed {seed} frame {frame}: {message}\n  replay: dotnet run --project tools/Monkey -- --seed {seed} --frames {Math.Min(frame, frames)} --trace";
 
@@ -32,11 +87,6 @@ internal static class Fleet
             child.WaitForExit();
             if (child.ExitCode is not (0 or 1)) failedChildren++;
         }
-        int ok = lines.Count(l => l.StartsWith("ok ", StringComparison.Ordinal));
-        var faults = lines.Where(l => !l.StartsWith("ok ", StringComparison.Ordinal)).ToList();
-        foreach (var line in faults) Console.WriteLine(line);
-        int faultCount = faults.Count(l => l.StartsWith("FAULT", StringComparison.Ordinal));
-        Console.WriteLine($"{seeds} seeds x {o.frames} frames on {jobs} processes in {watch.Elapsed.TotalSeconds:0.0} s: {ok} ran clean, {faultCount} faults");
-        return faultCount == 0 && failedChildren == 0 && ok == seeds ? 0 : 1;
+        return Summarise(lines, seeds, o.frames, $"{jobs} processes", watch.Elapsed, failedChildren);
     }
 }

@@ -5,6 +5,8 @@ internal sealed class MonkeyOptions
 {
     public int first = 1, last = 40, stride = 1, frames = 5000, jobs = Environment.ProcessorCount;
     public bool trace;
+    /// <summary>Run the jobs as threads of this process instead of as child processes.</summary>
+    public bool threads;
 
     public static MonkeyOptions? Parse(string[] args)
     {
@@ -15,6 +17,7 @@ internal sealed class MonkeyOptions
             switch (args[i])
             {
                 case "--trace": o.trace = true; o.jobs = 1; continue;
+                case "--threads": o.threads = true; continue;
                 case "--seed" when int.TryParse(value, out int s): o.first = o.last = s; break;
                 case "--seeds" when value != null && TryRange(value, out o.first, out o.last): break;
                 case "--stride" when int.TryParse(value, out o.stride) && o.stride > 0: break;
