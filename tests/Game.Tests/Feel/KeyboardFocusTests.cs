@@ -106,6 +106,34 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void After_the_free_spin_enter_after_enter_never_lands_on_the_paid_spin()
+    {
+        using var bed = Level8(() => Preferences.SetInt("coin", 226));
+        Clock.Advance(TimeSpan.FromHours(1));
+        var game = bed.Play();
+        var player = new FocusDriver(bed, pad: false);
+        bed.Tap(game.btnWatchVideo);
+        bed.host.StepSeconds(2.5f);
+        Assert.Same(game.spinPopup, game.popupStack.Top);
+
+        // The ring comes up on the free spin; the player wanders off and back onto it, takes it, and keeps on
+        // pressing Enter.
+        player.Move(new Vector2(0, 1));
+        Assert.Same(game.spinPopup.btnWatchAds, player.focus.focusedButton);
+        player.Move(new Vector2(0, -1));
+        player.Press(game.spinPopup.btnWatchAds);
+        for (int i = 0; i < 12; i++)
+        {
+            int coins = Config.currCoin;
+            player.Confirm();
+            bed.host.StepSeconds(1.5f);
+            Assert.True(Config.currCoin >= coins, $"press {i + 1} spent coins");
+            Assert.NotSame(game.spinPopup.btnSpinCoin, player.focus.focusedButton);
+        }
+        Assert.NotEqual(0, Config.GetSpinLastTime());
+    }
+
+    [Fact]
     public void The_ring_hides_while_the_mouse_is_used_comes_back_where_it_was_and_a_pad_pulled_out_pauses_the_play()
     {
         using var bed = Level8();
