@@ -166,25 +166,28 @@ public sealed class GoalReport
         if (bands > 0) figures.Add($"bands whose Hard level is the hardest for the casual and the careful player: {held} of {bands}");
     }
 
-    /// <summary>Boards grow with the campaign: each hundred's mean board at least the one before, and no hand-made board above the tuned size.</summary>
+    /// <summary>
+    /// Boards grow with the campaign: the tuned hand-made band 31-40, then each hundred, each mean board at least the
+    /// one before, so the campaign does not peak at 40; and no hand-made board above the tuned size.
+    /// </summary>
     private void CheckSizes(IReadOnlyList<LevelRating> ratings)
     {
         double previous = 0;
         var means = new List<string>();
-        for (int from = DifficultyPlan.FirstPlanned; from <= Config.MAX_LEVEL; from = from / 100 * 100 + 101)
+        for (int from = DifficultyPlan.FirstTuned; from <= Config.MAX_LEVEL; from = from < DifficultyPlan.FirstPlanned ? DifficultyPlan.FirstPlanned : from / 100 * 100 + 101)
         {
-            int to = from / 100 * 100 + 100;
+            int to = from < DifficultyPlan.FirstPlanned ? DifficultyPlan.FirstPlanned - 1 : from / 100 * 100 + 100;
             var rs = ratings.Where(r => r.level >= from && r.level <= to).ToList();
             if (rs.Count == 0) continue;
             double mean = rs.Average(r => r.tiles);
-            means.Add($"{mean:0}");
-            if (mean < previous) Break(Goal.Sizes, $"levels {from}-{to}: boards of {mean:0} tiles on average, smaller than the hundred before ({previous:0})");
+            means.Add($"{from}-{to} {mean:0}");
+            if (mean < previous) Break(Goal.Sizes, $"levels {from}-{to}: boards of {mean:0} tiles on average, smaller than the levels before ({previous:0})");
             previous = mean;
         }
         foreach (var r in ratings)
             if (r.level < DifficultyPlan.FirstPlanned && r.tiles > HandTuning.MaxTiles)
                 Break(Goal.Sizes, $"Level {r.level}: {r.tiles} tiles, more than the {HandTuning.MaxTiles} a hand-made level may hold");
-        if (means.Count > 0) figures.Add($"mean tiles by hundred from level {DifficultyPlan.FirstPlanned}: {string.Join(", ", means)}; largest board: level {ratings.MaxBy(r => r.tiles)!.level} ({ratings.Max(r => r.tiles)} tiles)");
+        if (means.Count > 0) figures.Add($"mean tiles: {string.Join(", ", means)}; largest board: level {ratings.MaxBy(r => r.tiles)!.level} ({ratings.Max(r => r.tiles)} tiles)");
     }
 
     private void CheckLayouts(IReadOnlyList<LevelRating> ratings, IReadOnlyList<string> layouts)

@@ -122,14 +122,14 @@ public static class LabCommands
         return names.Length > 0 ? string.Join(", ", names) : (text.StartsWith("# ", StringComparison.Ordinal) ? text[2..text.IndexOf('\n')].Split(':')[^1].Trim() : "");
     }
 
-    /// <summary>Writes the hand-made levels 31-40 as tuned to the plan.</summary>
+    /// <summary>Writes the hand-made levels 31-40 as tuned to the plan, from their drawings.</summary>
     private static int TuneCommand(Dictionary<string, string> o)
     {
         if (!o.TryGetValue("out", out var dir) || !Directory.Exists(dir)) return Fail("tune needs --out DIR, an existing folder");
         var clock = Stopwatch.StartNew();
         var kept = new List<string>();
         for (int n = 1; n < Generation.DifficultyPlan.FirstTuned; n++) kept.Add(Generation.CampaignSearch.Layout(LevelWriter.Write(LevelAssets.Load(n), "")));
-        var chosen = Generation.HandTuning.Run(LevelAssets.Load, kept);
+        var chosen = Generation.HandTuning.Run(Generation.HandTuning.LoadOriginal, kept);
         for (int i = 0; i < chosen.Count; i++)
         {
             var c = chosen[i];

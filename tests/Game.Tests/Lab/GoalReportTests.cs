@@ -34,7 +34,7 @@ public class GoalReportTests
     [InlineData(55, "careful", 0.5, "Level 60: Hard but the careful player wins it")]
     [InlineData(60, "casual", 0.95, "Level 60: Hard but the casual player wins it")]
     [InlineData(50, "casual", 0.8, "Level 50: Super Hard but the casual player wins it")]
-    [InlineData(35, "tiles", 240, "Level 35: 240 tiles, more than the 230")]
+    [InlineData(35, "tiles", 240, "Level 35: 240 tiles, more than the 150")]
     public void A_level_off_the_goals_is_named_with_its_level(int level, string field, double value, string? problem)
     {
         var report = Report(r => r.level == level ? Set(r, field, value) : r);

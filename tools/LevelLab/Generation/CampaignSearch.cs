@@ -202,7 +202,7 @@ public static class CampaignSearch
     {
         double target = DifficultyPlan.Target(level);
         double progress = Math.Clamp((level - DifficultyPlan.FirstPlanned) / (double)(Config.MAX_LEVEL - DifficultyPlan.FirstPlanned), 0, 1);
-        int minTiles = (int)(60 + 150 * progress), maxTiles = (int)(150 + 200 * progress);
+        int minTiles = (int)(90 + 120 * progress), maxTiles = (int)(150 + 200 * progress);
         int minFloors = 3 + (int)Math.Round(2 * progress), maxFloors = 5 + (int)Math.Round(3 * progress);
         double kLow = 5 + 6 * progress, kHigh = 9 + 8 * progress;
         var figures = FigureSchedule.For(level);

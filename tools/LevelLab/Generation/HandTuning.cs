@@ -9,8 +9,8 @@ namespace TileTrio.LevelLab.Generation;
 /// </summary>
 public static class HandTuning
 {
-    public const int MaxTiles = 230, MinTiles = 90;
-    public const int MinKinds = 4;
+    public const int MaxTiles = 150, MinTiles = 90;
+    public const int MinKinds = 4, MinFloors = 3;
 
     public static List<Candidate> Run(Func<int, LevelData> load, IReadOnlyCollection<string> takenLayouts)
     {
@@ -18,9 +18,11 @@ public static class HandTuning
         for (int level = DifficultyPlan.FirstTuned; level < DifficultyPlan.FirstPlanned; level++)
         {
             var original = load(level);
-            // Any run of two or more floors that follow each other: the lowest ones make a flatter board, the upper ones a smaller and deeper one.
-            for (int first = 0; first < original.floors.Count - 1; first++)
-                for (int last = first + 1; last < original.floors.Count; last++)
+            // Any run of floors that follow each other, at least MinFloors of them where the board has as many: the lowest
+            // ones make a flatter board, the upper ones a smaller and deeper one; fewer would leave a flat sheet, not a stack.
+            int least = Math.Min(MinFloors, original.floors.Count) - 1;
+            for (int first = 0; first + least < original.floors.Count; first++)
+                for (int last = first + Math.Max(1, least); last < original.floors.Count; last++)
                     for (int kinds = MinKinds; kinds <= LevelReader.MaxItemKind; kinds += 2) work.Add((level, original, first, last, kinds));
         }
         var pools = Enumerable.Range(DifficultyPlan.FirstTuned, DifficultyPlan.FirstPlanned - DifficultyPlan.FirstTuned)
@@ -82,10 +84,24 @@ public static class HandTuning
         to.config.listXReward_Percent = from.config.listXReward_Percent;
     }
 
-    /// <summary>The level's own title, from its file's first line.</summary>
+    /// <summary>
+    /// The hand-made board of a level from 31 to 40 as it was drawn, before any tuning (`handmade/` in the lab): the
+    /// game's own file is the tuned one, so tuning again starts from the drawing, not from an earlier tune.
+    /// </summary>
+    public static string Original(int level)
+    {
+        using var stream = typeof(HandTuning).Assembly.GetManifestResourceStream($"handmade/Level{level}.txt")
+            ?? throw new InvalidOperationException($"The lab holds no hand-made board for level {level}.");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    public static LevelData LoadOriginal(int level) => LevelReader.Parse($"handmade/Level{level}.txt", Original(level));
+
+    /// <summary>The level's own title, from its drawing's first line.</summary>
     private static string TitleOf(int level)
     {
-        string text = LevelAssets.FileText(level) ?? "";
+        string text = Original(level);
         return text.StartsWith("# ", StringComparison.Ordinal) ? text[2..text.IndexOf('\n')].TrimEnd() : $"Level {level}";
     }
 }
