@@ -5,7 +5,7 @@ public class DataFolderLockTests
     [Fact]
     public void A_held_folder_is_refused_with_a_reason_and_free_again_once_let_go()
     {
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         var first = DataFolderLock.TryAcquire(folder.path, out string error);
         Assert.NotNull(first);
         Assert.Equal("", error);

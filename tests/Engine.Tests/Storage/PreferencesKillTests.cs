@@ -15,7 +15,7 @@ public class PreferencesKillTests
     public void A_kill_at_any_moment_leaves_the_old_or_the_new_profile_never_a_torn_one()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         Assert.True(File.Exists(ProbePath), $"The probe was not built at {ProbePath}.");
         var random = new Random(20261223);
         int last = 0;

@@ -8,7 +8,7 @@ public class PreferencesTests
     public void Saved_values_survive_a_reload_and_absent_or_wrongly_typed_keys_read_as_the_default()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         Assert.False(File.Exists(folder.profilePath));
         Assert.Equal(100, Preferences.GetInt("coin", 100));
 
@@ -38,7 +38,7 @@ public class PreferencesTests
     public void A_file_without_a_format_reads_as_the_first_and_every_save_records_the_format_first()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         File.WriteAllText(folder.profilePath, """{"coin": 250}""");
         Preferences.Reload();
         Assert.Equal(250, Preferences.GetInt("coin"));
@@ -56,7 +56,7 @@ public class PreferencesTests
     public void A_file_of_a_newer_format_is_read_kept_as_it_is_with_a_copy_and_never_saved_over()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         string newer = $$$"""{"{{{Preferences.FormatKey}}}": {{{Preferences.Format + 1}}}, "coin": 250, "gems": {"red": 3}}""";
         File.WriteAllText(folder.profilePath, newer);
         var lines = new List<string>();
@@ -86,7 +86,7 @@ public class PreferencesTests
     public void A_profile_read_in_the_background_is_the_one_the_first_use_sees()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         Preferences.SetInt("coin", 250);
         Assert.True(Preferences.Save());
         host.Relaunch();
@@ -101,7 +101,7 @@ public class PreferencesTests
     [Fact]
     public void Values_set_but_never_saved_are_gone_after_an_engine_reset()
     {
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         using (new HeadlessHost(options: folder.options))
         {
             Preferences.SetInt("kept", 1);
@@ -117,7 +117,7 @@ public class PreferencesTests
     public void Delete_all_empties_the_file_on_the_next_save()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         Preferences.SetInt("a", 1);
         Preferences.Save();
         Preferences.DeleteAll();
@@ -130,7 +130,7 @@ public class PreferencesTests
     public void Values_of_a_foreign_type_are_kept_verbatim_through_a_save()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         File.WriteAllText(folder.profilePath, """{"coin": 12, "ratio": 0.5, "big": 99999999999, "list": [1, 2]}""");
         Preferences.Reload();
         Assert.Equal(7, Preferences.GetInt("ratio", 7));
@@ -154,7 +154,7 @@ public class PreferencesTests
     public void A_damaged_file_is_moved_aside_with_one_error_line_and_the_store_starts_empty(string content)
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         File.WriteAllText(folder.profilePath, content);
         var errors = new List<string>();
         void Record(string level, string message)
@@ -187,7 +187,7 @@ public class PreferencesTests
     public void Two_damaged_files_in_the_same_second_are_both_kept()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         Clock.Set(new DateTime(2025, 6, 1, 12, 0, 0, DateTimeKind.Utc));
         File.WriteAllText(folder.profilePath, "first");
         Preferences.Reload();
@@ -201,7 +201,7 @@ public class PreferencesTests
     public void A_save_the_disk_refuses_reports_false_and_keeps_the_values_in_memory()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         Preferences.SetInt("coin", 1);
         Preferences.Save();
         // A folder in the file's place makes every save fail, even for root.
@@ -224,7 +224,7 @@ public class PreferencesTests
     public void A_save_writes_a_temporary_file_of_its_own_and_leaves_no_other()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         string another = folder.profilePath + ".tmp";
         Directory.CreateDirectory(another);
         Preferences.SetInt("coin", 3);
@@ -239,7 +239,7 @@ public class PreferencesTests
     public void The_holder_of_the_folder_clears_what_killed_writers_left_and_nothing_else()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         Preferences.SetInt("coin", 4);
         Preferences.Save();
         File.WriteAllText(folder.profilePath + ".4711-0badf00d.tmp", "{\"coin\": 9");
@@ -255,7 +255,7 @@ public class PreferencesTests
     public void A_profile_that_could_not_be_read_is_never_overwritten_and_its_values_come_back()
     {
         using var host = new HeadlessHost();
-        using var folder = new TempDataFolder();
+        using var folder = new TempProfile();
         File.WriteAllText(folder.profilePath, """{"coin": 250, "CURR_LEVEL": 7}""");
         using (new FileStream(folder.profilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {

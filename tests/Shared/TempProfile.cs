@@ -1,11 +1,12 @@
 using TileTrio.Engine;
 
-namespace TileTrio.Game.Tests;
+namespace TileTrio.Tests;
 
 /// <summary>
-/// A fresh player profile in a temporary data folder for one test: the running host's world opens it, or, in a test
-/// without a host, a world of the profile's own does. <see cref="Relaunch"/> stands for quitting and starting the
-/// game again on the same profile.
+/// A fresh player profile in a temporary data folder for one test, the one such helper of every test project: the
+/// running host's world opens it, or, in a test without a host, a world of the profile's own does; <see cref="options"/>
+/// hands it to a host started later. <see cref="Relaunch"/> stands for quitting and starting the game again on the
+/// same profile.
 /// </summary>
 public sealed class TempProfile : IDisposable
 {
@@ -24,6 +25,8 @@ public sealed class TempProfile : IDisposable
         DataFolder.SetOverride(path);
         Preferences.Reload();
     }
+
+    public WorldOptions options => new() { dataFolder = path };
 
     public string profilePath => Path.Combine(path, Preferences.FileName);
 
