@@ -4,8 +4,10 @@ using TileTrio.Engine;
 namespace TileTrio.Bench;
 
 /// <summary>
-/// The board's algorithms on the level with the most tiles of all, generated ones included: generating it (against reading its file alone, the baseline),
-/// a frame of play on it, a hint request, and the cover update when a top tile leaves the board and comes back.
+/// The board's algorithms on the level with the most tiles of all, generated ones included (level 40, 324 tiles):
+/// generating it (against reading its file alone, the baseline), a whole frame of play on it (update, draw list,
+/// sound drain, as the host runs one), the hint's search for a triple, and the cover update when a top tile leaves
+/// the board and comes back.
 /// </summary>
 [MemoryDiagnoser]
 public class BoardBenchmarks
@@ -13,6 +15,7 @@ public class BoardBenchmarks
     public static readonly int LargestLevel = FindLargestLevel();
 
     private static readonly string _dataDir = Directory.CreateTempSubdirectory("tiletrio-bench-").FullName;
+    private readonly DrawList _list = new();
     private string _text = "";
     private ItemTile _top = null!;
 
@@ -68,11 +71,21 @@ public class BoardBenchmarks
         return tiles;
     }
 
-    /// <summary>One frame of the whole game with the largest board at rest, cover detectors included.</summary>
-    [Benchmark]
-    public void PlayingFrame() => Runtime.Tick(1.0 / 60);
+    /// <summary>A whole frame with the largest board at rest, as the host runs it: the update (cover detectors
+    /// included), the draw list and the sound drain.</summary>
+    [Benchmark(Description = "a whole frame of play at rest")]
+    public void PlayingFrame()
+    {
+        Runtime.Tick(1.0 / 60);
+        FrameRenderer.Build(_list);
+        AudioOutput.Drain(static _ => { });
+    }
 
-    [Benchmark]
+    /// <summary>
+    /// The search a hint runs for a triple to show, and only that: the hint the player asks for also flies the three
+    /// tiles (about 10 KB of tweens and bar cells) and saves the profile, which this does not time.
+    /// </summary>
+    [Benchmark(Description = "the hint's search only")]
     public bool HintRequest() => GameLevelManager.instance!.CheckSuggestAvaiable();
 
     [Benchmark]

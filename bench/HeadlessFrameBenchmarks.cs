@@ -24,8 +24,8 @@ public class HeadlessFrameBenchmarks
     [GlobalSetup(Target = nameof(Tiles252))]
     public void Setup252() => Setup(252);
 
-    [GlobalSetup(Target = nameof(Tiles327))]
-    public void Setup327() => Setup(327);
+    [GlobalSetup(Target = nameof(Tiles324))]
+    public void Setup324() => Setup(324);
 
     private void Setup(int tiles)
     {
@@ -39,7 +39,8 @@ public class HeadlessFrameBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _run.Dispose();
 
-    // The smallest board is the baseline: with linear growth the ratios stay at or below tiles / 48.
+    // The smallest board is the baseline. The cost grows linearly with the tiles, over a fixed part of the frame that
+    // keeps the ratios under tiles / 48.
     [Benchmark(Baseline = true, Description = "48 tiles")]
     public void Tiles48() => _run.host.Step();
 
@@ -49,8 +50,8 @@ public class HeadlessFrameBenchmarks
     [Benchmark(Description = "252 tiles")]
     public void Tiles252() => _run.host.Step();
 
-    [Benchmark(Description = "327 tiles")]
-    public void Tiles327() => _run.host.Step();
+    [Benchmark(Description = "324 tiles")]
+    public void Tiles324() => _run.host.Step();
 
     private static int Nearest(int tiles)
     {
