@@ -1,8 +1,10 @@
 #!/usr/bin/env bash
-# Start-up and memory side by side: the released game against bench/BareWindow (a MonoGame window set up as the
-# game's, with none of the game), both published self-contained, single-file and ReadyToRun. The two alternate
-# round by round, so a change in the machine's load touches both; the medians are printed with the median of the
-# round-by-round ratios.
+# Start-up and memory side by side: the released game against two yardsticks, all published self-contained,
+# single-file and ReadyToRun: bench/BareWindow (a MonoGame window set up as the game's host sets up its own, with
+# none of the game) and bench/FloorWindow (the floor: a MonoGame program as anyone would first write one, that
+# opens the same window and draws sprites and text from one picture file and one font, nothing else). The three
+# alternate round by round, so a change in the machine's load touches all; the medians are printed with the median
+# of the round-by-round ratios of the game to each.
 #
 #   bench/startup.sh [ROUNDS]      default 15 rounds (5 of them for the level-40 memory pair)
 #
@@ -22,6 +24,12 @@ game=$(ls -d dist/TileTrio-*-linux-x64 | head -1)/TileTrio
 dotnet publish bench/BareWindow -c Release -r linux-x64 --self-contained -p:PublishSingleFile=true \
     -p:PublishReadyToRun=true -p:DebugType=none -o "$work/bare" >"$work/bare.log"
 bare=$work/bare/TileTrio.BareWindow
+dotnet publish bench/FloorWindow -c Release -r linux-x64 --self-contained -p:PublishSingleFile=true \
+    -p:PublishReadyToRun=true -p:DebugType=none -o "$work/floor" >"$work/floor.log"
+floor=$work/floor/TileTrio.FloorWindow
+# The floor's one atlas: a picture of the game's own art, the game's level 40 as it first shows.
+"$game" --data-dir "$work/atlas-profile" --windowed 540x960 --level 40 --screenshot "$work/atlas.png" --frames 240 >/dev/null
+floor_args="--atlas $work/atlas.png --font src/Desktop/fonts/Fredoka-SemiBold.ttf"
 
 # One run: "wall-seconds peak-MiB first-frame-ms" (first frame "-" when the program did not say).
 run() {
@@ -37,18 +45,25 @@ run() {
 
 median() { sort -g | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
-# Rounds of a pair; prints a row per figure: game median, bare median, median ratio, lowest and highest ratio.
+# Rounds of the three; prints two rows per figure (the game to the bare window, the game to the floor): game
+# median, yardstick median, median ratio, lowest and highest ratio.
 pair() {
-    local label=$1 n=$2 game_args=$3 bare_args=$4 i
+    local label=$1 n=$2 game_args=$3 bare_args=$4 floor_args=$5 i
     : >"$work/pairs"
     for ((i = 0; i < n; i++)); do
         read -r gw gm gf < <(run "$game" --data-dir "$work/profile" $game_args)
         read -r bw bm bf < <(run "$bare" $bare_args)
-        echo "$gw $bw $gm $bm $gf $bf" >>"$work/pairs"
+        read -r fw fm ff < <(run "$floor" $floor_args)
+        echo "$gw $bw $gm $bm $gf $bf $fw $fm $ff" >>"$work/pairs"
     done
-    figure "$label, process start to exit (s)" 1 2
-    figure "$label, peak memory (MiB)" 3 4
-    if ! grep -q -- ' - ' "$work/pairs" && ! grep -q -- ' -$' "$work/pairs"; then figure "$label, process start to first frame shown (ms)" 5 6; fi
+    figure "$label, process start to exit (s), to BareWindow" 1 2
+    figure "$label, process start to exit (s), to the floor" 1 7
+    figure "$label, peak memory (MiB), to BareWindow" 3 4
+    figure "$label, peak memory (MiB), to the floor" 3 8
+    if ! grep -q -- ' - ' "$work/pairs" && ! grep -q -- ' -$' "$work/pairs"; then
+        figure "$label, process start to first frame shown (ms), to BareWindow" 5 6
+        figure "$label, process start to first frame shown (ms), to the floor" 5 9
+    fi
 }
 
 figure() {
@@ -61,9 +76,11 @@ figure() {
         "$(echo "$ratios" | head -1)" "$(echo "$ratios" | tail -1)"
 }
 
-echo "| Figure | Game | Bare | Ratio | Range |"
+echo "| Figure | Game | Yardstick | Ratio | Range |"
 echo "|---|---:|---:|---:|---|"
 pair "first frame" "$rounds" "--windowed 540x960 --screenshot $work/a.png --frames 1" \
-    "--windowed 540x960 --screenshot $work/b.png --frames 1"
+    "--windowed 540x960 --screenshot $work/b.png --frames 1" \
+    "$floor_args --windowed 540x960 --screenshot $work/c.png --frames 1"
 pair "level 40, 240 frames" "$(( (rounds + 2) / 3 ))" "--windowed 540x960 --level 40 --screenshot $work/a.png --frames 240" \
-    "--windowed 540x960 --sprites 1000 --screenshot $work/b.png --frames 240"
+    "--windowed 540x960 --sprites 1000 --screenshot $work/b.png --frames 240" \
+    "$floor_args --windowed 540x960 --sprites 1000 --strings 45 --screenshot $work/c.png --frames 240"

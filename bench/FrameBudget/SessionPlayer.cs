@@ -43,6 +43,7 @@ public sealed class SessionPlayer : IFrameWatch
     private Vector2? _pendingUp;
     private GamePlayManager? _wonGame;
     private string _note = "";
+    private string? _loaded;
 
     private long _start, _drawStart;
     private double _cpuStart;
@@ -58,6 +59,8 @@ public sealed class SessionPlayer : IFrameWatch
     {
         _frame++;
         _note = "";
+        _loaded = null;
+        if (_frame == 1) SceneManager.sceneLoaded += name => _loaded = name;
         if (_pendingUp is Vector2 up)
         {
             Input.Push(new PointerEvent(PointerEventType.Up, up));
@@ -87,8 +90,8 @@ public sealed class SessionPlayer : IFrameWatch
     private string Doing()
     {
         var c = CultureInfo.InvariantCulture;
-        string scene = SceneManager.activeSceneName ?? "";
-        string text = scene == _sceneAtStart ? scene : _sceneAtStart + " -> " + scene + " loaded";
+        // A level's Next loads the same scene again, so a load is told by the event, not by the name.
+        string text = _loaded == null ? _sceneAtStart : _sceneAtStart + " -> " + _loaded + " loaded";
         text += string.Format(c, "; update {0:0.0} ms, draw and present {1:0.0} ms",
             Stopwatch.GetElapsedTime(_start, _drawStart).TotalMilliseconds, Stopwatch.GetElapsedTime(_drawStart).TotalMilliseconds);
         int g0 = GC.CollectionCount(0) - _gen0, g1 = GC.CollectionCount(1) - _gen1, g2 = GC.CollectionCount(2) - _gen2;
