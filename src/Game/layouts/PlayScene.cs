@@ -25,9 +25,9 @@ public static class PlayScene
     public static void Build()
     {
         AudioLayout.Create();
-        BuildCamera();
-        BuildBackground();
-        var canvas = BuildCanvas();
+        SceneBasics.Camera(UiPalette.Peach, CAMERA_SIZE);
+        SceneBasics.Background("ui/bg_play");
+        var canvas = SceneBasics.Canvas(out _).sceneObject;
         var screen = UiBuild.Stretch("GameScreen", canvas.transform).sceneObject;
         var game = screen.AddComponent<GamePlayManager>();
         screen.AddComponent<FeelLaunchShow>();
@@ -48,38 +48,6 @@ public static class PlayScene
         keys.btnShuffle = game.btnShuffle;
         keys.btnPause = game.btnPause;
         KeyboardFocusLayout.Build(screen, canvas.transform, game.popupStack, null);
-    }
-
-    private static void BuildCamera()
-    {
-        var obj = new SceneObject("Main Camera");
-        obj.transform.localPosition = new Vector3(0f, 0f, -10f);
-        var camera = obj.AddComponent<Camera>();
-        camera.orthographicSize = CAMERA_SIZE;
-        camera.backgroundColor = UiPalette.Peach;
-        obj.AddComponent<CameraFitWidth>();
-    }
-
-    private static void BuildBackground()
-    {
-        var obj = new SceneObject("Background");
-        var art = new SceneObject("Picture", obj.transform);
-        var r = art.AddComponent<SpriteRenderer>();
-        r.sprite = UiBuild.LoadSprite("ui/bg_play");
-        r.sortingLayerName = "Background";
-        art.transform.localScale = new Vector3(SceneBasics.PICTURE_SCALE, SceneBasics.PICTURE_SCALE, 1f);
-        var fit = obj.AddComponent<BackgroundFitAll>();
-        fit.cameraBG = Camera.main;
-    }
-
-    private static SceneObject BuildCanvas()
-    {
-        var obj = new SceneObject("Canvas", ui: true);
-        obj.AddComponent<Canvas>();
-        var scaler = obj.AddComponent<CanvasScaler>();
-        scaler.referenceResolution = new Vector2(1080f, 1920f);
-        obj.AddComponent<LMCanvasScaler>();
-        return obj;
     }
 
     private static void BuildHeader(GamePlayManager game, RectTransform safe)

@@ -3,7 +3,7 @@ using TileTrio.Engine;
 
 namespace TileTrio;
 
-/// <summary>What every menu-side scene starts with: a fitted camera, a painted background and a scaled canvas.</summary>
+/// <summary>What every scene starts with: a fitted camera, a painted background and a scaled canvas.</summary>
 public static class SceneBasics
 {
     /// <summary>Half-height of the camera on a 9:16 window; the fitter keeps the world 12.42 units wide.</summary>
@@ -12,12 +12,13 @@ public static class SceneBasics
     /// <summary>The scale of a background painting: 6.4 units × 4.6 covers the 29-unit height of a 9:21 window.</summary>
     public const float PICTURE_SCALE = 4.6f;
 
-    public static Camera Camera(Color clear)
+    /// <summary>The main camera, fitted to the window's width; the game screen passes its board's own half-height.</summary>
+    public static Camera Camera(Color clear, float size = CAMERA_SIZE)
     {
         var obj = new SceneObject("Main Camera");
         obj.transform.localPosition = new Vector3(0f, 0f, -10f);
         var camera = obj.AddComponent<Camera>();
-        camera.orthographicSize = CAMERA_SIZE;
+        camera.orthographicSize = size;
         camera.backgroundColor = clear;
         obj.AddComponent<CameraFitWidth>();
         return camera;

@@ -46,7 +46,7 @@ public class WorldTests
     }
 
     [Fact]
-    public void Two_worlds_on_two_threads_keep_their_own_clocks_objects_and_settings()
+    public async Task Two_worlds_on_two_threads_keep_their_own_clocks_objects_and_settings()
     {
         (int frames, int objects, float scale, DateTime utc) Run(int frames, float scale, int year)
         {
@@ -63,7 +63,8 @@ public class WorldTests
         var a = Task.Factory.StartNew(() => Run(300, 0.5f, 2030), TaskCreationOptions.LongRunning);
         var b = Task.Factory.StartNew(() => Run(200, 2f, 2040), TaskCreationOptions.LongRunning);
 
-        Assert.Equal((300, 300, 0.5f, new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc)), a.Result);
-        Assert.Equal((200, 200, 2f, new DateTime(2040, 1, 1, 0, 0, 0, DateTimeKind.Utc)), b.Result);
+        var results = await Task.WhenAll(a, b);
+        Assert.Equal((300, 300, 0.5f, new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc)), results[0]);
+        Assert.Equal((200, 200, 2f, new DateTime(2040, 1, 1, 0, 0, 0, DateTimeKind.Utc)), results[1]);
     }
 }

@@ -92,7 +92,9 @@ public class PreferencesTests
         host.Relaunch();
 
         // Waited for on this thread: the world is this thread's, and an await may resume on another.
+#pragma warning disable xUnit1031
         Preferences.LoadInBackground().Wait();
+#pragma warning restore xUnit1031
         File.Delete(folder.profilePath);
 
         Assert.Equal(250, Preferences.GetInt("coin"));

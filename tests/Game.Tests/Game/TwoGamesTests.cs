@@ -28,14 +28,15 @@ public class TwoGamesTests
     }
 
     [Fact]
-    public void Two_games_on_two_threads_each_play_a_level_to_its_win_with_their_profiles_clocks_and_draw_lists_apart()
+    public async Task Two_games_on_two_threads_each_play_a_level_to_its_win_with_their_profiles_clocks_and_draw_lists_apart()
     {
         var together = new Barrier(2);
         var dayA = new DateTime(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc);
         var dayB = new DateTime(2031, 11, 20, 21, 0, 0, DateTimeKind.Utc);
         var a = Task.Factory.StartNew(() => Play(1, dayA, together), TaskCreationOptions.LongRunning);
         var b = Task.Factory.StartNew(() => Play(2, dayB, together), TaskCreationOptions.LongRunning);
-        var (one, two) = (a.Result, b.Result);
+        var results = await Task.WhenAll(a, b);
+        var (one, two) = (results[0], results[1]);
 
         Assert.Equal((Config.GAME_STATE.WIN, 2), (one.state, one.storedLevel));
         Assert.Equal((Config.GAME_STATE.WIN, 3), (two.state, two.storedLevel));
