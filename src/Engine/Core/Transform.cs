@@ -137,7 +137,7 @@ public class Transform : Component
         // Already dirty means the areas were told when it became so, and nothing has measured them since.
         if (_worldDirty && children.Count == 0) return;
         _worldDirty = true;
-        for (var t = triggers; t != null; t = t.nextOnObject) TriggerSystem.broadPhase.Moved(t);
+        for (var t = triggers; t != null; t = t.nextOnObject) sceneObject.world.broadPhase.Moved(t);
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

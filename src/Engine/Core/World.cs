@@ -23,7 +23,15 @@ public sealed partial class World : IDisposable
     private static readonly AsyncLocal<World?> _flowing = new();
 
     /// <summary>The calling thread's world; a thread that has none gets a fresh one.</summary>
-    public static World current => _current ?? Flowing() ?? new World();
+    public static World current
+    {
+        // Every facade call comes through here: the thread's own world is the one-load fast path.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _current ?? Adopt();
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static World Adopt() => Flowing() ?? new World();
 
     /// <summary>The calling thread's world, or null when it has none (worker threads must not make one).</summary>
     internal static World? currentOrNull => _current ?? Flowing();

@@ -13,10 +13,11 @@ public sealed class Camera : Behaviour
     /// <summary>What the screen is cleared to before the world is drawn.</summary>
     public Color backgroundColor = new(0.1f, 0.12f, 0.2f);
 
+    // The screen is read from the camera's own world, not through the facade: the draw pass asks for every sprite.
     /// <summary>Screen width over height.</summary>
-    public float aspect => Screen.width / (float)Screen.height;
+    public float aspect => sceneObject.world.screenWidth / (float)sceneObject.world.screenHeight;
     /// <summary>Screen pixels per world unit.</summary>
-    public float pixelsPerUnit => Screen.height / (2f * orthographicSize);
+    public float pixelsPerUnit => sceneObject.world.screenHeight / (2f * orthographicSize);
 
     /// <inheritdoc/>
     protected internal override void OnEnable()
@@ -35,7 +36,8 @@ public sealed class Camera : Behaviour
     {
         var c = transform.position;
         float k = pixelsPerUnit;
-        return new Vector2(Screen.width * 0.5f + (world.X - c.X) * k, Screen.height * 0.5f - (world.Y - c.Y) * k);
+        var w = sceneObject.world;
+        return new Vector2(w.screenWidth * 0.5f + (world.X - c.X) * k, w.screenHeight * 0.5f - (world.Y - c.Y) * k);
     }
 
     /// <summary>The world point (at depth 0) drawn at a screen point.</summary>
@@ -43,6 +45,7 @@ public sealed class Camera : Behaviour
     {
         var c = transform.position;
         float k = pixelsPerUnit;
-        return new Vector3(c.X + (screen.X - Screen.width * 0.5f) / k, c.Y - (screen.Y - Screen.height * 0.5f) / k, 0f);
+        var w = sceneObject.world;
+        return new Vector3(c.X + (screen.X - w.screenWidth * 0.5f) / k, c.Y - (screen.Y - w.screenHeight * 0.5f) / k, 0f);
     }
 }
