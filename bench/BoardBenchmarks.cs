@@ -4,7 +4,7 @@ using TileTrio.Engine;
 namespace TileTrio.Bench;
 
 /// <summary>
-/// The board's algorithms on the level with the most tiles of all, generated ones included (level 40, 324 tiles):
+/// The board's algorithms on the level with the most tiles of all, generated ones included (324 tiles):
 /// generating it (against reading its file alone, the baseline), a whole frame of play on it (update, draw list,
 /// sound drain, as the host runs one), the hint's search for a triple, and the cover update when a top tile leaves
 /// the board and comes back.

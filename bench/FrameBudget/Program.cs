@@ -3,13 +3,22 @@ using TileTrio.Engine;
 namespace TileTrio.FrameBudget;
 
 /// <summary>
-/// Starts the game in its real window on a fresh profile that has reached level 40, plays the session a player
+/// Starts the game in its real window on a fresh profile that has reached the level with the most tiles, plays the session a player
 /// would (loading, menu, Play, the board flying in, triples, a hint, a shuffle, an undo, the win popup, Next) at
 /// the game's own 60 frames a second, and prints every frame whose work took longer than a 60 Hz frame.
 /// </summary>
 public static class Program
 {
-    public const int Level = 40;
+    /// <summary>The largest board of the campaign (level 40 until the levels were searched again, 324 tiles).</summary>
+    public static readonly int Level = LargestLevel();
+
+    private static int LargestLevel()
+    {
+        int largest = 1;
+        for (int n = 2; n <= Config.MAX_LEVEL; n++)
+            if (LevelAssets.TileCount(n) > LevelAssets.TileCount(largest)) largest = n;
+        return largest;
+    }
 
     public static int Main(string[] args)
     {
@@ -22,6 +31,7 @@ public static class Program
             var gameArgs = new List<string> { "--data-dir", dataDir, "--seed", "7", "--windowed", "540x960" };
             gameArgs.AddRange(args);
             int code = TileTrio.Desktop.Program.Run(gameArgs, session);
+            Console.Out.WriteLine($"level {Level}, {LevelAssets.TileCount(Level)} tiles");
             session.report.Print(Console.Out);
             // Other work on the machine stretches every frame; the figures are read against it.
             Console.Out.WriteLine($"load average (1 min) at the start {loadBefore}, at the end {LoadAverage()}, on {Environment.ProcessorCount} cores");
