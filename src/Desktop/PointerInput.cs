@@ -127,21 +127,21 @@ public sealed class PointerInput
 
     private void ApplyKeys(KeyboardState k)
     {
-        if (Pressed(k, Keys.Escape)) _pushKey("Escape");
-        if (Pressed(k, Keys.F3)) _pushKey("F3");
+        if (Pressed(k, Keys.Escape)) _pushKey(KeyNames.Escape);
+        if (Pressed(k, Keys.F3)) _pushKey(KeyNames.F3);
         bool alt = k.IsKeyDown(Keys.LeftAlt) || k.IsKeyDown(Keys.RightAlt);
         if (Pressed(k, Keys.F11) || (alt && Pressed(k, Keys.Enter))) fullScreenToggleRequested = true;
         // The game's shortcuts, the focus's arrows and the lists' keys; Ctrl+Z arrives as Z, and Alt+Enter belongs to the window.
         for (int i = 0; i < Shortcuts.Length; i++)
             if (Pressed(k, Shortcuts[i].key)) _pushKey(Shortcuts[i].name);
-        if (!alt && Pressed(k, Keys.Enter)) _pushKey("Enter");
+        if (!alt && Pressed(k, Keys.Enter)) _pushKey(KeyNames.Enter);
         _keys = k;
         Array.Clear(_pressedByEvent);
     }
 
     private static readonly (Keys key, string name)[] Shortcuts =
     {
-        (Keys.Z, "Z"), (Keys.H, "H"), (Keys.S, "S"), (Keys.P, "P"), (Keys.Space, "Space"),
+        (Keys.Z, KeyNames.Z), (Keys.H, KeyNames.H), (Keys.S, KeyNames.S), (Keys.P, KeyNames.P), (Keys.Space, KeyNames.Space),
         (Keys.Up, KeyNames.Up), (Keys.Down, KeyNames.Down), (Keys.Left, KeyNames.Left), (Keys.Right, KeyNames.Right),
         (Keys.PageUp, KeyNames.PageUp), (Keys.PageDown, KeyNames.PageDown), (Keys.Home, KeyNames.Home), (Keys.End, KeyNames.End),
     };

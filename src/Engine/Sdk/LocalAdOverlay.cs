@@ -23,9 +23,9 @@ public sealed partial class LocalAdOverlay : Behaviour
     private Action<IReadOnlySet<string>, PadButtons>? _takeKeys;
 
     // The names under which the hosts report these keys.
-    private const string KeyBack = "Escape";
-    private const string KeySpace = "Space";
-    private const string KeyEnter = "Enter";
+    private const string KeyBack = KeyNames.Escape;
+    private const string KeySpace = KeyNames.Space;
+    private const string KeyEnter = KeyNames.Enter;
 
     /// <summary>True for a rewarded video, false for an interstitial.</summary>
     public bool isRewarded => _onRewarded != null;

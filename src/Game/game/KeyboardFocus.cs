@@ -20,8 +20,8 @@ namespace TileTrio;
 /// </summary>
 public sealed class KeyboardFocus : Behaviour
 {
-    public const string KEY_SPACE = "Space";
-    public const string KEY_ENTER = "Enter";
+    public const string KEY_SPACE = KeyNames.Space;
+    public const string KEY_ENTER = KeyNames.Enter;
     /// <summary>How far the ring stands out around a button, in canvas units.</summary>
     public const float RING_MARGIN = 24f;
     /// <summary>How far it stands out around a tile, in canvas units.</summary>

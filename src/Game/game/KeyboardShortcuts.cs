@@ -12,11 +12,11 @@ namespace TileTrio;
 /// </summary>
 public sealed class KeyboardShortcuts : Behaviour
 {
-    public const string KEY_UNDO = "Z";
-    public const string KEY_HINT = "H";
-    public const string KEY_SHUFFLE = "S";
-    public const string KEY_PAUSE = "P";
-    public const string KEY_BACK = "Escape";
+    public const string KEY_UNDO = KeyNames.Z;
+    public const string KEY_HINT = KeyNames.H;
+    public const string KEY_SHUFFLE = KeyNames.S;
+    public const string KEY_PAUSE = KeyNames.P;
+    public const string KEY_BACK = KeyNames.Escape;
     public const PadButtons PAD_UNDO = PadButtons.X | PadButtons.LeftShoulder;
     public const PadButtons PAD_HINT = PadButtons.Y;
     public const PadButtons PAD_SHUFFLE = PadButtons.RightShoulder;

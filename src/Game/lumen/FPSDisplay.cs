@@ -10,7 +10,7 @@ namespace lumen;
 /// </summary>
 public sealed class FPSDisplay : Behaviour
 {
-    public const string ToggleKey = "F3";
+    public const string ToggleKey = KeyNames.F3;
     /// <summary>Seconds between text refreshes: fast enough to read, slow enough not to flicker or allocate per frame.</summary>
     public const float RefreshInterval = 0.5f;
     public static readonly Color TextColor = new(0f, 0f, 0.5f, 1f);
