@@ -35,7 +35,7 @@ public static class AboutPopupLayout
 
     public static AboutPopup Build(Transform parent)
     {
-        var about = PageBuild.Popup<AboutPopup>("AboutPopup", parent, PanelSize, "About", out var panel);
+        var about = PageBuild.Popup<AboutPopup>(parent, PanelSize, "About", out var panel);
         UiBuild.Image("Logo", panel, "ui/logo", UiBuild.Center, new Vector2(440f, 176f), new Vector2(0f, 560f)).preserveAspect = true;
         about.txtVersion = UiBuild.Label("TxtVersion", panel, AboutPopup.TEXT_NO_VERSION, 48f, UiPalette.Navy, UiBuild.Center,
             new Vector2(800f, 64f), new Vector2(0f, 430f));

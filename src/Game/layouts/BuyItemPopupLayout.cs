@@ -15,11 +15,8 @@ public static class BuyItemPopupLayout
     public static BuyItemPopup Build(Transform parent)
     {
         // Opened for a power-up that has run out, in the middle of a play that still has moves.
-        var parts = UiBuild.Popup("BuyItemPopup", parent, PanelSize, "Buy a Power-up");
-        var buy = parts.root.AddComponent<BuyItemPopup>();
+        var buy = UiBuild.Popup<BuyItemPopup>(parent, PanelSize, "Buy a Power-up", out var parts);
         BuyItemPopup.instance = buy;
-        buy.popup = parts.popup;
-        buy.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
 
         PowerUpOffer(panel, buy);

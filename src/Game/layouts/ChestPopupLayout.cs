@@ -14,11 +14,8 @@ public static class ChestPopupLayout
 
     public static ChestPopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("ChestPopup", parent, PanelSize, "Star Chest");
-        var chest = parts.root.AddComponent<ChestPopup>();
+        var chest = UiBuild.Popup<ChestPopup>(parent, PanelSize, "Star Chest", out var parts);
         ChestPopup.instance = chest;
-        chest.popup = parts.popup;
-        chest.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
 
         UiBuild.Label("TxtInfo", panel, "Watch a video to collect!", 48f, UiPalette.DeepBlue, UiBuild.Center,

@@ -21,11 +21,8 @@ public static class DailyPopupLayout
 
     public static DailyPopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("DailyPopup", parent, PanelSize, "Daily");
-        var popup = parts.root.AddComponent<DailyPopup>();
+        var popup = UiBuild.Popup<DailyPopup>(parent, PanelSize, "Daily", out var parts);
         DailyPopup.instance = popup;
-        popup.popup = parts.popup;
-        popup.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
         popup.btnClose = MetaBuild.CloseButton(panel, PanelSize);
         popup.txtStreak = Pill("Streak", panel, "ui/icon_flame", new Vector2(-220f, 560f));

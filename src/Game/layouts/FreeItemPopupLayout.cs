@@ -10,11 +10,8 @@ public static class FreeItemPopupLayout
 
     public static FreeItemPopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("FreeItemPopup", parent, PanelSize, "Free Power-up");
-        var free = parts.root.AddComponent<FreeItemPopup>();
+        var free = UiBuild.Popup<FreeItemPopup>(parent, PanelSize, "Free Power-up", out var parts);
         FreeItemPopup.instance = free;
-        free.popup = parts.popup;
-        free.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
 
         BuyItemPopupLayout.PowerUpOffer(panel, free);

@@ -32,7 +32,7 @@ public static class HowToPlayPopupLayout
 
     public static HowToPlayPopup Build(Transform parent)
     {
-        var page = PageBuild.Popup<HowToPlayPopup>("HowToPlayPopup", parent, PanelSize, "How to Play", out var panel);
+        var page = PageBuild.Popup<HowToPlayPopup>(parent, PanelSize, "How to Play", out var panel);
         var frame = UiBuild.Image("BodyFrame", panel, "ui/panel_inner", UiBuild.Center, BodySize + new Vector2(24f, 24f),
             new Vector2(0f, BODY_TOP - BodySize.Y * 0.5f), UiPalette.CreamDark);
         var view = UiBuild.Node("Body", frame.transform, UiBuild.Center, BodySize, Vector2.Zero);

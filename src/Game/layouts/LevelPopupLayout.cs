@@ -18,10 +18,7 @@ public static class LevelPopupLayout
 
     public static LevelPopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("LevelPopup", parent, PanelSize, "Levels");
-        var popup = parts.root.AddComponent<LevelPopup>();
-        popup.popup = parts.popup;
-        popup.lockGroup = parts.lockGroup;
+        var popup = UiBuild.Popup<LevelPopup>(parent, PanelSize, "Levels", out var parts);
         var panel = parts.panel.transform;
         popup.btnClose = MetaBuild.CloseButton(parts.popup.transform, PanelSize);
         popup.txtCounStar = StarTotal(panel);

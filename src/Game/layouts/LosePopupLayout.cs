@@ -10,10 +10,7 @@ public static class LosePopupLayout
 
     public static LosePopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("LosePopup", parent, PanelSize, "Out of Space!");
-        var lose = parts.root.AddComponent<LosePopup>();
-        lose.popup = parts.popup;
-        lose.lockGroup = parts.lockGroup;
+        var lose = UiBuild.Popup<LosePopup>(parent, PanelSize, "Out of Space!", out var parts);
         var panel = parts.popup.transform;
         AdLookLayout.ClearOfTopBanner(parts, PanelSize);
 

@@ -9,14 +9,11 @@ public static class PageBuild
     private static readonly Vector2 OkSize = new(400f, 140f);
 
     /// <summary>The page's popup, wired; its content goes under the returned panel.</summary>
-    public static T Popup<T>(string name, Transform parent, Vector2 panelSize, string title, out Transform panel)
+    public static T Popup<T>(Transform parent, Vector2 panelSize, string title, out Transform panel)
         where T : PagePopup<T>, new()
     {
-        var parts = UiBuild.Popup(name, parent, panelSize, title);
-        var page = parts.root.AddComponent<T>();
+        var page = UiBuild.Popup<T>(parent, panelSize, title, out var parts);
         PagePopup<T>.instance = page;
-        page.popup = parts.popup;
-        page.lockGroup = parts.lockGroup;
         panel = parts.popup.transform;
         page.btnClose = MetaBuild.CloseButton(panel, panelSize);
         page.btnOk = UiBuild.Button("BtnOk", panel, "green", UiBuild.Center, OkSize,

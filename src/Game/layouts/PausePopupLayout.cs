@@ -12,10 +12,7 @@ public static class PausePopupLayout
 
     public static PausePopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("PausePopup", parent, PanelSize, "Paused");
-        var pause = parts.root.AddComponent<PausePopup>();
-        pause.popup = parts.popup;
-        pause.lockGroup = parts.lockGroup;
+        var pause = UiBuild.Popup<PausePopup>(parent, PanelSize, "Paused", out var parts);
         var panel = parts.popup.transform;
 
         pause.txtLevel = UiBuild.Label("TxtLevel", panel, "Level:1", 56f, UiPalette.DeepBlue, UiBuild.Center, new Vector2(500f, 80f), new Vector2(0f, 380f));

@@ -11,11 +11,8 @@ public static class QuitPopupLayout
 
     public static QuitPopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("QuitPopup", parent, PanelSize, "Quit TileTrio?");
-        var quit = parts.root.AddComponent<QuitPopup>();
+        var quit = UiBuild.Popup<QuitPopup>(parent, PanelSize, "Quit TileTrio?", out var parts);
         QuitPopup.instance = quit;
-        quit.popup = parts.popup;
-        quit.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
         // Tall enough for the two lines that say why progress cannot be saved.
         quit.txtAsk = UiBuild.Label("TxtAsk", panel, QuitPopup.TEXT_SAVED, 48f, UiPalette.DeepBlue, UiBuild.Center,

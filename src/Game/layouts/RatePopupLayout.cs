@@ -10,11 +10,8 @@ public static class RatePopupLayout
 
     public static RatePopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("RatePopup", parent, PanelSize, "Enjoying TileTrio?");
-        var rate = parts.root.AddComponent<RatePopup>();
+        var rate = UiBuild.Popup<RatePopup>(parent, PanelSize, "Enjoying TileTrio?", out var parts);
         RatePopup.instance = rate;
-        rate.popup = parts.popup;
-        rate.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
 
         for (int i = 0; i < 5; i++)

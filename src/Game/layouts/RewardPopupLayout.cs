@@ -11,11 +11,8 @@ public static class RewardPopupLayout
 
     public static RewardPopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("RewardPopup", parent, PanelSize, "Reward!");
-        var reward = parts.root.AddComponent<RewardPopup>();
+        var reward = UiBuild.Popup<RewardPopup>(parent, PanelSize, "Reward!", out var parts);
         RewardPopup.instance = reward;
-        reward.popup = parts.popup;
-        reward.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
 
         reward.objLight = UiBuild.LightRays(panel, new Vector2(0f, 60f), 720f).sceneObject;

@@ -14,11 +14,8 @@ public static class SettingPopupLayout
 
     public static SettingPopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("SettingPopup", parent, PanelSize, "Settings");
-        var settings = parts.root.AddComponent<SettingPopup>();
+        var settings = UiBuild.Popup<SettingPopup>(parent, PanelSize, "Settings", out var parts);
         SettingPopup.instance = settings;
-        settings.popup = parts.popup;
-        settings.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
 
         settings.sprite_SoundOn = UiBuild.LoadSprite("ui/switch_on");

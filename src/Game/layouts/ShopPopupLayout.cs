@@ -38,11 +38,9 @@ public static class ShopPopupLayout
 
     public static ShopPopup2 Build(Transform parent)
     {
-        var parts = UiBuild.Popup("ShopPopup2", parent, PanelSize, "Shop");
-        var shop = parts.root.AddComponent<ShopPopup2>();
+        var shop = UiBuild.Popup<ShopPopup2>(parent, PanelSize, "Shop", out var parts);
         ShopPopup2.instance = shop;
         shop.popup = parts.popup.GetComponent<LMUIView>()!;
-        shop.lockGroup = parts.lockGroup;
         var panel = parts.popup.transform;
 
         // The balance above the list, so every purchase shows what it cost.

@@ -36,11 +36,8 @@ public static class SpinPopupLayout
 
     public static SpinPopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("SpinPopup", parent, PanelSize, "Lucky Spin");
-        var spin = parts.root.AddComponent<SpinPopup>();
+        var spin = UiBuild.Popup<SpinPopup>(parent, PanelSize, "Lucky Spin", out var parts);
         SpinPopup.instance = spin;
-        spin.popup = parts.popup;
-        spin.lockGroup = parts.lockGroup;
         spin.listDatas = Prizes();
         spin.listPercents = Weights();
         var panel = parts.popup.transform;

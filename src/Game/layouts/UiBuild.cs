@@ -189,6 +189,19 @@ public static class UiBuild
         return parts;
     }
 
+    /// <summary>
+    /// A popup's component on a fresh <see cref="Popup(string, Transform, Vector2, string?)"/> frame named after its
+    /// type, with the animated panel and the input lock wired; the frame's parts come back for the content.
+    /// </summary>
+    public static T Popup<T>(Transform parent, Vector2 panelSize, string? title, out PopupParts parts) where T : Popup<T>, new()
+    {
+        parts = Popup(typeof(T).Name, parent, panelSize, title);
+        var popup = parts.root.AddComponent<T>();
+        popup.popup = parts.popup;
+        popup.lockGroup = parts.lockGroup;
+        return popup;
+    }
+
     private static float RibbonWidth(Vector2 panelSize) => MathF.Min(panelSize.X + 80f, 900f);
 
     /// <summary>How tall the title ribbon of a popup of this size is.</summary>

@@ -13,10 +13,7 @@ public static class WinPopupLayout
 
     public static WinPopup Build(Transform parent)
     {
-        var parts = UiBuild.Popup("WinPopup", parent, PanelSize, "Level Complete!");
-        var win = parts.root.AddComponent<WinPopup>();
-        win.popup = parts.popup;
-        win.lockGroup = parts.lockGroup;
+        var win = UiBuild.Popup<WinPopup>(parent, PanelSize, "Level Complete!", out var parts);
         win.bgPopup = parts.dim;
         win.bgPopup.raycastTarget = false;
         var panel = parts.popup.transform;
