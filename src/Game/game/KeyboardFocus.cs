@@ -82,7 +82,7 @@ public sealed class KeyboardFocus : Behaviour
         {
             if (!isShown)
             {
-                if (confirm) KeyboardShortcuts.Press(MainButton());
+                if (confirm) LMUIButton.Press(MainButton());
                 isShown = true;
                 Follow();
             }
@@ -113,7 +113,7 @@ public sealed class KeyboardFocus : Behaviour
     private void PressFocused()
     {
         if (_tile != null) _tile.SetTouchItemTile();
-        else KeyboardShortcuts.Press(_button);
+        else LMUIButton.Press(_button);
     }
 
     /// <summary>Keeps the focus on something usable: in the current popup (or screen), else on the nearest left.</summary>

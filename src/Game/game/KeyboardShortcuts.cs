@@ -33,19 +33,11 @@ public sealed class KeyboardShortcuts : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KEY_UNDO) || Input.GetPadDown(PAD_UNDO)) Press(btnUndo);
-        if (Input.GetKeyDown(KEY_HINT) || Input.GetPadDown(PAD_HINT)) Press(btnSuggest);
-        if (Input.GetKeyDown(KEY_SHUFFLE) || Input.GetPadDown(PAD_SHUFFLE)) Press(btnShuffle);
+        if (Input.GetKeyDown(KEY_UNDO) || Input.GetPadDown(PAD_UNDO)) LMUIButton.Press(btnUndo);
+        if (Input.GetKeyDown(KEY_HINT) || Input.GetPadDown(PAD_HINT)) LMUIButton.Press(btnSuggest);
+        if (Input.GetKeyDown(KEY_SHUFFLE) || Input.GetPadDown(PAD_SHUFFLE)) LMUIButton.Press(btnShuffle);
         bool unplugged = Input.padConnectionChanged && !Input.padConnected;
         if (Input.GetKeyDown(KEY_PAUSE) || Input.GetPadDown(PAD_PAUSE) || (unplugged && Config.gameState == Config.GAME_STATE.PLAYING))
-            Press(btnPause);
-    }
-
-    /// <summary>Presses a button as a tap at its centre would, or not at all.</summary>
-    public static bool Press(LMUIButton? button)
-    {
-        if (button == null || !button.Interactable || button.transform is not RectTransform rect || !Input.IsReachable(rect)) return false;
-        button.OnPointerClick();
-        return true;
+            LMUIButton.Press(btnPause);
     }
 }

@@ -80,7 +80,7 @@ public static class MetaBuild
         UiBuild.RoundButton("BtnClose", panel, "ui/icon_close", UiBuild.Center, 120f,
             new Vector2(panelSize.X * 0.5f - 30f, panelSize.Y * 0.5f - 30f), UiPalette.Red);
 
-    /// <summary>A row container for reward pictures, spaced evenly around its centre by <see cref="PopupSteps.ArrangeRow"/>.</summary>
+    /// <summary>A row container for reward pictures, spaced evenly around its centre by the popup that fills it.</summary>
     public static Transform RewardRow(Transform parent, Vector2 position) =>
         UiBuild.Node("ContentReward", parent, UiBuild.Center, new Vector2(880f, RewardItemSize.Y), position);
 }

@@ -89,6 +89,14 @@ public sealed class LMUIButton : UIComponentBase
         m_button.onPointerUp.RemoveListener(_onUp!);
     }
 
+    /// <summary>Presses a button as a tap at its centre would, or not at all.</summary>
+    public static bool Press(LMUIButton? button)
+    {
+        if (button == null || !button.Interactable || button.transform is not RectTransform rect || !Input.IsReachable(rect)) return false;
+        button.OnPointerClick();
+        return true;
+    }
+
     /// <summary>The click pipeline: gate, interactable flag, locks, start listeners, animation, completion wait.</summary>
     public void OnPointerClick()
     {

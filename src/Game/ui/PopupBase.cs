@@ -140,6 +140,6 @@ public abstract class PopupBase : Behaviour
     /// </summary>
     public void Back()
     {
-        if (!IsLocked) KeyboardShortcuts.Press(BackButton);
+        if (!IsLocked) LMUIButton.Press(BackButton);
     }
 }

@@ -38,7 +38,7 @@ public abstract class RewardListPopup<T> : Popup<T> where T : RewardListPopup<T>
     }
 
     protected void InitListRewards() =>
-        PopupSteps.BuildRewardRow(itemTemplates, contentReward, listDatas, _items, REWARD_SPACING);
+        BuildRewardRow(itemTemplates, contentReward, listDatas, _items, REWARD_SPACING);
 
     /// <summary>Shows the pictures of the row, each with its entrance and, when asked, its pop sound.</summary>
     protected void ShowRewards(bool withSound)
@@ -62,4 +62,26 @@ public abstract class RewardListPopup<T> : Popup<T> where T : RewardListPopup<T>
             .SetRelative()
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Incremental);
+
+    /// <summary>Makes one reward picture per entry under <paramref name="content"/>, in order, and spaces them in a row.</summary>
+    private static void BuildRewardRow(RewardTemplates<RewardItem> templates, Transform content,
+        IReadOnlyList<ConfigItemShopData> datas, List<RewardItem> items, float spacing)
+    {
+        items.Clear();
+        for (int i = 0; i < datas.Count; i++)
+        {
+            var item = templates.For(datas[i].shopItemType).Instantiate(content);
+            item.InitSpinItem(datas[i]);
+            items.Add(item);
+        }
+        ArrangeRow(items, spacing);
+    }
+
+    /// <summary>Spaces a row of reward pictures evenly around the row's centre, in the order they were added.</summary>
+    private static void ArrangeRow(IReadOnlyList<RewardItem> items, float spacing)
+    {
+        float first = -(items.Count - 1) * spacing * 0.5f;
+        for (int i = 0; i < items.Count; i++)
+            ((RectTransform)items[i].transform).anchoredPosition = new Vector2(first + i * spacing, 0f);
+    }
 }

@@ -1,9 +1,8 @@
-using System.Numerics;
 using TileTrio.Engine;
 
 namespace TileTrio;
 
-/// <summary>The moves every popup's reveal timeline is made of.</summary>
+/// <summary>The moves every popup's reveal timeline is made of; they know the kit's pieces and nothing of the popups.</summary>
 public static class PopupSteps
 {
     /// <summary>Activates an element and plays its entrance.</summary>
@@ -43,27 +42,5 @@ public static class PopupSteps
     public static void DestroyChildren(Transform parent)
     {
         for (int i = 0; i < parent.childCount; i++) SceneObject.Destroy(parent.GetChild(i).sceneObject);
-    }
-
-    /// <summary>Makes one reward picture per entry under <paramref name="content"/>, in order, and spaces them in a row.</summary>
-    public static void BuildRewardRow(RewardTemplates<RewardItem> templates, Transform content,
-        IReadOnlyList<ConfigItemShopData> datas, List<RewardItem> items, float spacing)
-    {
-        items.Clear();
-        for (int i = 0; i < datas.Count; i++)
-        {
-            var item = templates.For(datas[i].shopItemType).Instantiate(content);
-            item.InitSpinItem(datas[i]);
-            items.Add(item);
-        }
-        ArrangeRow(items, spacing);
-    }
-
-    /// <summary>Spaces a row of reward pictures evenly around the row's centre, in the order they were added.</summary>
-    public static void ArrangeRow(IReadOnlyList<RewardItem> items, float spacing)
-    {
-        float first = -(items.Count - 1) * spacing * 0.5f;
-        for (int i = 0; i < items.Count; i++)
-            ((RectTransform)items[i].transform).anchoredPosition = new Vector2(first + i * spacing, 0f);
     }
 }
