@@ -65,17 +65,20 @@ public class Transform : Component
     }
 
     /// <summary>Local to world space, cached until something above changes.</summary>
-    public Matrix4x4 localToWorldMatrix
+    public Matrix4x4 localToWorldMatrix => worldMatrix;
+
+    /// <summary>The cached matrix by reference: the draw pass reads it twice a sprite and copies it never.</summary>
+    internal ref readonly Matrix4x4 worldMatrix
     {
         get
         {
             if (_worldDirty)
             {
                 var local = LocalMatrix();
-                _world = _parent == null ? local : local * _parent.localToWorldMatrix;
+                _world = _parent == null ? local : local * _parent.worldMatrix;
                 _worldDirty = false;
             }
-            return _world;
+            return ref _world;
         }
     }
 

@@ -19,20 +19,21 @@ public static class FrameRenderer
     {
         var w = World.current;
         list.Clear();
-        if (w.collectedVersion != w.treeVersion) CollectAll(w);
-        else RefreshKeys(w);
+        bool keysChanged = w.collectedVersion != w.treeVersion ? CollectAll(w) : RefreshKeys(w);
         var camera = w.mainCamera;
         if (camera != null)
         {
             list.clearColor = camera.backgroundColor;
-            if (!SameKeysAsLastFrame(w)) SortKeys(w);
-            for (int i = 0; i < w.drawCount; i++) w.renderers[w.drawOrder[i]]!.Emit(list, camera);
+            if (keysChanged || w.drawCount != w.lastDrawCount) SortKeys(w);
+            var view = new CameraView(camera);
+            for (int i = 0; i < w.drawCount; i++) w.renderers[w.drawOrder[i]]!.Emit(list, view);
         }
         if (w.canvases.Count > 1) w.canvases.Sort(_canvasOrder);
         for (int i = 0; i < w.canvases.Count; i++) w.canvases[i].Emit(list);
     }
 
-    private static void CollectAll(World w)
+    /// <summary>Finds the renderers and canvases again; true when the keys differ from the last sorted ones.</summary>
+    private static bool CollectAll(World w)
     {
         Array.Clear(w.renderers, 0, w.drawCount);
         w.drawCount = 0;
@@ -40,17 +41,25 @@ public static class FrameRenderer
         var roots = w.roots;
         for (int i = 0; i < roots.Count; i++) Collect(w, roots[i]);
         w.collectedVersion = w.treeVersion;
+        return !w.drawKeys.AsSpan(0, w.drawCount).SequenceEqual(w.lastDrawKeys.AsSpan(0, w.drawCount));
     }
 
-    /// <summary>Layers, orders and depths change without changing the tree.</summary>
-    private static void RefreshKeys(World w)
+    /// <summary>Layers, orders and depths change without changing the tree: the keys are made and checked against
+    /// the last sorted ones in one pass. True when one differs.</summary>
+    private static bool RefreshKeys(World w)
     {
-        for (int i = 0; i < w.drawCount; i++) w.drawKeys[i] = KeyOf(w.renderers[i]!, i);
+        var renderers = w.renderers;
+        var keys = w.drawKeys;
+        var last = w.lastDrawKeys;
+        bool changed = false;
+        for (int i = 0; i < w.drawCount; i++)
+        {
+            var key = KeyOf(renderers[i]!, i);
+            keys[i] = key;
+            changed |= key != last[i];
+        }
+        return changed;
     }
-
-    private static bool SameKeysAsLastFrame(World w) =>
-        w.drawCount == w.lastDrawCount && System.Runtime.InteropServices.MemoryMarshal.AsBytes(w.drawKeys.AsSpan(0, w.drawCount))
-            .SequenceEqual(System.Runtime.InteropServices.MemoryMarshal.AsBytes(w.lastDrawKeys.AsSpan(0, w.drawCount)));
 
     /// <summary>Finds the painting order of this frame's renderers (indices into the collected ones).</summary>
     private static void SortKeys(World w)
@@ -103,7 +112,7 @@ public static class FrameRenderer
     }
 
     private static UInt128 KeyOf(Renderer r, int seq) =>
-        SortKey(r.sortingLayerIndex, r.sortingOrder, r.transform.localToWorldMatrix.M43, seq);
+        SortKey(r.sortingLayerIndex, r.sortingOrder, r.transform.worldMatrix.M43, seq);
 
     /// <summary>Layer, then order in layer, then depth (farther first), then hierarchy order, as one unsigned number.</summary>
     internal static UInt128 SortKey(int layer, int order, float z, int seq)

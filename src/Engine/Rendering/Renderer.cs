@@ -33,5 +33,5 @@ public abstract class Renderer : Component
     protected Renderer() => drawRole = DrawRole.Renderer;
 
     /// <summary>Appends this renderer's commands for the given camera.</summary>
-    internal abstract void Emit(DrawList list, Camera camera);
+    internal abstract void Emit(DrawList list, in CameraView camera);
 }

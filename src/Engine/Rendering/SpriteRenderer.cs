@@ -12,10 +12,10 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
     /// <summary>Mirrors the picture left to right.</summary>
     public bool flipX;
 
-    internal override void Emit(DrawList list, Camera camera)
+    internal override void Emit(DrawList list, in CameraView camera)
     {
         if (sprite == null || color.a <= 0f) return;
-        var m = transform.localToWorldMatrix;
+        ref readonly var m = ref transform.worldMatrix;
         ref var c = ref list.Add();
         c.kind = DrawKind.Sprite;
         c.sprite = sprite;
@@ -31,7 +31,7 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
         if (m.M11 * m.M22 - m.M12 * m.M21 < 0) sy = -sy;
         c.scale = new Vector2((flipX ? -sx : sx) * k, sy * k);
         c.rotation = upright ? 0f : -MathF.Atan2(m.M12, m.M11);
-        c.position = camera.WorldToScreen(new Vector3(m.M41, m.M42, m.M43));
+        c.position = camera.ToScreen(m.M41, m.M42);
         c.origin = new Vector2(sprite.pivot.X * sprite.rect.width, (1f - sprite.pivot.Y) * sprite.rect.height);
     }
 }
