@@ -29,12 +29,11 @@ public static class MenuScene
         BuildPopups(menu, canvas.transform);
         NotificationPopupLayout.Build(canvas.transform);
         RewardFlightLayout.Build(canvas.transform);
-        screen.sceneObject.AddComponent<FeelLaunchShow>();
         var keys = screen.sceneObject.AddComponent<KeyboardShortcuts>();
         KeyboardFocusLayout.Build(screen.sceneObject, canvas.transform, menu.popupStack, menu.btnPlay);
         // Before the launch option's show, so a run started to look at another popup is not offered the page.
         screen.sceneObject.AddComponent<HowToPlayOffer>();
-        screen.sceneObject.AddComponent<LaunchShow>();
+        SceneBasics.MountLaunchShow(screen.sceneObject);
     }
 
     // Animated elements sit in fixed-size bands anchored to the window's edges, so on wide windows the menu

@@ -30,8 +30,7 @@ public static class PlayScene
         var canvas = SceneBasics.Canvas(out _).sceneObject;
         var screen = UiBuild.Stretch("GameScreen", canvas.transform).sceneObject;
         var game = screen.AddComponent<GamePlayManager>();
-        screen.AddComponent<FeelLaunchShow>();
-        screen.AddComponent<LaunchShow>();
+        SceneBasics.MountLaunchShow(screen);
         var safe = UiBuild.Stretch("SafeArea", screen.transform);
         safe.sceneObject.AddComponent<SafeArea>();
         BuildHeader(game, safe);

@@ -46,4 +46,15 @@ public static class SceneBasics
         obj.AddComponent<LMCanvasScaler>();
         return canvas;
     }
+
+    /// <summary>
+    /// The players of the launch option "show", on a screen only when the run asked for a show: an ordinary run
+    /// carries none of them.
+    /// </summary>
+    public static void MountLaunchShow(SceneObject screen)
+    {
+        if (LaunchOptions.current.show == null) return;
+        screen.AddComponent<FeelLaunchShow>();
+        screen.AddComponent<LaunchShow>();
+    }
 }
