@@ -18,7 +18,7 @@ public static class GameApp
         SortingLayers.Define("Background", "Default",
             "Floor1", "Floor2", "Floor3", "Floor4", "Floor5", "Floor6", "Floor7", "Floor8", "Floor9", "Floor10", "Floor11", "Floor12",
             "Hover", "Move", "Tut", "TutHover", "TutUI", "TutMove", "Effect");
-        LevelAssets.Register();
+        LevelLayout.Register();
         HandGuideLayout.Register();
         SceneManager.Register("Play", PlayScene.Build);
         SceneManager.Register(PreLoadScene.NAME, PreLoadScene.Build);

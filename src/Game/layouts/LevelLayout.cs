@@ -14,6 +14,9 @@ public static class LevelLayout
     /// <summary>Cells sit a touch in front of the bar picture (smaller z is nearer).</summary>
     public const float SlotCellsDepth = -1f;
 
+    /// <summary>Hands the levels this layout, so that "NewLevel/Level&lt;n&gt;" resolves to its template.</summary>
+    public static void Register() => LevelAssets.Register(Build);
+
     public static Template<GameLevelManager> Build(int number, LevelData data) =>
         new("Level" + number, () => Instantiate(number, data));
 

@@ -6,7 +6,8 @@ namespace TileTrio;
 
 /// <summary>
 /// Serves "NewLevel/Level&lt;n&gt;" for n from 1 to the last level from the level files the game ships (levels 1-40
-/// made by hand, the rest chosen offline by tools/LevelLab). Each level is read once and its template kept.
+/// made by hand, the rest chosen offline by tools/LevelLab). Each level is read once and its template kept; the
+/// template is built by the layout that registers it (<see cref="Register"/>), so the levels know no scene.
 /// </summary>
 public static class LevelAssets
 {
@@ -14,9 +15,17 @@ public static class LevelAssets
 
     private static readonly Dictionary<int, Template<GameLevelManager>> _templates = new();
     private static readonly object _gate = new();
+    private static Func<int, LevelData, Template<GameLevelManager>>? _build;
 
-    /// <summary>Lets the thread's world find the levels; the templates themselves are read once per process.</summary>
-    public static void Register() => Resources.AddResolver(Resolve);
+    /// <summary>
+    /// Lets the thread's world find the levels, each built into a template by <paramref name="build"/>; the
+    /// templates themselves are read once per process.
+    /// </summary>
+    public static void Register(Func<int, LevelData, Template<GameLevelManager>> build)
+    {
+        lock (_gate) _build = build;
+        Resources.AddResolver(Resolve);
+    }
 
     private static object? Resolve(string path)
     {
@@ -36,7 +45,9 @@ public static class LevelAssets
         lock (_gate)
         {
             if (_templates.TryGetValue(number, out var t)) return t;
-            t = LevelLayout.Build(number, Load(number));
+            var build = _build ?? throw new InvalidOperationException(
+                "No layout builds the levels' templates yet: register one through LevelAssets.Register first.");
+            t = build(number, Load(number));
             _templates[number] = t;
             return t;
         }
