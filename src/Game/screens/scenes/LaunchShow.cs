@@ -7,7 +7,7 @@ namespace TileTrio;
 /// The launch option "show": opens one popup, or plays one effect, once per run, as soon as its screen is ready, so
 /// it can be looked at and screenshotted without playing up to it. The one place that knows the names: the host
 /// passes the name through and checks it against <see cref="Names"/>. Sits on the menu and on the game screen of a
-/// run that asked for a show (<see cref="SceneBasics.MountLaunchShow"/>); a name that belongs to the other screen
+/// run that asked for a show (the layouts mount it only then); a name that belongs to the other screen
 /// is left for it.
 /// </summary>
 public sealed class LaunchShow : Behaviour
