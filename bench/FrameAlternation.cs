@@ -11,6 +11,7 @@ public static class FrameAlternation
 {
     private const int Rounds = 61;
     private const int FramesPerBatch = 2000;
+    private const double WarmSeconds = 3;
 
     public static void Run()
     {
@@ -27,8 +28,13 @@ public static class FrameAlternation
 
     private static void Report(string scene, Func<int> engine, Func<int> bare)
     {
-        Batch(engine);
-        Batch(bare);
+        // Long enough for the runtime's tiered compiler to settle both sides on their final code.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < WarmSeconds)
+        {
+            Batch(engine);
+            Batch(bare);
+        }
         var engineTimes = new double[Rounds];
         var bareTimes = new double[Rounds];
         var ratios = new double[Rounds];

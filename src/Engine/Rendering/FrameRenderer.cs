@@ -112,7 +112,7 @@ public static class FrameRenderer
     }
 
     private static UInt128 KeyOf(Renderer r, int seq) =>
-        SortKey(r.sortingLayerIndex, r.sortingOrder, r.transform.worldMatrix.M43, seq);
+        SortKey(r.sortingLayerIndex, r.sortingOrder, r.drawTransform.worldMatrix.M43, seq);
 
     /// <summary>Layer, then order in layer, then depth (farther first), then hierarchy order, as one unsigned number.</summary>
     internal static UInt128 SortKey(int layer, int order, float z, int seq)

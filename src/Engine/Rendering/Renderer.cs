@@ -6,6 +6,10 @@ public abstract class Renderer : Component
     private string _sortingLayerName = "Default";
     internal int sortingLayerIndex;
     private bool _enabled = true;
+    private Transform? _transform;
+
+    /// <summary>The object's transform, kept here: the draw pass reads it twice a frame for every renderer.</summary>
+    internal Transform drawTransform => _transform ??= transform;
 
     /// <summary>Off: nothing is drawn.</summary>
     public bool enabled

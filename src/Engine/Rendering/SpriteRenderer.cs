@@ -15,7 +15,7 @@ public sealed class SpriteRenderer : Renderer, IColorTarget
     internal override void Emit(DrawList list, in CameraView camera)
     {
         if (sprite == null || color.a <= 0f) return;
-        ref readonly var m = ref transform.worldMatrix;
+        ref readonly var m = ref drawTransform.worldMatrix;
         ref var c = ref list.Add();
         c.kind = DrawKind.Sprite;
         c.sprite = sprite;
