@@ -19,8 +19,8 @@ public static class CommandLine
         "  --frames N           frames to run before the screenshot or the draw benchmark\n" +
         "  --windowed WxH       window size in pixels, at least 360x640 (default 540x960)\n" +
         "  --show NAME          open a popup once its screen is up (for screenshots): win, lose, pause,\n" +
-        "                       spin, buy, free (with --level); levels, settings, rate, quit, howto, about, stats, daily (menu);\n" +
-        "                       shop, chest, reward (either);\n" +
+        "                       spin, buy, free (with --level); levels, settings, rate, quit, howto, about,\n" +
+        "                       stats, daily (menu); shop, chest, reward (either);\n" +
         "                       or play a few taps to show an effect: triple, combo, warning, full (with --level);\n" +
         "                       gift (menu); or the rewarded video stand-in: video (with --level)\n" +
         "  --verbose            print every log line, not only warnings and errors\n" +
