@@ -89,10 +89,7 @@ public sealed partial class ItemTile
     }
 
     /// <summary>True while the undo, hint or shuffle lesson has its overlay up: the board waits for that button.</summary>
-    private static bool IsButtonLessonShowing() =>
-        (Config.CheckTutorial_2(GamePlayManager.PlayingLevel) && Config.isShowTut2)
-        || (Config.CheckTutorial_3(GamePlayManager.PlayingLevel) && Config.isShowTut3)
-        || (Config.CheckTutorial_4(GamePlayManager.PlayingLevel) && Config.isShowTut4);
+    private static bool IsButtonLessonShowing() => Lessons.ButtonLessonUp(GamePlayManager.PlayingLevel) != Lessons.NONE;
 
     /// <summary>
     /// Whether a tap now would be taken (a full bar aside): in play, lying uncovered, and not held back by a lesson.

@@ -45,7 +45,7 @@ public sealed partial class GamePlayManager
             Config.UseItemHelp(Config.ITEMHELP_TYPE.UNDO);
             SetUpdate_CountItem();
             objUndoBG.SetActive(true);
-            if (Config.CheckTutorial_2(level) && Config.isShowTut2) HideTut2();
+            if (Lessons.IsUp(Lessons.UNDO, level)) HideTut2();
             AnalyticsService.instance?.LogUsePowerUp("Undo", level);
         }
         else if (count == 0)
@@ -66,7 +66,7 @@ public sealed partial class GamePlayManager
         else
         {
             GameLevelManager.instance?.SetSuggest();
-            if (Config.CheckTutorial_3(level) && Config.isShowTut3) HideTut3();
+            if (Lessons.IsUp(Lessons.HINT, level)) HideTut3();
             AnalyticsService.instance?.LogUsePowerUp("Hint", level);
         }
         HideTut_HandGuide();
@@ -91,7 +91,7 @@ public sealed partial class GamePlayManager
             Config.UseItemHelp(Config.ITEMHELP_TYPE.SHUFFLE);
             SetUpdate_CountItem();
             objShuffleBG.SetActive(true);
-            if (Config.CheckTutorial_4(level) && Config.isShowTut4) HideTut4();
+            if (Lessons.IsUp(Lessons.SHUFFLE, level)) HideTut4();
             AnalyticsService.instance?.LogUsePowerUp("Shuffle", level);
         }
         else

@@ -20,12 +20,12 @@ public sealed partial class GamePlayManager
     public void HideTut1()
     {
         tut1Obj.SetActive(false);
-        Config.SetTut_1_Finished();
+        Lessons.Finish(Lessons.TAP);
     }
 
     public void ShowTut2()
     {
-        Config.isShowTut2 = true;
+        Lessons.SetShowing(Lessons.UNDO, true);
         btnUndo.transform.SetAsLastSibling();
         tut2Obj.SetActive(true);
         ShowTut2_HandGuild();
@@ -36,15 +36,14 @@ public sealed partial class GamePlayManager
         DestroyHand();
         tut2Obj.SetActive(false);
         btnUndo.transform.SetSiblingIndex(UNDO_SIBLING);
-        Config.isShowTut2 = false;
-        Config.SetTut_2_Finished();
+        Lessons.Finish(Lessons.UNDO);
     }
 
     public void ShowTut2_HandGuild() => PointHandAt(btnUndo);
 
     public void ShowTut3()
     {
-        Config.isShowTut3 = true;
+        Lessons.SetShowing(Lessons.HINT, true);
         btnSuggest.transform.SetAsLastSibling();
         tut3Obj.SetActive(true);
         ShowTut3_HandGuild();
@@ -55,15 +54,14 @@ public sealed partial class GamePlayManager
         HideTut_HandGuide();
         tut3Obj.SetActive(false);
         btnSuggest.transform.SetSiblingIndex(SUGGEST_SIBLING);
-        Config.isShowTut3 = false;
-        Config.SetTut_3_Finished();
+        Lessons.Finish(Lessons.HINT);
     }
 
     public void ShowTut3_HandGuild() => PointHandAt(btnSuggest);
 
     public void ShowTut4()
     {
-        Config.isShowTut4 = true;
+        Lessons.SetShowing(Lessons.SHUFFLE, true);
         btnShuffle.transform.SetAsLastSibling();
         tut4Obj.SetActive(true);
         ShowTut4_HandGuild();
@@ -74,8 +72,7 @@ public sealed partial class GamePlayManager
         HideTut_HandGuide();
         tut4Obj.SetActive(false);
         btnShuffle.transform.SetSiblingIndex(SHUFFLE_SIBLING);
-        Config.isShowTut4 = false;
-        Config.SetTut_4_Finished();
+        Lessons.Finish(Lessons.SHUFFLE);
     }
 
     public void ShowTut4_HandGuild() => PointHandAt(btnShuffle);
@@ -83,9 +80,12 @@ public sealed partial class GamePlayManager
     // Opening a popup takes the hand away with the idle prompt; a lesson still up needs it back on its button.
     private void ShowLessonHandAgain()
     {
-        if (Config.CheckTutorial_2(level) && Config.isShowTut2) ShowTut2_HandGuild();
-        else if (Config.CheckTutorial_3(level) && Config.isShowTut3) ShowTut3_HandGuild();
-        else if (Config.CheckTutorial_4(level) && Config.isShowTut4) ShowTut4_HandGuild();
+        switch (Lessons.ButtonLessonUp(level))
+        {
+            case Lessons.UNDO: ShowTut2_HandGuild(); break;
+            case Lessons.HINT: ShowTut3_HandGuild(); break;
+            case Lessons.SHUFFLE: ShowTut4_HandGuild(); break;
+        }
     }
 
     /// <summary>The hint of the first win: the hand points at the win popup's next-level button, once per profile.</summary>

@@ -123,9 +123,7 @@ public sealed partial class GamePlayManager : Behaviour
     // would make the new board refuse every tap before the lesson could show again.
     private static void ClearLessonOverlays()
     {
-        Config.isShowTut2 = false;
-        Config.isShowTut3 = false;
-        Config.isShowTut4 = false;
+        Lessons.ClearOverlays();
     }
 
     private static int ChooseLevel()

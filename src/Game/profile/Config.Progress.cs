@@ -135,17 +135,17 @@ public static partial class Config
 
     public static void SetChestCountStar(int _countStar) => StoreInt(KEY_CHEST_COUNT_STAR, Math.Min(_countStar, CHEST_STAR_MAX));
 
-    public static void SetTut_1_Finished() => StoreInt("tut_1", 1);
-    public static void SetTut_2_Finished() => StoreInt("tut_2", 1);
-    public static void SetTut_3_Finished() => StoreInt("tut_3", 1);
-    public static void SetTut_4_Finished() => StoreInt("tut_4", 1);
+    public static void SetTut_1_Finished() => Lessons.SetDone(1);
+    public static void SetTut_2_Finished() => Lessons.SetDone(2);
+    public static void SetTut_3_Finished() => Lessons.SetDone(3);
+    public static void SetTut_4_Finished() => Lessons.SetDone(4);
 
-    public static bool GetTut_1_Finished() => IsFlagSet("tut_1");
+    public static bool GetTut_1_Finished() => Lessons.IsDone(1);
 
     // A fresh profile runs the undo lesson too, like the other three.
-    public static bool GetTut_2_Finished() => IsFlagSet("tut_2");
-    public static bool GetTut_3_Finished() => IsFlagSet("tut_3");
-    public static bool GetTut_4_Finished() => IsFlagSet("tut_4");
+    public static bool GetTut_2_Finished() => Lessons.IsDone(2);
+    public static bool GetTut_3_Finished() => Lessons.IsDone(3);
+    public static bool GetTut_4_Finished() => Lessons.IsDone(4);
 
     public static void SetTut_Finished(TUT tut) => StoreInt(TutKey(tut), 1);
 

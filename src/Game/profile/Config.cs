@@ -56,9 +56,9 @@ public static partial class Config
     public static int currSelectLevel { get => M.currSelectLevel; set => M.currSelectLevel = value; }
     public static bool isHackMode { get => M.isHackMode; set => M.isHackMode = value; }
     public static Dictionary<int, int> currDic_LevelStars => M.currDic_LevelStars;
-    public static bool isShowTut2 { get => M.isShowTut2; set => M.isShowTut2 = value; }
-    public static bool isShowTut3 { get => M.isShowTut3; set => M.isShowTut3 = value; }
-    public static bool isShowTut4 { get => M.isShowTut4; set => M.isShowTut4 = value; }
+    public static bool isShowTut2 { get => Lessons.IsShowing(Lessons.UNDO); set => Lessons.SetShowing(Lessons.UNDO, value); }
+    public static bool isShowTut3 { get => Lessons.IsShowing(Lessons.HINT); set => Lessons.SetShowing(Lessons.HINT, value); }
+    public static bool isShowTut4 { get => Lessons.IsShowing(Lessons.SHUFFLE); set => Lessons.SetShowing(Lessons.SHUFFLE, value); }
     public static THEME_TYPE currTheme { get => M.currTheme; set => M.currTheme = value; }
     public static List<START_MOVE_TYPE> listStartMoveType => M.listStartMoveType;
     public static int interstitialAd_countWin { get => M.interstitialAd_countWin; set => M.interstitialAd_countWin = value; }
@@ -104,7 +104,7 @@ public static partial class Config
         }
     }
 
-    private static void StoreInt(string key, int value)
+    internal static void StoreInt(string key, int value)
     {
         Preferences.SetInt(key, value);
         Save();
@@ -138,5 +138,5 @@ public static partial class Config
         toasts.AddNotification(text, SAVE_PROBLEM_TOAST_SECONDS);
     }
 
-    private static bool IsFlagSet(string key, int def = 0) => Preferences.GetInt(key, def) == 1;
+    internal static bool IsFlagSet(string key, int def = 0) => Preferences.GetInt(key, def) == 1;
 }

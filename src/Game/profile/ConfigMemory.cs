@@ -12,9 +12,6 @@ internal sealed class ConfigMemory
     public int currSelectLevel = 1;
     public bool isHackMode;
     public readonly Dictionary<int, int> currDic_LevelStars = new();
-    public bool isShowTut2;
-    public bool isShowTut3;
-    public bool isShowTut4;
     public Config.THEME_TYPE currTheme = Config.THEME_TYPE.fruits;
     public readonly List<Config.START_MOVE_TYPE> listStartMoveType = new();
     public int interstitialAd_countWin;
