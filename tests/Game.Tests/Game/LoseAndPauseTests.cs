@@ -124,8 +124,6 @@ public class LoseAndPauseTests
         Assert.Equal(!revived, game.losePopup.sceneObject.activeSelf);
     }
 
-    public enum PauseExit { Continue, Home, Restart, Levels }
-
     [Theory]
     [InlineData(PauseExit.Continue)]
     [InlineData(PauseExit.Home)]
@@ -136,19 +134,7 @@ public class LoseAndPauseTests
         using var bed = Level(6, LocalAdMode.NoFill);
         var game = bed.Play();
         PauseAsTheBarFills(bed, game);
-        var pause = game.pausePopup;
-        switch (way)
-        {
-            case PauseExit.Continue: bed.Tap(pause.btnContinue); break;
-            case PauseExit.Home: bed.Tap(pause.btnHome); break;
-            case PauseExit.Restart: bed.Tap(pause.btnRestart); break;
-            case PauseExit.Levels:
-                bed.Tap(pause.btnLevelSelect);
-                Assert.True(bed.host.StepUntil(() => !pause.sceneObject.activeSelf, 3f));
-                bed.host.StepSeconds(1f);
-                bed.Tap(Menu.LevelListTests.Cell(pause.levelPopup!.sceneObject.GetComponentInChildren<VirtualGrid>()!, 3).btnLevel);
-                break;
-        }
+        bed.LeavePause(way);
         bed.host.StepSeconds(3f);
 
         Assert.Equal(way == PauseExit.Continue, game.losePopup.sceneObject.activeInHierarchy);

@@ -173,6 +173,24 @@ internal sealed class PlayBed : IDisposable
         throw new TimeoutException($"level {game.level} never came down to its last tile: {Config.gameState}, bar {BarCount}");
     }
 
+    /// <summary>Leaves the open pause popup by one of its ways out; Levels picks level 3 from the list.</summary>
+    public void LeavePause(PauseExit way)
+    {
+        var pause = game.pausePopup;
+        switch (way)
+        {
+            case PauseExit.Continue: Tap(pause.btnContinue); break;
+            case PauseExit.Home: Tap(pause.btnHome); break;
+            case PauseExit.Restart: Tap(pause.btnRestart); break;
+            case PauseExit.Levels:
+                Tap(pause.btnLevelSelect);
+                Assert.True(host.StepUntil(() => !pause.sceneObject.activeSelf, 3f));
+                host.StepSeconds(1f);
+                Tap(Menu.LevelListTests.Cell(pause.levelPopup!.sceneObject.GetComponentInChildren<VirtualGrid>()!, 3).btnLevel);
+                break;
+        }
+    }
+
     /// <summary>Fills the bar with seven tiles without a triple, as a careless player would, and waits for the loss.</summary>
     public void LoseByFillingTheBar()
     {

@@ -105,8 +105,6 @@ public class PopupStackTests
         Assert.Equal(score, game.starGroup.score);
     }
 
-    public enum PauseExit { Home, Restart, Levels }
-
     // A board cleared as the pause opened is a win the player has earned: leaving from the pause must keep it.
     [Theory]
     [InlineData(PauseExit.Home)]
@@ -123,18 +121,7 @@ public class PopupStackTests
         bed.host.StepSeconds(3f);
         Assert.Empty(bed.BoardTiles());
         int stars = game.starGroup.currStar, coins = Config.GetCoin(), chest = Config.GetChestCountStar();
-        var pause = game.pausePopup;
-        switch (way)
-        {
-            case PauseExit.Home: bed.Tap(pause.btnHome); break;
-            case PauseExit.Restart: bed.Tap(pause.btnRestart); break;
-            case PauseExit.Levels:
-                bed.Tap(pause.btnLevelSelect);
-                Assert.True(bed.host.StepUntil(() => !pause.sceneObject.activeSelf, 3f));
-                bed.host.StepSeconds(1f);
-                bed.Tap(Menu.LevelListTests.Cell(pause.levelPopup!.sceneObject.GetComponentInChildren<VirtualGrid>()!, 3).btnLevel);
-                break;
-        }
+        bed.LeavePause(way);
         bed.host.StepSeconds(3f);
 
         Assert.Equal(7, Config.currLevel);
