@@ -5,8 +5,10 @@ namespace TileTrio.LevelLab;
 /// some), finishes a pair the bar holds, else completes a triple it can see, else adds to a single in the bar, else
 /// starts the kind it sees most of. A careful player also weighs what each tap would uncover, as far as the screen
 /// shows the tile underneath, and which stack is deepest. With the bar at 5 or 6 and no triple in sight it reaches
-/// for the power-ups it holds: the hint, then taking back a lone tile, then a shuffle. After a loss it watches the
-/// video for the revive while it holds one. Now and then a tap goes astray.
+/// for the power-ups it holds: the hint, then taking back a lone tile, then a shuffle, and, with none of those left
+/// and coins set aside for it, a hint bought from the popup that the empty hint button opens. A play that takes a
+/// level more seriously reaches for them earlier (<see cref="reachAt"/>). After a loss it watches the video for the
+/// revive while it holds one. Now and then a tap goes astray.
 /// </summary>
 public sealed class PanelPlayer
 {
@@ -18,24 +20,27 @@ public sealed class PanelPlayer
 
     public readonly Persona persona;
     public readonly PowerStock stock;
+    /// <summary>The bar fill from which this play reaches for a power-up when no triple is in sight.</summary>
+    public readonly int reachAt;
     private readonly Random _rng;
     private readonly int[] _seenKind, _seen;
     private int _seenCount, _shuffledAt = -1, _avoid = -1;
 
-    public PanelPlayer(Persona persona, PowerStock stock, BoardShape shape, int seed)
+    public PanelPlayer(Persona persona, PowerStock stock, BoardShape shape, int seed, int reachAt = StuckAt)
     {
         this.persona = persona;
         this.stock = stock;
+        this.reachAt = reachAt;
         _rng = new Random(unchecked(seed * 7919 + persona.name.Length * 104729 + (int)(persona.overlook * 1000)));
         _seenKind = new int[Math.Max(1, shape.kindCount)];
         _seen = new int[shape.count];
     }
 
     /// <summary>Plays one deal to its end on the model, a shuffle and a revive drawing from <paramref name="board"/>.</summary>
-    public static PlayResult Play(BoardPlay p, int seed, Persona persona, PowerStock stock)
+    public static PlayResult Play(BoardPlay p, int seed, Persona persona, PowerStock stock, int reachAt = StuckAt)
     {
         p.Deal(seed);
-        var player = new PanelPlayer(persona, stock, p.shape, seed);
+        var player = new PanelPlayer(persona, stock, p.shape, seed, reachAt);
         var board = new Random(unchecked(seed * 131 + 7));
         int taps = 0, bar = 0;
         while (true)
@@ -54,7 +59,8 @@ public sealed class PanelPlayer
         {
             case PanelMove.Tap: p.Tap(tile); break;
             case PanelMove.Undo: p.Undo(); break;
-            case PanelMove.Hint: p.Hint(); break;
+            case PanelMove.Hint:
+            case PanelMove.BuyHint: p.Hint(); break;
             case PanelMove.Shuffle: p.Shuffle(board); break;
             case PanelMove.Revive: p.Revive(board); break;
         }
@@ -74,7 +80,7 @@ public sealed class PanelPlayer
         Look(p);
         tile = Choose(p, out int score);
         int n = p.barCount;
-        if (score < SureTriple && n >= StuckAt)
+        if (score < SureTriple && n >= reachAt)
         {
             if (stock.hint > 0 && p.HintAvailable()) { stock.hint--; return PanelMove.Hint; }
             if (stock.undo > 0 && n == BoardPlay.BarMax - 1 && p.addedCount > 0 && p.BarKindCount(p.item[p.LastAdded()]) == 1)
@@ -89,6 +95,12 @@ public sealed class PanelPlayer
                 stock.shuffle--;
                 _shuffledAt = n;
                 return PanelMove.Shuffle;
+            }
+            if (stock.hint == 0 && stock.coins >= Config.COIN_PRICE_ITEM && p.HintAvailable())
+            {
+                // Nothing it holds helps: it pays for the hint rather than lose.
+                stock.coins -= Config.COIN_PRICE_ITEM;
+                return PanelMove.BuyHint;
             }
         }
         if (_seenCount > 1 && _rng.NextDouble() < persona.slip) tile = _seen[_rng.Next(_seenCount)];

@@ -4,6 +4,8 @@ namespace TileTrio.LevelLab;
 public sealed class PowerStock
 {
     public int undo, hint, shuffle, revive;
+    /// <summary>Coins this play may spend on a hint bought in play, one at a time; none unless the player is ready to buy.</summary>
+    public int coins;
 
     public PowerStock(int undo, int hint, int shuffle, int revive)
     {

@@ -21,7 +21,8 @@ public sealed class BoardHarness : IDisposable
     public readonly LogRecorder? log;
 
     public BoardHarness(int level = FixtureLevel, string? layout = null, int seed = 1, bool lessonsDone = true,
-        bool fixedDeal = false, bool playTest = false, int? dealSeed = null, bool ads = false, bool recordLog = false, WorldOptions? options = null)
+        bool fixedDeal = false, bool playTest = false, int? dealSeed = null, bool ads = false, bool recordLog = false, WorldOptions? options = null,
+        Action? profile = null)
     {
         host = new HeadlessHost(seed: seed, options: options);
         _profile = new TempProfile();
@@ -32,6 +33,7 @@ public sealed class BoardHarness : IDisposable
             GameApp.Initialize();
             if (fixedDeal) FixDeal();
             if (ads) StartAds();
+            profile?.Invoke();
             if (lessonsDone)
             {
                 Config.SetTut_1_Finished();

@@ -38,10 +38,22 @@ public class EconomyTests
         var all = new EconomyRun(Persona.Careful, true).Play(LevelAssets.Load, 20);
         Assert.Equal(20, none.reached);
         Assert.All(Enumerable.Range(1, 20), l => Assert.True(none.attempts[l] >= 1));
-        // Without videos the income is four coins a star and the daily gift: at most 12 a win and 50 a day.
-        int days = none.totalAttempts / EconomyRun.AttemptsPerDay + 1;
-        Assert.InRange(none.coins[20], 0, EconomyRun.StartCoins + 12 * 20 + EconomyRun.FreeGift * days);
+        // Without videos the income is four coins a star, on the levels and on the day's puzzle, and the daily gift.
+        Assert.InRange(none.coins[20], 0, EconomyRun.StartCoins + 12 * 20 + (12 + EconomyRun.FreeGift) * none.days);
         Assert.True(all.coins[20] > none.coins[20] + EconomyRun.VideoCoins * EconomyRun.VideoCoinsPerDay);
+    }
+
+    [Fact]
+    public void The_lessons_spend_one_of_each_power_up_and_a_level_won_at_the_first_try_spends_none()
+    {
+        var run = new EconomyRun(Persona.Casual, false).Play(LevelAssets.Load, 60);
+        // Levels 2-4 teach undo, hint and shuffle by having them used once; a casual player wins 1-4 at once.
+        Assert.All(Enumerable.Range(1, 4), l => Assert.Equal(1, run.attempts[l]));
+        Assert.Equal(HelpedBot.Undos + HelpedBot.Hints + HelpedBot.Shuffles - 3, run.stock[4]);
+        var firstTries = Enumerable.Range(5, 56).Where(l => run.attempts[l] == 1).ToList();
+        Assert.NotEmpty(firstTries);
+        Assert.All(firstTries, l => Assert.True(run.stock[l] >= run.stock[l - 1], $"level {l} was won at the first try but spent power-ups"));
+        Assert.Contains(Enumerable.Range(5, 56), l => run.stock[l] < run.stock[l - 1]);
     }
 
     [Fact]

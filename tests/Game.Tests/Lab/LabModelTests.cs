@@ -1,6 +1,7 @@
 using TileTrio.Engine;
 using TileTrio.Game.Tests.Board;
 using TileTrio.LevelLab;
+using TileTrio.LevelLab.Economy;
 
 namespace TileTrio.Game.Tests.Lab;
 
@@ -67,28 +68,57 @@ public class LabModelTests
         Assert.Equal(expected, Config.gameState);
     }
 
-    public static TheoryData<string, int, int> PanelPlays()
+    public static TheoryData<string, int, int, bool> PanelPlays()
     {
-        var data = new TheoryData<string, int, int>();
+        var data = new TheoryData<string, int, int, bool>();
         foreach (var persona in Persona.Panel)
+        {
             foreach (int level in new[] { 22, 37, 47 })
                 foreach (int seed in new[] { 1, 2 })
-                    data.Add(persona.name, level, seed);
+                    data.Add(persona.name, level, seed, false);
+            foreach (int level in new[] { 37, 47 })
+                data.Add(persona.name, level, FirstDealWithABuy(persona, level), true);
+        }
         return data;
+    }
+
+    private const int Purse = 3 * Config.COIN_PRICE_ITEM;
+
+    /// <summary>A stock for a player whom the level has beaten: undos and a revive, no hint or shuffle, coins for three hints.</summary>
+    private static PowerStock BeatenStock() => new(HelpedBot.Undos, 0, 0, HelpedBot.Revives) { coins = Purse };
+
+    /// <summary>The first deal on which the model's beaten player buys a hint, so every such play shows the buy popup.</summary>
+    private static int FirstDealWithABuy(Persona persona, int level)
+    {
+        var model = new BoardPlay(new BoardShape(LevelAssets.Load(level), level));
+        for (int seed = 1; ; seed++)
+        {
+            var stock = BeatenStock();
+            PanelPlayer.Play(model, seed, persona, stock, EconomyRun.EagerReach);
+            if (stock.coins < Purse) return seed;
+        }
     }
 
     /// <summary>
     /// Each panel player, with a new player's stock, plays the real scene through its buttons and the lose popup's
     /// revive as it plays the model: the same board after every move, the same stock in the profile, the same end.
+    /// A player that a level has beaten (<paramref name="beaten"/>) reaches early, holds no hint or shuffle and
+    /// buys its hints through the buy popup, with the same coins left as the model.
     /// </summary>
     [Theory]
     [MemberData(nameof(PanelPlays))]
-    public void Each_panel_player_plays_the_board_as_the_model_does(string name, int level, int seed)
+    public void Each_panel_player_plays_the_board_as_the_model_does(string name, int level, int seed, bool beaten)
     {
         var persona = Persona.Panel.Single(p => p.name == name);
         var model = new BoardPlay(new BoardShape(LevelAssets.Load(level), level));
         model.Deal(seed);
-        using var h = new BoardHarness(level: level, dealSeed: seed, ads: true);
+        var stock = beaten ? BeatenStock() : PowerStock.NewPlayer(level);
+        using var h = new BoardHarness(level: level, dealSeed: seed, ads: true, profile: () =>
+        {
+            Config.SetCoin(stock.coins);
+            Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST, stock.hint);
+            Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE, stock.shuffle);
+        });
         h.RunOpening();
         var draws = new List<(int max, int value)>();
         var source = new Random(seed);
@@ -98,7 +128,7 @@ public class LabModelTests
             draws.Add((max, v));
             return v;
         };
-        var player = new PanelPlayer(persona, PowerStock.NewPlayer(level), model.shape, seed);
+        var player = new PanelPlayer(persona, stock, model.shape, seed, beaten ? EconomyRun.EagerReach : PanelPlayer.StuckAt);
         for (int step = 0; step < 600; step++)
         {
             int board = model.onBoard + (model.outcome == PlayOutcome.Lost ? model.barCount : 0);
@@ -109,9 +139,9 @@ public class LabModelTests
             var replay = move is PanelMove.Shuffle or PanelMove.Revive ? Replay(draws, board) : new Random(0);
             PanelPlayer.Apply(model, move, tile, replay);
             AssertSame(model, h, $"{move} at step {step}");
-            var stock = player.stock;
-            Assert.Equal((stock.undo, stock.hint, stock.shuffle),
-                (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO), Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST), Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE)));
+            Assert.Equal((stock.undo, stock.hint, stock.shuffle, stock.coins),
+                (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO), Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST),
+                    Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE), beaten ? CoinsBeforeWin(h) : stock.coins));
         }
         Assert.NotEqual(PlayOutcome.Playing, model.outcome);
         h.host.StepSeconds(1.5f);
@@ -129,6 +159,9 @@ public class LabModelTests
                 h.Settle();
                 if (h.board.listItemSlots.Count == BoardPlay.BarMax || h.BoardTiles().Count == 0) h.host.StepSeconds(1.2f);
                 return;
+            case PanelMove.BuyHint:
+                BuyHint(h);
+                return;
             case PanelMove.Revive:
                 var lose = h.play.losePopup;
                 Assert.True(h.host.StepUntil(() => lose.btnRevive.sceneObject.activeInHierarchy && lose.btnRevive.Interactable, 3f), "no revive offered");
@@ -139,6 +172,26 @@ public class LabModelTests
         }
         var button = move switch { PanelMove.Undo => h.play.btnUndo, PanelMove.Hint => h.play.btnSuggest, _ => h.play.btnShuffle };
         h.host.TapUi((RectTransform)button.transform);
+        h.host.StepSeconds(1.5f);
+    }
+
+    /// <summary>The profile's coins less what a win has just paid, so they compare with the model's purse.</summary>
+    private static int CoinsBeforeWin(BoardHarness h) =>
+        Config.currCoin - (h.play.winPopup.sceneObject.activeSelf ? h.play.winPopup.coinValue : 0);
+
+    /// <summary>The hint button with none left opens the buy popup: buy one, close the popup, and press the hint again.</summary>
+    private static void BuyHint(BoardHarness h)
+    {
+        var buy = h.play.buyItemPopup;
+        h.host.TapUi((RectTransform)h.play.btnSuggest.transform);
+        Assert.True(h.host.StepUntil(() => buy.btnWatchAds.sceneObject.activeInHierarchy && buy.btnWatchAds.Interactable, 3f), "no buy popup");
+        // Its buttons grow in before they take a tap.
+        h.host.StepSeconds(1.5f);
+        h.host.TapUi((RectTransform)buy.btnWatchAds.transform);
+        h.host.StepSeconds(0.5f);
+        h.host.TapUi((RectTransform)buy.btnClose.transform);
+        Assert.True(h.host.StepUntil(() => Config.gameState == Config.GAME_STATE.PLAYING && !buy.sceneObject.activeSelf, 3f), $"play did not resume: {Config.gameState}, {Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST)} hints");
+        h.host.TapUi((RectTransform)h.play.btnSuggest.transform);
         h.host.StepSeconds(1.5f);
     }
 

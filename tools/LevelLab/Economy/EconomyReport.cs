@@ -14,7 +14,7 @@ public sealed class EconomyReport
     public const int CasualMaxAttempts = 5, HurriedMaxAttempts = 10;
 
     /// <summary>The runs whose limits the committed campaign does not hold yet, as <see cref="Who"/> names them.</summary>
-    public static readonly IReadOnlySet<string> PendingRuns = new HashSet<string> { "hurried, no video", "hurried, every video", "casual, no video" };
+    public static readonly IReadOnlySet<string> PendingRuns = new HashSet<string> { "hurried, no video", "hurried, every video" };
 
     public readonly List<EconomyRun> runs;
     /// <summary>Every broken limit; those of held runs, and those of pending ones.</summary>
@@ -36,7 +36,7 @@ public sealed class EconomyReport
         double mean = r.attempts.Skip(1).Take(to).Average();
         string dry = r.dryAt == 0 ? "never" : "at level " + r.dryAt;
         figures.Add(string.Create(CultureInfo.InvariantCulture,
-            $"{who}: reached level {r.reached} in {r.totalAttempts} attempts ({mean:0.00} a level), most on one level {most} (level {at}, a run of {most - 1} losses); stock runs dry {dry}; coins at 250/500/750/{to}: {r.coins[Math.Min(250, to)]}/{r.coins[Math.Min(500, to)]}/{r.coins[Math.Min(750, to)]}/{r.coins[to]}; power-ups {r.stock[Math.Min(250, to)]}/{r.stock[Math.Min(500, to)]}/{r.stock[Math.Min(750, to)]}/{r.stock[to]}"));
+            $"{who}: reached level {r.reached} in {r.totalAttempts} attempts ({mean:0.00} a level), most on one level {most} (level {at}, a run of {most - 1} losses); stock runs dry {dry}; coins at 250/500/750/{to}: {r.coins[Math.Min(250, to)]}/{r.coins[Math.Min(500, to)]}/{r.coins[Math.Min(750, to)]}/{r.coins[to]}; power-ups {r.stock[Math.Min(250, to)]}/{r.stock[Math.Min(500, to)]}/{r.stock[Math.Min(750, to)]}/{r.stock[to]}; {r.days} days, the day's puzzle won on {r.dailyWins}; {r.hintsBought} hints bought in play"));
         var lines = PendingRuns.Contains(who) ? pending : failing;
         void Break(string line) { problems.Add(line); lines.Add(line); }
         if (r.reached < to) Break($"{who}: gave level {r.reached + 1} up after {EconomyRun.GiveUpAfter} attempts");
