@@ -6,8 +6,8 @@ namespace TileTrio.LevelLab.Economy;
 /// video), the shop's daily gift, the day's puzzle (its first win pays as a level does), and, for a player who
 /// watches videos, the daily free spin (its prize doubled by another video), the shop's ten daily coin videos and a
 /// revive on every attempt. The lessons of levels 2–4 spend one undo, hint and shuffle. The stock of power-ups
-/// carries over; a level is retried until it is won; when a power-up runs out the player buys a pack of three as soon
-/// as the coins allow. A day is <see cref="DayMinutes"/> minutes of play on the player's own clock.
+/// carries over; a level is retried until it is won; when a power-up runs out the player buys the biggest pack the
+/// coins pay for. A day is <see cref="DayMinutes"/> minutes of play on the player's own clock.
 /// <para>
 /// How the player spends follows how often the level has beaten it (<see cref="ReachAt"/>): a first try uses no
 /// power-up, a retry reaches for them from five cells in the bar, and after two losses from three, buying a hint in
@@ -20,6 +20,7 @@ public sealed class EconomyRun
     public static readonly int FreeGift = ShopPopupLayout.FreeGift().countItem, VideoCoins = ShopPopupLayout.VideoGift().countItem;
     public const int VideoCoinsPerDay = Config.DAILY_VIDEOCOIN_MAX;
     public static readonly int PackSize = ShopPopupLayout.Bundles()[0].countItem, PackPrice = ShopPopupLayout.Bundles()[0].price;
+    public static readonly int BigPackSize = ShopPopupLayout.MoreBundles()[0].countItem, BigPackPrice = ShopPopupLayout.MoreBundles()[0].price;
     /// <summary>Minutes of play a day: the median daily playtime of mobile games (docs/levels.md gives the source).</summary>
     public const int DayMinutes = 22;
     /// <summary>Seconds a power-up or a revive takes a player, on top of their taps.</summary>
@@ -204,11 +205,21 @@ public sealed class EconomyRun
         return true;
     }
 
-    /// <summary>A pack of three of a power-up that has run out, the hint first, while the coins allow.</summary>
+    /// <summary>
+    /// For each power-up that has run out, the hint first, the biggest pack the coins pay for: ten, cheaper by the
+    /// piece, or three.
+    /// </summary>
     private void Restock()
     {
-        if (_stock.hint == 0 && _coins >= PackPrice) { _coins -= PackPrice; _stock.hint += PackSize; }
-        if (_stock.shuffle == 0 && _coins >= PackPrice) { _coins -= PackPrice; _stock.shuffle += PackSize; }
-        if (_stock.undo == 0 && _coins >= PackPrice) { _coins -= PackPrice; _stock.undo += PackSize; }
+        if (_stock.hint == 0) _stock.hint += BuyPack();
+        if (_stock.shuffle == 0) _stock.shuffle += BuyPack();
+        if (_stock.undo == 0) _stock.undo += BuyPack();
+    }
+
+    private int BuyPack()
+    {
+        var pack = _coins >= BigPackPrice ? (BigPackSize, BigPackPrice) : _coins >= PackPrice ? (PackSize, PackPrice) : (0, 0);
+        _coins -= pack.Item2;
+        return pack.Item1;
     }
 }
