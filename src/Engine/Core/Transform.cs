@@ -72,14 +72,16 @@ public class Transform : Component
     {
         get
         {
-            if (_worldDirty)
-            {
-                var local = LocalMatrix();
-                _world = _parent == null ? local : local * _parent.worldMatrix;
-                _worldDirty = false;
-            }
+            if (_worldDirty) UpdateWorld();
             return ref _world;
         }
+    }
+
+    private void UpdateWorld()
+    {
+        WriteLocalMatrix(ref _world);
+        if (_parent != null) _world *= _parent.worldMatrix;
+        _worldDirty = false;
     }
 
     /// <summary>Position in world space.</summary>
@@ -115,24 +117,25 @@ public class Transform : Component
         return Matrix4x4.Invert(localToWorldMatrix, out var inv) ? Vector3.Transform(world, inv) : world;
     }
 
-    /// <summary>Scale, then rotation, then translation in the parent's space.</summary>
-    protected virtual Matrix4x4 LocalMatrix()
+    /// <summary>Scale, then rotation, then translation in the parent's space, written where it is kept.</summary>
+    private void WriteLocalMatrix(ref Matrix4x4 m)
     {
+        var p = localPosition;
         if (_localEuler.X == 0 && _localEuler.Y == 0)
         {
-            // The usual case, a turn in the screen plane: written out, as moving sprites recompute it every frame.
+            // The usual case, a turn in the screen plane: written out field by field, as moving sprites recompute
+            // it every frame.
             var (sin, cos) = _localEuler.Z == 0 ? (0f, 1f) : MathF.SinCos(_localEuler.Z * MathF.PI / 180f);
             var s = _localScale;
-            var p = localPosition;
-            return new Matrix4x4(
-                s.X * cos, s.X * sin, 0, 0,
-                -s.Y * sin, s.Y * cos, 0, 0,
-                0, 0, s.Z, 0,
-                p.X, p.Y, p.Z, 1);
+            m.M11 = s.X * cos; m.M12 = s.X * sin; m.M13 = 0; m.M14 = 0;
+            m.M21 = -s.Y * sin; m.M22 = s.Y * cos; m.M23 = 0; m.M24 = 0;
+            m.M31 = 0; m.M32 = 0; m.M33 = s.Z; m.M34 = 0;
+            m.M41 = p.X; m.M42 = p.Y; m.M43 = p.Z; m.M44 = 1;
+            return;
         }
         var rot = Matrix4x4.CreateFromYawPitchRoll(_localEuler.Y * MathF.PI / 180f, _localEuler.X * MathF.PI / 180f,
             _localEuler.Z * MathF.PI / 180f);
-        return Matrix4x4.CreateScale(_localScale) * rot * Matrix4x4.CreateTranslation(localPosition);
+        m = Matrix4x4.CreateScale(_localScale) * rot * Matrix4x4.CreateTranslation(p);
     }
 
     internal void MarkDirty()

@@ -21,7 +21,9 @@ public abstract class Tween
     internal Ease ease;
     internal bool isRelative;
     internal bool isRealTime;
-    internal object? tweenTarget;
+    private object? _target;
+    // The target as a component, kept apart: the runner asks every frame whether its object is gone.
+    private Component? _targetComponent;
     internal Action? onComplete;
     internal Action? onUpdate;
     internal Sequence? owner;
@@ -33,6 +35,8 @@ public abstract class Tween
     private bool _endReached;
     private bool _completeOnExit;
     private int _depth;
+    // The cycle the last step was in: the next step is nearly always in it too, found without dividing.
+    private int _cycle;
 
     /// <summary>A tween of a duration with its ease until one is set.</summary>
     protected Tween(float duration, Ease defaultEase)
@@ -52,7 +56,17 @@ public abstract class Tween
     public bool isKilled { get; private set; }
 
     /// <summary>What <see cref="Tweens.KillTweensOf"/> matches; the factories set the animated object.</summary>
-    public object? target => tweenTarget;
+    public object? target => _target;
+
+    internal object? tweenTarget
+    {
+        get => _target;
+        set
+        {
+            _target = value;
+            _targetComponent = value as Component;
+        }
+    }
 
     /// <summary>Length of one cycle in seconds.</summary>
     public float Duration => duration;
@@ -63,7 +77,7 @@ public abstract class Tween
     internal bool isStarted => _started;
 
     /// <summary>A tween of a destroyed object's component dies with it.</summary>
-    internal bool isTargetGone => tweenTarget is Component c && c.sceneObject.isDestroyed;
+    internal bool isTargetGone => _targetComponent != null && _targetComponent.sceneObject.isDestroyed;
 
     /// <summary>
     /// Stops the tween. With <paramref name="complete"/> it first jumps to its end value (a sequence runs its
@@ -158,7 +172,7 @@ public abstract class Tween
             OnStart();
             if (isKilled) return false;
         }
-        double t = Math.Max(0, time - delay);
+        double t = time > delay ? time - delay : 0;
         bool atEnd;
         int loop;
         double local;
@@ -177,16 +191,26 @@ public abstract class Tween
         }
         else
         {
-            loop = (int)((t + Epsilon) / duration);
-            local = Math.Max(0, t - (double)loop * duration);
+            loop = CycleAt(t + Epsilon);
+            local = t - (double)loop * duration;
+            if (local < 0) local = 0;
             atEnd = false;
         }
         ApplyAt(loop, local);
         if (isKilled) return false;
-        Invoke(onUpdate);
+        if (onUpdate != null) Invoke(onUpdate);
         bool reached = atEnd && !_endReached;
         _endReached = atEnd;
         return reached;
+    }
+
+    /// <summary>The cycle a point of the timeline (past the delay, error absorbed) falls in.</summary>
+    private int CycleAt(double time)
+    {
+        double start = (double)_cycle * duration;
+        if (time >= start && time < start + duration) return _cycle;
+        _cycle = (int)(time / duration);
+        return _cycle;
     }
 
     private void NotifyComplete()

@@ -6,6 +6,8 @@ public abstract class Tweener<T> : Tween where T : struct
     private readonly Func<T> _getter;
     private readonly Action<T> _setter;
     private readonly T _targetValue;
+    // Multiplying by it keeps a division off every frame's path.
+    private readonly double _inverseDuration;
     /// <summary>The value at the start, read when the tween starts.</summary>
     protected T startValue;
     /// <summary>The value at the end.</summary>
@@ -18,6 +20,7 @@ public abstract class Tweener<T> : Tween where T : struct
         _getter = getter ?? throw new ArgumentNullException(nameof(getter));
         _setter = setter ?? throw new ArgumentNullException(nameof(setter));
         _targetValue = targetValue;
+        _inverseDuration = this.duration > 0 ? 1.0 / this.duration : 0;
     }
 
     /// <summary>Reads the start value and works out the end.</summary>
@@ -29,7 +32,7 @@ public abstract class Tweener<T> : Tween where T : struct
 
     internal override void ApplyAt(int loop, double local)
     {
-        float fraction = duration > 0 ? (float)(local / duration) : 1f;
+        float fraction = duration > 0 ? (float)(local * _inverseDuration) : 1f;
         if (loopType == LoopType.Yoyo && (loop & 1) == 1) fraction = 1f - fraction;
         int cycles = InheritedCycles() + (loopType == LoopType.Incremental ? loop : 0);
         _setter(Evaluate(Eases.Evaluate(ease, fraction), cycles));
