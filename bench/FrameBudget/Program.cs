@@ -72,6 +72,7 @@ public static class Program
         Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST, 99);
         Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE, 99);
         Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO, 99);
-        if (!Preferences.Save()) throw new IOException("the seeded profile could not be written: " + Preferences.saveProblem);
+        Preferences.Save();
+        if (!Preferences.Flush()) throw new IOException("the seeded profile could not be written: " + Preferences.saveProblem);
     }
 }

@@ -47,7 +47,15 @@ public static class Program
             return 1;
         }
         Preferences.RemoveLeftoverTemporaryFiles();
-        return Run(options, watch);
+        try
+        {
+            return Run(options, watch);
+        }
+        finally
+        {
+            // The world's last writes land while the folder is still ours: a copy started next never sees them late.
+            world.Dispose();
+        }
     }
 
     private static string Capitalised(string text) => text.Length == 0 ? text : char.ToUpperInvariant(text[0]) + text[1..];

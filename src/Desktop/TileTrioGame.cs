@@ -225,8 +225,13 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        // The window's close button, like the game's own quit, never loses what is in memory.
-        if (started) Preferences.Save();
+        // The window's close button, like the game's own quit, never loses what is in memory: the last write is
+        // waited for.
+        if (started)
+        {
+            Preferences.Save();
+            Preferences.Flush();
+        }
         base.OnExiting(sender, args);
     }
 

@@ -1,6 +1,6 @@
 using TileTrio.Engine;
 
-// Usage: PrefsKillProbe <data folder>. Continues the counter found in the profile, saving after every step,
+// Usage: PrefsKillProbe <data folder>. Continues the counter found in the profile, asking for a save after every step,
 // with a payload derived from the counter so a reader can tell a whole file from a torn one.
 if (args.Length != 1)
 {
@@ -19,6 +19,8 @@ while (true)
     if (!Preferences.Save()) return 1;
     if (!announced)
     {
+        // The first state is on disk before the killer is told to start, so each kill has a file to check.
+        if (!Preferences.Flush()) return 1;
         Console.Out.WriteLine("saving");
         Console.Out.Flush();
         announced = true;

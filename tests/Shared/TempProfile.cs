@@ -30,9 +30,18 @@ public sealed class TempProfile : IDisposable
 
     public string profilePath => Path.Combine(path, Preferences.FileName);
 
+    /// <summary>The profile file as it is once every save asked for so far is written.</summary>
+    public string ReadFile()
+    {
+        Preferences.Flush();
+        return File.ReadAllText(profilePath);
+    }
+
     /// <summary>Writes the profile file by hand, as a player with a text editor would, and rereads it.</summary>
     public void WriteFile(string json)
     {
+        // A save still on its way would land over the hand-written file.
+        Preferences.Flush();
         File.WriteAllText(profilePath, json);
         Preferences.Reload();
     }

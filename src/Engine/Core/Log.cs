@@ -17,7 +17,7 @@ public static class Log
     /// <summary>Mirror every line to the console, not only warnings and errors.</summary>
     public static bool verbose { get => World.current.logVerbose; set => World.current.logVerbose = value; }
 
-    /// <summary>Every line written, for tests that check what was logged.</summary>
+    /// <summary>Every line written, for tests that check what was logged; a worker thread's line comes on the next frame.</summary>
     public static event Action<string, string>? written { add => World.current.logWritten += value; remove => World.current.logWritten -= value; }
 
     /// <summary>A debug line, written only while <see cref="debugEnabled"/> is on.</summary>
@@ -60,6 +60,8 @@ public static class Log
             return;
         }
         if (world.threadId == Environment.CurrentManagedThreadId) world.logWritten?.Invoke(level, message);
+        // The listeners belong to the world's thread: a worker's line reaches them on the next frame.
+        else if (world.logWritten != null) world.Post(() => world.logWritten?.Invoke(level, message));
         lock (world.logGate)
         {
             if (world.logToConsole && (failure || world.logVerbose))

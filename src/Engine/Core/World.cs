@@ -87,18 +87,18 @@ public sealed partial class World : IDisposable
     public void Post(Action action) => posted.Enqueue(action);
 
     /// <summary>
-    /// Ends the world: every object is destroyed (its OnDestroy runs, so whatever saves on the way out does), answers
-    /// still in flight from the SDK stand-ins are dropped and the log file is closed. The thread is left without a world.
+    /// Ends the world: every object is destroyed (its OnDestroy runs, so whatever saves on the way out does), the
+    /// profile's last writes are waited for, answers still in flight from the SDK stand-ins are dropped and the log
+    /// file is closed. The thread is left without a world.
     /// </summary>
     public void Dispose()
     {
         if (isDisposed) return;
         CheckThread("Disposing the world");
-        if (_current == this)
-        {
-            Runtime.DestroyAll();
-            Log.CloseFile();
-        }
+        if (_current == this) Runtime.DestroyAll();
+        // The last saves, those of the OnDestroy calls above included, are on disk before the world goes.
+        _preferences?.Close();
+        if (_current == this) Log.CloseFile();
         _localAds?.Retire();
         _localAnalytics?.Retire();
         isDisposed = true;

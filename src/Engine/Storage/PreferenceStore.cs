@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -5,14 +6,27 @@ namespace TileTrio.Engine;
 
 /// <summary>
 /// One world's key-value store behind <see cref="Preferences"/>: the values in memory and what is known of the file.
-/// A worker thread may load it (<see cref="LoadInBackground"/>), so every use takes the store's lock, and its log
-/// lines go to the store's world whichever thread writes them.
+/// A worker thread may load it (<see cref="LoadInBackground"/>) and the store's writer thread writes it, so every use
+/// takes the store's lock, and its log lines go to the store's world whichever thread writes them.
 /// </summary>
 internal sealed class PreferenceStore
 {
-    private readonly World _world;
+    /// <summary>How long a change may wait in memory before it is on disk, the write included.</summary>
+    public static readonly TimeSpan WriteWithin = TimeSpan.FromSeconds(0.25);
 
-    internal PreferenceStore(World world) => _world = world;
+    // The saves of a burst (a win stores a handful of values in one frame) wait this long to go out as one write,
+    // which leaves the rest of WriteWithin for the write and its flush to disk.
+    private static readonly TimeSpan Gather = TimeSpan.FromSeconds(0.1);
+    private static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly World _world;
+    private readonly Action _raiseProblemChanged;
+
+    internal PreferenceStore(World world)
+    {
+        _world = world;
+        _raiseProblemChanged = RaiseProblemChanged;
+    }
 
     private readonly object _gate = new();
     private readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
@@ -25,6 +39,18 @@ internal sealed class PreferenceStore
     // The format of a file a newer build wrote, 0 for one this build can write: it keeps what it does not know.
     private int _newerFormat;
     private string? _saveProblem;
+
+    // What the writer thread is owed: the latest values asked for (null once taken), where they go, and how many
+    // saves were asked for and are written (or failed), so a flush knows when it is done. Only the latest values
+    // wait, so an older state can never be written after a newer one.
+    private KeyValuePair<string, Entry>[]? _pendingValues;
+    private string _pendingTarget = "";
+    private long _asked, _written;
+    private long _batchStart;
+    private bool _dirty, _lastWriteFailed, _closing;
+    private int _flushers;
+    private Thread? _writer;
+    private Action? _problemChanged;
 
     /// <summary>
     /// Why saving does not work, in a few words a player can act on ("profile.json is a folder"), or null while
@@ -83,6 +109,7 @@ internal sealed class PreferenceStore
         {
             EnsureLoaded();
             _values[key] = Entry.Int(value);
+            _dirty = true;
         }
     }
 
@@ -106,6 +133,7 @@ internal sealed class PreferenceStore
         {
             EnsureLoaded();
             _values[key] = Entry.String(value);
+            _dirty = true;
         }
     }
 
@@ -127,7 +155,7 @@ internal sealed class PreferenceStore
         lock (_gate)
         {
             EnsureLoaded();
-            _values.Remove(key);
+            _dirty |= _values.Remove(key);
         }
     }
 
@@ -138,39 +166,172 @@ internal sealed class PreferenceStore
         {
             EnsureLoaded();
             _values.Clear();
+            _dirty = true;
         }
     }
 
     /// <summary>
-    /// Writes the whole store atomically. Returns false, with an error line, when the disk refused;
-    /// the values stay in memory and the next save tries again.
+    /// Asks for the whole store to be written: the values as they are now are taken at once, and the store's writer
+    /// thread writes them atomically within <see cref="WriteWithin"/>, saves asked for meanwhile going out together.
+    /// Returns false when saving is known not to work now (<see cref="saveProblem"/> says why); a write that fails
+    /// later sets it, with an error line, and raises <see cref="problemChanged"/>. The values stay in memory and the
+    /// next save tries again.
     /// </summary>
     public bool Save()
     {
         lock (_gate)
         {
             EnsureLoaded();
-            string target = filePath;
             if (_newerFormat > 0) return false;
+            string target = filePath;
             if (_unread && !CatchUpUnread(target)) return false;
-            // A name of this writer's own: a second process saving at the same moment never writes into our file.
-            string temp = $"{target}.{Environment.ProcessId}-{Random.Shared.Next():x8}{Preferences.TempSuffix}";
+            // Nothing changed since a write that worked: writing it again would only cost the disk.
+            if (_dirty || _lastWriteFailed) Queue(target);
+            return _saveProblem == null;
+        }
+    }
+
+    /// <summary>
+    /// Waits until every save asked for so far has been written or has failed. Returns false when saving does not
+    /// work (<see cref="saveProblem"/> says why). The host's exit and the tests that read the file wait here.
+    /// </summary>
+    public bool Flush()
+    {
+        lock (_gate)
+        {
+            long asked = _asked;
+            _flushers++;
+            Monitor.PulseAll(_gate);
             try
             {
-                WriteFileDurably(temp, Serialise());
-                File.Move(temp, target, overwrite: true);
-                _saveProblem = null;
-                return true;
+                while (_written < asked) Monitor.Wait(_gate);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            finally
             {
-                Error($"Could not save the profile to {target}: {e.Message}. Progress is kept in memory and saved with the next change.");
-                TryDelete(temp);
-                _saveProblem = Directory.Exists(target) ? $"{Preferences.FileName} is a folder"
-                    : e is UnauthorizedAccessException ? "writing there is not allowed"
-                    : "the disk refused to write it";
+                _flushers--;
+            }
+            return _saveProblem == null;
+        }
+    }
+
+    /// <summary>Writes what is still asked for and ends the writer thread; for the world's end.</summary>
+    public void Close()
+    {
+        Thread? writer;
+        lock (_gate)
+        {
+            _closing = true;
+            Monitor.PulseAll(_gate);
+            writer = _writer;
+        }
+        Flush();
+        writer?.Join();
+    }
+
+    /// <summary>Raised on the world's thread, on the frame after a write, when <see cref="saveProblem"/> changed.</summary>
+    public event Action? problemChanged
+    {
+        add { lock (_gate) _problemChanged += value; }
+        remove { lock (_gate) _problemChanged -= value; }
+    }
+
+    private void Queue(string target)
+    {
+        if (_pendingValues == null) _batchStart = Stopwatch.GetTimestamp();
+        var values = new KeyValuePair<string, Entry>[_values.Count];
+        ((ICollection<KeyValuePair<string, Entry>>)_values).CopyTo(values, 0);
+        _pendingValues = values;
+        _pendingTarget = target;
+        _dirty = false;
+        _asked++;
+        if (_writer == null)
+        {
+            _writer = new Thread(WriteLoop) { Name = "profile writer" };
+            _writer.Start();
+        }
+        // A foreground thread while a write is owed: a program that ends normally waits for it.
+        _writer.IsBackground = false;
+        Monitor.PulseAll(_gate);
+    }
+
+    private void WriteLoop()
+    {
+        while (true)
+        {
+            KeyValuePair<string, Entry>[] values;
+            string target;
+            long asked;
+            lock (_gate)
+            {
+                if (!WaitForWork()) return;
+                values = _pendingValues!;
+                target = _pendingTarget;
+                asked = _asked;
+                _pendingValues = null;
+            }
+            string? problem = Write(values, target);
+            lock (_gate) Finish(asked, problem);
+        }
+    }
+
+    /// <summary>Under the lock: true with a write to make, once its burst had time to gather; false when the thread ends.</summary>
+    private bool WaitForWork()
+    {
+        while (_pendingValues == null)
+        {
+            Thread.CurrentThread.IsBackground = true;
+            // An idle writer goes, so a store that was never closed holds no thread; the next save starts one.
+            if (_closing || (!Monitor.Wait(_gate, IdleTimeout) && _pendingValues == null))
+            {
+                _writer = null;
                 return false;
             }
+        }
+        while (_flushers == 0 && !_closing)
+        {
+            var left = Gather - Stopwatch.GetElapsedTime(_batchStart);
+            if (left <= TimeSpan.Zero) break;
+            Monitor.Wait(_gate, left);
+        }
+        return true;
+    }
+
+    private void Finish(long asked, string? problem)
+    {
+        _written = asked;
+        _lastWriteFailed = problem != null;
+        string? before = _saveProblem;
+        // A newer file found meanwhile keeps its reason: no write of this build may go over it.
+        if (_newerFormat == 0) _saveProblem = problem;
+        if (!Equals(before, _saveProblem)) _world.Post(_raiseProblemChanged);
+        Monitor.PulseAll(_gate);
+    }
+
+    private void RaiseProblemChanged()
+    {
+        Action? handlers;
+        lock (_gate) handlers = _problemChanged;
+        handlers?.Invoke();
+    }
+
+    /// <summary>On the writer thread: the values to a temporary file of this writer's own, flushed, renamed over the profile.</summary>
+    private string? Write(KeyValuePair<string, Entry>[] values, string target)
+    {
+        // A name of this writer's own: a second process saving at the same moment never writes into our file.
+        string temp = $"{target}.{Environment.ProcessId}-{Random.Shared.Next():x8}{Preferences.TempSuffix}";
+        try
+        {
+            WriteFileDurably(temp, Serialise(values));
+            File.Move(temp, target, overwrite: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Error($"Could not save the profile to {target}: {e.Message}. Progress is kept in memory and saved with the next change.");
+            TryDelete(temp);
+            return Directory.Exists(target) ? $"{Preferences.FileName} is a folder"
+                : e is UnauthorizedAccessException ? "writing there is not allowed"
+                : "the disk refused to write it";
         }
     }
 
@@ -188,11 +349,12 @@ internal sealed class PreferenceStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    /// <summary>Drops the values in memory and reads the file anew (tests, a changed data folder).</summary>
+    /// <summary>Waits for the saves asked for, drops the values in memory and reads the file anew (tests, a changed data folder).</summary>
     public void Reload()
     {
         lock (_gate)
         {
+            Flush();
             _values.Clear();
             _loaded = false;
             EnsureLoaded();
@@ -203,6 +365,8 @@ internal sealed class PreferenceStore
     {
         if (_loaded) return;
         _loaded = true;
+        // The first save after a load writes, whatever it finds: the file may lack the format or be gone.
+        _dirty = true;
         _unread = false;
         _newerFormat = 0;
         _saveProblem = null;
@@ -262,6 +426,7 @@ internal sealed class PreferenceStore
                 return false;
             }
             ParseOrMoveAside(path, text, overwrite: false);
+            _dirty = true;
             TakeFormat(path);
             if (_newerFormat > 0) return false;
         }
@@ -333,14 +498,14 @@ internal sealed class PreferenceStore
         return name;
     }
 
-    private byte[] Serialise()
+    private static byte[] Serialise(KeyValuePair<string, Entry>[] values)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, _writerOptions))
         {
             w.WriteStartObject();
             w.WriteNumber(Preferences.FormatKey, Preferences.Format);
-            foreach (var (key, e) in _values)
+            foreach (var (key, e) in values)
             {
                 if (key == Preferences.FormatKey) continue;
                 w.WritePropertyName(key);

@@ -2,8 +2,10 @@ namespace TileTrio.Engine;
 
 /// <summary>
 /// The player's key-value store: integers and strings by key, one JSON file (profile.json) in the data folder.
-/// Loaded on first use. <see cref="Save"/> writes the whole store to a temporary file, flushes it to disk and
-/// renames it over the old one, so a crash at any instant leaves the old profile or the new one, never a mix.
+/// Loaded on first use. <see cref="Save"/> takes the values as they are and returns at once; the store's writer
+/// thread writes them within a quarter of a second to a temporary file, flushes it to disk and renames it over the
+/// old one, so a crash at any instant leaves the old profile or the new one, never a mix, and a kill loses at most
+/// the last quarter second. <see cref="Flush"/> waits for the writes asked for; the world's end does too.
 /// A file that cannot be parsed is moved aside and the store starts empty; a value of the wrong type reads as
 /// the default and is kept as it is until it is overwritten.
 /// The store is the thread's world's: a new world reads the file afresh and forgets what was never saved.
@@ -26,9 +28,12 @@ public static class Preferences
 
     /// <summary>
     /// Why saving does not work, in a few words a player can act on ("profile.json is a folder"), or null while
-    /// it does. Set by a save that failed and by a load that already knows saves will; cleared by a save that worked.
+    /// it does. Set by a write that failed and by a load that already knows saves will; cleared by a write that worked.
     /// </summary>
     public static string? saveProblem => Store.saveProblem;
+
+    /// <summary>Raised on the world's thread, on the frame after a write, when <see cref="saveProblem"/> changed.</summary>
+    public static event Action? saveProblemChanged { add => Store.problemChanged += value; remove => Store.problemChanged -= value; }
 
     /// <summary>Full path of the profile file in the current data folder.</summary>
     public static string filePath => Store.filePath;
@@ -61,10 +66,18 @@ public static class Preferences
     public static void DeleteAll() => Store.DeleteAll();
 
     /// <summary>
-    /// Writes the whole store atomically. Returns false, with an error line, when the disk refused;
-    /// the values stay in memory and the next save tries again.
+    /// Takes the values as they are now for the writer thread, which writes them atomically within a quarter of a
+    /// second, and returns at once. Returns false when saving is known not to work now (<see cref="saveProblem"/>
+    /// says why); a write that fails later sets it, with an error line. The values stay in memory and the next save
+    /// tries again.
     /// </summary>
     public static bool Save() => Store.Save();
+
+    /// <summary>
+    /// Waits until every save asked for so far is written or has failed; false when saving does not work
+    /// (<see cref="saveProblem"/> says why). For quitting, and for whatever must read the file back.
+    /// </summary>
+    public static bool Flush() => Store.Flush();
 
     /// <summary>
     /// Removes temporary files that writers killed mid-save left beside the profile. Only for the holder of the
@@ -72,6 +85,6 @@ public static class Preferences
     /// </summary>
     public static void RemoveLeftoverTemporaryFiles() => Store.RemoveLeftoverTemporaryFiles();
 
-    /// <summary>Drops the values in memory and reads the file anew (tests, a changed data folder).</summary>
+    /// <summary>Waits for the saves asked for, drops the values in memory and reads the file anew (tests, a changed data folder).</summary>
     public static void Reload() => Store.Reload();
 }

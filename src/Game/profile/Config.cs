@@ -4,8 +4,9 @@ namespace TileTrio;
 
 /// <summary>
 /// The player's profile and the values every screen shares. Stored values go through the preference store and
-/// are saved the moment a setter returns, so a killed game loses nothing; the fields below live only while the
-/// game runs and start again from their initial values on the next launch.
+/// every setter saves: the store's writer thread has them on disk within a quarter of a second, so a killed game
+/// loses at most that; the fields below live only while the game runs and start again from their initial values
+/// on the next launch.
 /// </summary>
 public static partial class Config
 {
@@ -44,7 +45,12 @@ public static partial class Config
     public const float SAVE_PROBLEM_TOAST_SECONDS = 4f;
 
     // The launch values live in the thread's world, so a new world (a relaunch, another test) starts from them.
-    private static readonly WorldLocal<ConfigMemory> _memory = new(static () => new ConfigMemory());
+    private static readonly WorldLocal<ConfigMemory> _memory = new(static () =>
+    {
+        // A write that fails or works again on the profile's writer thread is told here, on the game's thread.
+        Preferences.saveProblemChanged += OnSaveProblemChanged;
+        return new ConfigMemory();
+    });
     private static ConfigMemory M => _memory.value;
 
     public static GAME_STATE gameState { get => M.gameState; set => M.gameState = value; }
@@ -119,7 +125,12 @@ public static partial class Config
     // The values stay in memory either way; a save that fails is told to the player, once until one works again.
     private static void Save()
     {
-        if (Preferences.Save()) _isSaveProblemTold = false;
+        if (!Preferences.Save()) TellSaveProblem();
+    }
+
+    private static void OnSaveProblemChanged()
+    {
+        if (Preferences.saveProblem == null) _isSaveProblemTold = false;
         else TellSaveProblem();
     }
 

@@ -45,6 +45,7 @@ public class PreferencesTests
         Assert.Null(Preferences.saveProblem);
 
         Assert.True(Preferences.Save());
+        Assert.True(Preferences.Flush());
         using var doc = JsonDocument.Parse(File.ReadAllText(folder.profilePath));
         Assert.Equal(new[] { Preferences.FormatKey, "coin" }, doc.RootElement.EnumerateObject().Select(p => p.Name));
         Assert.Equal(Preferences.Format, doc.RootElement.GetProperty(Preferences.FormatKey).GetInt32());
@@ -141,6 +142,7 @@ public class PreferencesTests
 
         Preferences.SetInt("coin", 13);
         Preferences.Save();
+        Preferences.Flush();
         using var doc = JsonDocument.Parse(File.ReadAllText(folder.profilePath));
         Assert.Equal(13, doc.RootElement.GetProperty("coin").GetInt32());
         Assert.Equal(0.5, doc.RootElement.GetProperty("ratio").GetDouble());
@@ -200,23 +202,45 @@ public class PreferencesTests
     }
 
     [Fact]
-    public void A_save_the_disk_refuses_reports_false_and_keeps_the_values_in_memory()
+    public void A_write_the_disk_refuses_is_reported_and_told_and_keeps_the_values_in_memory()
     {
         using var host = new HeadlessHost();
         using var folder = new TempProfile();
         Preferences.SetInt("coin", 1);
         Preferences.Save();
+        Preferences.Flush();
         // A folder in the file's place makes every save fail, even for root.
         File.Delete(folder.profilePath);
         Directory.CreateDirectory(folder.profilePath);
 
+        var lines = new List<string>();
+        void Record(string level, string line) => lines.Add($"{level} {line}");
+        Log.written += Record;
+        int told = 0;
+        void Tell() => told++;
+        Preferences.saveProblemChanged += Tell;
         Preferences.SetInt("coin", 2);
-        Assert.False(Preferences.Save());
+        // The write is the writer thread's: its failure is known once it is waited for, and told on the next frame.
+        Assert.True(Preferences.Save());
+        Assert.False(Preferences.Flush());
+        Assert.Equal("profile.json is a folder", Preferences.saveProblem);
+        Assert.Equal(0, told);
+        host.Step();
+        Log.written -= Record;
+        Assert.Equal(1, told);
+        var line = Assert.Single(lines);
+        Assert.StartsWith($"ERROR Could not save the profile to {folder.profilePath}", line);
         Assert.Equal(2, Preferences.GetInt("coin"));
         Assert.Equal(new[] { folder.profilePath }, Directory.GetFileSystemEntries(folder.path, Preferences.FileName + "*"));
+        // Known now, so the next save says so at once, and still tries.
+        Assert.False(Preferences.Save());
 
         Directory.Delete(folder.profilePath);
-        Assert.True(Preferences.Save());
+        Assert.False(Preferences.Save());
+        Assert.True(Preferences.Flush());
+        Assert.Null(Preferences.saveProblem);
+        host.Step();
+        Assert.Equal(2, told);
         Preferences.Reload();
         Assert.Equal(2, Preferences.GetInt("coin"));
     }
@@ -244,6 +268,7 @@ public class PreferencesTests
         using var folder = new TempProfile();
         Preferences.SetInt("coin", 4);
         Preferences.Save();
+        Preferences.Flush();
         File.WriteAllText(folder.profilePath + ".4711-0badf00d.tmp", "{\"coin\": 9");
         File.WriteAllText(Path.Combine(folder.path, "notes.tmp"), "mine");
 
@@ -271,7 +296,8 @@ public class PreferencesTests
 
         // Once the file can be read, the next save keeps what it held alongside this session's changes.
         Preferences.SetInt("music", 0);
-        Assert.True(Preferences.Save());
+        Preferences.Save();
+        Assert.True(Preferences.Flush());
         Preferences.Reload();
         Assert.Equal(250, Preferences.GetInt("coin"));
         Assert.Equal(7, Preferences.GetInt("CURR_LEVEL"));

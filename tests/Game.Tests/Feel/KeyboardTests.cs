@@ -177,6 +177,8 @@ public class KeyboardTests
         h.host.StepSeconds(0.6f);
         h.Press(quit.btnYes);
         Assert.True(Application.quitRequested);
+        // The host waits for the last write before the window goes.
+        Preferences.Flush();
         Assert.Contains("777", File.ReadAllText(Preferences.filePath));
     }
 

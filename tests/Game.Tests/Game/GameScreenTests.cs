@@ -263,11 +263,13 @@ public class GameScreenTests
         Resources.Register(path, asset);
         try
         {
+            Preferences.Flush();
             string before = File.ReadAllText(Preferences.filePath);
             using var log = new LogRecorder();
             bed.host.Boot("Play");
             Assert.True(bed.host.StepUntil(() => ToastTexts().Contains("This level could not be loaded."), 1f), "no message");
             Assert.True(bed.host.StepUntil(() => SceneManager.activeSceneName == "Menu", 3f), "the menu never came back");
+            Preferences.Flush();
             Assert.Equal(before, File.ReadAllText(Preferences.filePath));
             if (broken == BrokenLevel.TilesNotInTriples) Assert.Contains("Số phần tử phải là x3: 2", log.Of("ERROR"));
         }

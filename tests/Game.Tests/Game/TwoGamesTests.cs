@@ -16,6 +16,7 @@ public class TwoGamesTests
         var captions = Captions(bed.host.drawList);
         bed.PlayToEnd();
         bed.host.StepSeconds(1f);
+        Preferences.Flush();
         return new Outcome(Config.gameState, Config.GetCurrLevel(), File.ReadAllText(Preferences.filePath), Clock.UtcNow, captions, Time.frameCount);
     }
 

@@ -23,6 +23,8 @@ internal sealed class MenuHarness : IDisposable
             Clock.Set(new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc));
             // Past the one-time "How to play" offer, which would lie over the menu of any profile beyond level 1.
             Config.SetHowToPlayOffered();
+            // On disk before a seed that writes the file by hand, which a late write would undo.
+            Preferences.Flush();
             seedProfile?.Invoke();
             GameApp.Initialize();
             SdkServices.SetSynchronous(true);

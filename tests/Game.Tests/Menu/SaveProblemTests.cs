@@ -14,6 +14,7 @@ public class SaveProblemTests
     // A folder in the file's place refuses every save, also for root, where a read-only file would not.
     private static void PutFolderInPlaceOfTheProfile()
     {
+        Preferences.Flush();
         if (File.Exists(Preferences.filePath)) File.Delete(Preferences.filePath);
         Directory.CreateDirectory(Preferences.filePath);
     }
@@ -24,6 +25,9 @@ public class SaveProblemTests
         h.host.StepSeconds(0.6f);
         var settings = SettingPopup.instance!;
         h.Press(settings.btnSound);
+        // The write's outcome comes back on the frame after it.
+        Preferences.Flush();
+        h.host.Step();
         h.Press(settings.btnClose);
         h.host.StepSeconds(0.8f);
     }
@@ -78,6 +82,7 @@ public class SaveProblemTests
         h.host.StepSeconds(Config.SAVE_PROBLEM_TOAST_SECONDS);
         Assert.Equal(QuitPopup.TEXT_SAVED, AskToQuit(h).txtAsk.text);
         Assert.Empty(Toasts());
+        Preferences.Flush();
         Assert.Contains("\"sound\": 1", File.ReadAllText(Preferences.filePath));
     }
 }

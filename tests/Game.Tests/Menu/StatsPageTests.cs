@@ -152,6 +152,7 @@ public class StatsPageTests
         // Level 1's two tries stand; level 2's unreadable entry is no bar.
         Assert.Single(page.listTryBars, b => b.sceneObject.activeSelf);
         Assert.Equal(5, log.Of("WARN").Count(w => w.Contains("stats_") || w.Contains("Tries record")));
+        Preferences.Flush();
         using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Preferences.filePath));
         var root = saved.RootElement;
         Assert.Equal(-4, root.GetProperty("stats_wins").GetInt32());

@@ -33,6 +33,7 @@ public class ConfigTests
         Assert.False(Config.GetTut_Finished(Config.TUT.TUT_NEXTLEVEL_LEVEL1));
         Assert.False(Config.GetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5));
         Assert.False(Config.GetRate());
+        Preferences.Flush();
         Assert.False(File.Exists(profile.profilePath));
     }
 
@@ -100,12 +101,12 @@ public class ConfigTests
 
     [Theory]
     [MemberData(nameof(IntSetters))]
-    public void Every_setter_is_on_disk_under_its_key_when_it_returns(string setter, string key, int expected)
+    public void Every_setter_saves_under_its_key(string setter, string key, int expected)
     {
         using var host = new HeadlessHost();
         using var profile = new TempProfile();
         _setters[setter]();
-        using var doc = JsonDocument.Parse(File.ReadAllText(profile.profilePath));
+        using var doc = JsonDocument.Parse(profile.ReadFile());
         Assert.Equal(expected, doc.RootElement.GetProperty(key).GetInt32());
     }
 

@@ -191,7 +191,7 @@ public class StatsCounterTests
         Assert.Equal((0, 5), (Config.GetAttempts(3), Config.GetAttempts(4)));
         Assert.Equal(6, log.Of("WARN").Count());
         Assert.Empty(log.Of("ERROR"));
-        Assert.Equal(file, File.ReadAllText(profile.profilePath));
+        Assert.Equal(file, profile.ReadFile());
     }
 
     [Fact]

@@ -31,8 +31,9 @@ public sealed class QuitPopup : Popup<QuitPopup>
     public void OpenQuitPopup()
     {
         _quitting = false;
-        // Saved now, so the line below says what a quit would really keep.
-        bool saved = Preferences.Save();
+        // Written now, so the line below says what a quit would really keep.
+        Preferences.Save();
+        bool saved = Preferences.Flush();
         txtAsk.text = saved ? TEXT_SAVED : Config.GetSaveProblemText() ?? TEXT_SAVED;
         txtAsk.color = saved ? UiPalette.DeepBlue : UiPalette.Red;
         SoundManager.instance?.PlaySound_Popup();
@@ -48,7 +49,7 @@ public sealed class QuitPopup : Popup<QuitPopup>
         });
     }
 
-    /// <summary>Everything is written before the window goes, so a quit never costs progress.</summary>
+    /// <summary>Everything is written before the window goes (the host waits for the write), so a quit never costs progress.</summary>
     public void TouchYes()
     {
         if (_quitting) return;
