@@ -48,34 +48,41 @@ public sealed class PageUpload
         finally { _bands.CompleteAdding(); }
     }
 
-    /// <summary>Uploads up to <paramref name="bands"/> bands (or rows to clear below them); true once the page is whole.</summary>
+    /// <summary>
+    /// Uploads up to <paramref name="bands"/> bands (or rows to clear below them) that are ready, never waiting for
+    /// one still unpacking, so the frame goes on; true once the page is whole.
+    /// </summary>
     public bool Continue(int bands)
     {
-        for (int i = 0; i < bands && !done; i++) Step();
+        for (int i = 0; i < bands && !done; i++)
+            if (!Step(0)) break;
         return done;
     }
 
     /// <summary>Uploads whatever is left, now.</summary>
     public void Finish()
     {
-        while (!done) Step();
+        while (!done) Step(Timeout.Infinite);
     }
 
-    private void Step()
+    /// <summary>One band or one stretch of rows cleared; false when no band came within <paramref name="wait"/> ms.</summary>
+    private bool Step(int wait)
     {
         if (_clearFrom < 0)
         {
-            if (_bands.TryTake(out var band, Timeout.Infinite))
+            if (_bands.TryTake(out var band, wait))
             {
                 page.SetData(0, new XnaRectangle(0, band.y, _source.width, band.rows), band.data, 0, _source.width * band.rows * 4);
                 _filled = band.y + band.rows;
                 _uploaded.Release();
-                return;
+                return true;
             }
+            if (!_bands.IsCompleted) return false;
             ReportFailedWalk();
             _clearFrom = _filled;
         }
         ClearNextRows();
+        return true;
     }
 
     private void ReportFailedWalk()

@@ -100,16 +100,26 @@ public static class AtlasFile
     }
 
     /// <summary>A page of the index's size whose pixels unpack from <paramref name="openBands"/> when first needed,
-    /// whole or band by band; preloading it unpacks every band ahead on worker threads.</summary>
+    /// whole or band by band; preloading it starts unpacking its first bands on worker threads.</summary>
     public static Texture Page(string name, Index index, Func<Stream> openBands)
     {
         var packed = new Lazy<byte[]>(() => ReadAll(openBands), LazyThreadSafetyMode.ExecutionAndPublication);
         var ahead = new BandsAhead();
         return new Texture(name, index.width, index.height,
             () => Unpack(name, index, packed.Value),
-            band => Stream(name, index, packed.Value, ahead.Take(), band),
-            () => ahead.Start(() => UnpackAll(name, index, packed.Value)));
+            band => (ahead.Take() ?? new BandRing(name, index, packed.Value, StreamBuffers)).HandOver(band),
+            () => ahead.Start(() => new BandRing(name, index, packed.Value, PreloadBuffers)));
     }
+
+    /// <summary>
+    /// Bands in memory at once while a page streams: two unpack side by side (four were hardly quicker and raised
+    /// the peak by 7 MiB). Every band of the page unpacked ahead at once was quicker still, but held the whole page
+    /// in memory beside its upload, about 29 MiB more at the peak.
+    /// </summary>
+    private static int StreamBuffers => Math.Clamp(Environment.ProcessorCount, 1, 2);
+
+    /// <summary>A preload has the window's start-up to unpack in, and the upload takes four bands a frame.</summary>
+    private static int PreloadBuffers => Math.Clamp(Environment.ProcessorCount, 1, 4);
 
     private static byte[] ReadAll(Func<Stream> open)
     {
@@ -118,61 +128,6 @@ public static class AtlasFile
         stream.ReadExactly(packed);
         return packed;
     }
-
-    /// <summary>
-    /// Hands the bands over in order. Bands unpacked ahead (a preload) are handed over as they finish and dropped
-    /// once uploaded. Otherwise two bands unpack ahead on worker threads, each into one of two buffers that later
-    /// bands reuse, so the whole page is never in memory at once (four buffers were hardly quicker and raised the
-    /// peak by 7 MiB).
-    /// </summary>
-    private static void Stream(string name, Index index, byte[] packed, Task<byte[]>[]? unpacked, Action<int, int, byte[]> band)
-    {
-        var (packedStart, rowStart) = Offsets(name, index, packed);
-        int bands = index.bandRows.Length;
-        if (unpacked != null)
-        {
-            for (int b = 0; b < bands; b++)
-            {
-                band(rowStart[b], index.bandRows[b], unpacked[b].GetAwaiter().GetResult());
-                unpacked[b] = null!;
-            }
-            return;
-        }
-        int rowBytes = index.width * 4;
-        int ahead = Math.Min(Math.Clamp(Environment.ProcessorCount, 1, 2), bands);
-        var buffers = new byte[ahead][];
-        for (int i = 0; i < ahead; i++) buffers[i] = GC.AllocateUninitializedArray<byte>(index.bandRows.Max() * rowBytes);
-        var pending = new Task[bands];
-        for (int b = 0; b < ahead; b++) pending[b] = UnpackLater(name, index, packed, packedStart, b, buffers[b]);
-        for (int b = 0; b < bands; b++)
-        {
-            // A band that fails throws its own message here; the workers still running only fill buffers nobody reads.
-            pending[b].GetAwaiter().GetResult();
-            band(rowStart[b], index.bandRows[b], buffers[b % ahead]);
-            if (b + ahead < bands) pending[b + ahead] = UnpackLater(name, index, packed, packedStart, b + ahead, buffers[b % ahead]);
-        }
-    }
-
-    /// <summary>Every band unpacking at once on worker threads, each into an array of its own.</summary>
-    private static Task<byte[]>[] UnpackAll(string name, Index index, byte[] packed)
-    {
-        var (packedStart, _) = Offsets(name, index, packed);
-        var bands = new Task<byte[]>[index.bandRows.Length];
-        for (int b = 0; b < bands.Length; b++)
-        {
-            int band = b;
-            bands[b] = Task.Run(() =>
-            {
-                var into = GC.AllocateUninitializedArray<byte>(index.bandRows[band] * index.width * 4);
-                UnpackBand(name, index, packed, packedStart, band, into, 0);
-                return into;
-            });
-        }
-        return bands;
-    }
-
-    private static Task UnpackLater(string name, Index index, byte[] packed, long[] packedStart, int b, byte[] into) =>
-        Task.Run(() => UnpackBand(name, index, packed, packedStart, b, into, 0));
 
     private static byte[] Unpack(string name, Index index, byte[] packed)
     {
@@ -184,7 +139,7 @@ public static class AtlasFile
     }
 
     /// <summary>Where each band starts among the packed bytes and among the rows; checks the two agree.</summary>
-    private static (long[] packedStart, int[] rowStart) Offsets(string name, Index index, byte[] packed)
+    internal static (long[] packedStart, int[] rowStart) Offsets(string name, Index index, byte[] packed)
     {
         int bands = index.bandRows.Length;
         var packedStart = new long[bands + 1];
@@ -213,7 +168,7 @@ public static class AtlasFile
         catch (AggregateException e) when (e.InnerException is InvalidDataException inner) { throw inner; }
     }
 
-    private static void UnpackBand(string name, Index index, byte[] packed, long[] packedStart, int b, byte[] into, int offset)
+    internal static void UnpackBand(string name, Index index, byte[] packed, long[] packedStart, int b, byte[] into, int offset)
     {
         using var z = new ZLibStream(new MemoryStream(packed, (int)packedStart[b], index.bandBytes[b], writable: false), CompressionMode.Decompress);
         try { z.ReadExactly(into, offset, index.bandRows[b] * index.width * 4); }

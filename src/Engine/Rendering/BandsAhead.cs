@@ -1,17 +1,17 @@
 namespace TileTrio.Engine;
 
 /// <summary>
-/// The bands of an atlas page unpacked ahead of its upload, handed over once: an upload that comes before the
+/// The bands of an atlas page started ahead of its upload, handed over once: an upload that comes before the
 /// preload has started streams the page itself, and the preload then starts nothing.
 /// </summary>
 internal sealed class BandsAhead
 {
     private readonly object _gate = new();
-    private Task<byte[]>[]? _bands;
+    private BandRing? _bands;
     private bool _taken;
 
     /// <summary>Starts the unpacking unless the bands were already taken or started.</summary>
-    public void Start(Func<Task<byte[]>[]> unpack)
+    public void Start(Func<BandRing> unpack)
     {
         lock (_gate)
         {
@@ -21,7 +21,7 @@ internal sealed class BandsAhead
     }
 
     /// <summary>The bands started ahead, or null; either way no later call starts or gets any.</summary>
-    public Task<byte[]>[]? Take()
+    public BandRing? Take()
     {
         lock (_gate)
         {

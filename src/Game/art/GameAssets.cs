@@ -61,8 +61,9 @@ public static class GameAssets
     /// upload them soon; the first use of the pictures waits for the index only.</summary>
     public static void PreloadPictures() => Task.Run(() =>
     {
-        foreach (var page in textures) page.Preload();
+        // The loading screen's small page first: the first frame is drawn from it.
         firstScreen?.page.Preload();
+        foreach (var page in textures) page.Preload();
     });
 
     /// <summary>Every picture by its path without "Sprite/" ("fruits/7").</summary>

@@ -7,7 +7,8 @@ public class AtlasFileTests
     [InlineData(true)]
     public async Task A_written_page_reads_back_whole_and_band_by_band_with_its_pictures(bool unpackedAhead)
     {
-        const int width = 64, height = 300;
+        // More bands than either way keeps in memory at once, so their buffers are reused.
+        const int width = 64, height = 700;
         var original = new byte[width * height * 4];
         new Random(3).NextBytes(original);
         var index = new MemoryStream();
@@ -28,7 +29,7 @@ public class AtlasFileTests
             firstRows.Add(y);
             Array.Copy(data, 0, streamed, y * width * 4, rows * width * 4);
         });
-        Assert.Equal(new[] { 0, 128, 256 }, firstRows);
+        Assert.Equal(new[] { 0, 128, 256, 384, 512, 640 }, firstRows);
         Assert.Equal(original, streamed);
         Assert.Equal(original, page.pixels);
     }
