@@ -27,8 +27,12 @@ public sealed class DrawListRenderer : IDisposable
     private bool _open;
     private int _width, _height;
 
-    /// <summary>Rows added below the shared page for glyphs.</summary>
-    public const int GlyphRows = 1024;
+    /// <summary>
+    /// Rows added below the shared page for glyphs: every screen's text at four sizes took at most 121 of them in a
+    /// window 2160 high (63 at 540×960), and each row of a page this wide costs 16 KB. Should they ever fill, the font
+    /// system opens a page of its own for the rest.
+    /// </summary>
+    public const int GlyphRows = 256;
     /// <summary>Rows below the loading screen's small page, for its caption.</summary>
     public const int FirstScreenGlyphRows = 256;
 
