@@ -7,7 +7,7 @@ namespace TileTrio.ArtGen;
 /// Packs every picture of the sprite folder into one premultiplied atlas page and writes it, with its index,
 /// to the atlas folder beside it: the game reads that page at start-up instead of decoding and packing. The
 /// loading screen's pictures are also copied onto a small page of their own (boot), packed the same way.
-/// Shelf packing, tallest first, with a 2-pixel gutter that repeats each picture's edge (no bleeding when scaled).
+/// Skyline packing, with a 2-pixel gutter that repeats each picture's edge (no bleeding when scaled).
 /// </summary>
 static class AtlasPacker
 {
@@ -17,7 +17,8 @@ static class AtlasPacker
     public static string AtlasDir(string spriteDir) => Path.Combine(Path.GetDirectoryName(spriteDir)!, "atlas");
 
     /// <summary>The loading screen's pictures, copied onto a small page of their own: the game draws its first
-    /// frame from that page while the large one is still to be uploaded.</summary>
+    /// frame from that page while the large one is still to be uploaded. The page is as narrow as packs them in the
+    /// least area, since the first frame waits for it.</summary>
     static readonly string[] FirstScreen = { "ui/bg_menu", "ui/logo", "ui/progress_bg", "ui/progress_fill", "ui/white" };
     const int FirstScreenWidth = 2048;
 
@@ -38,34 +39,43 @@ static class AtlasPacker
         var firstScreen = pictures.Where(p => FirstScreen.Contains(p.name)).Select(p => (p.name, p.px)).ToList();
         var missing = FirstScreen.Except(firstScreen.Select(p => p.name)).ToList();
         if (missing.Count > 0) throw new InvalidDataException($"The loading screen's pictures {string.Join(", ", missing)} are not in {spriteDir}.");
-        WritePage(dir, "boot", FirstScreenWidth, firstScreen, sources);
+        WritePage(dir, "boot", FirstScreenWidth, firstScreen, sources, narrowest: true);
         return (pictures.Count, height);
     }
 
-    /// <summary>Packs the pictures onto one page, writes NAME.txt and NAME.bin, and returns the page's height.</summary>
-    static int WritePage(string dir, string name, int width, IEnumerable<(string name, Pixels px)> pictures, string sources)
+    /// <summary>
+    /// Packs the pictures onto one page <paramref name="width"/> wide (or, with <paramref name="narrowest"/>, of the
+    /// least area at any width up to it), writes NAME.txt and NAME.bin, and returns the page's height.
+    /// </summary>
+    static int WritePage(string dir, string name, int width, IEnumerable<(string name, Pixels px)> pictures, string sources, bool narrowest = false)
     {
-        var order = pictures.OrderByDescending(p => p.px.height).ThenBy(p => p.name, StringComparer.Ordinal).ToList();
+        var order = pictures.OrderBy(p => p.name, StringComparer.Ordinal).ToList();
+        var boxes = order.Select(p => (p.px.width + 2 * Gutter, p.px.height + 2 * Gutter)).ToList();
+        var (pageWidth, places, packed) = narrowest ? Narrowest(width, boxes) : (width, Skyline.Pack(width, boxes, out int rows), rows);
         var entries = new List<AtlasFile.Entry>();
-        int x = 0, y = 0, shelf = 0;
-        foreach (var (picture, px) in order)
-        {
-            int w = px.width + 2 * Gutter, h = px.height + 2 * Gutter;
-            if (w > width) throw new InvalidDataException($"Picture '{picture}' ({px.width} px wide) is wider than the {name} page ({width}).");
-            if (x + w > width) { x = 0; y += shelf; shelf = 0; }
-            entries.Add(new AtlasFile.Entry(picture, new RectInt(x + Gutter, y + Gutter, px.width, px.height)));
-            x += w;
-            shelf = Math.Max(shelf, h);
-        }
+        for (int i = 0; i < order.Count; i++)
+            entries.Add(new AtlasFile.Entry(order[i].name, new RectInt(places[i].x + Gutter, places[i].y + Gutter, order[i].px.width, order[i].px.height)));
         // No taller than needed either: the glyph rows go right below, and every row costs memory.
-        int height = (y + shelf + 15) / 16 * 16;
-        var page = new byte[width * height * 4];
-        for (int i = 0; i < order.Count; i++) Blit(page, width, order[i].px, entries[i].rect.x, entries[i].rect.y);
+        int height = (packed + 15) / 16 * 16;
+        var page = new byte[pageWidth * height * 4];
+        for (int i = 0; i < order.Count; i++) Blit(page, pageWidth, order[i].px, entries[i].rect.x, entries[i].rect.y);
         Premultiply(page);
         using var index = File.Create(Path.Combine(dir, name + ".txt"));
         using var bands = File.Create(Path.Combine(dir, name + ".bin"));
-        AtlasFile.Write(index, bands, width, height, page, sources, entries);
+        AtlasFile.Write(index, bands, pageWidth, height, page, sources, entries);
         return height;
+    }
+
+    /// <summary>The packing of least area among widths (multiples of 16) from the widest picture up to <paramref name="widest"/>.</summary>
+    static (int width, (int x, int y)[] places, int height) Narrowest(int widest, List<(int w, int h)> boxes)
+    {
+        var best = (width: widest, places: Skyline.Pack(widest, boxes, out int rows), height: rows);
+        for (int w = (boxes.Max(b => b.w) + 15) / 16 * 16; w < widest; w += 16)
+        {
+            var places = Skyline.Pack(w, boxes, out int h);
+            if ((long)w * h < (long)best.width * best.height) best = (w, places, h);
+        }
+        return best;
     }
 
     readonly record struct Pixels(int width, int height, byte[] rgba);

@@ -34,6 +34,20 @@ public class GameAssetsTests
     }
 
     [Fact]
+    public void NoTwoPicturesOfTheAtlasTouchTheirGuttersIncluded()
+    {
+        // Each picture's 2-pixel gutter repeats its own edge; a neighbour inside it would bleed in when scaled.
+        var rects = GameAssets.sprites.Select(p => (p.Key, r: p.Value.rect)).ToArray();
+        for (int i = 0; i < rects.Length; i++)
+            for (int j = i + 1; j < rects.Length; j++)
+            {
+                var (a, b) = (rects[i].r, rects[j].r);
+                bool apart = a.xMax + 4 <= b.x || b.xMax + 4 <= a.x || a.yMax + 4 <= b.y || b.yMax + 4 <= a.y;
+                Assert.True(apart, $"{rects[i].Key} at {a} and {rects[j].Key} at {b} are closer than two gutters");
+            }
+    }
+
+    [Fact]
     public void FlatRectanglesDrawFromTheAtlasPage()
     {
         using var host = new HeadlessHost();
