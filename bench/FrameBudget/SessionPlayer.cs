@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime;
 using TileTrio.Desktop;
 using TileTrio.Engine;
 
@@ -52,6 +53,8 @@ public sealed class SessionPlayer : IFrameWatch
     private int _gen0, _gen1, _gen2;
     private TimeSpan _pause;
     private long _allocated;
+    private TimeSpan _jitTime;
+    private long _jitMethods;
 
     public SessionPlayer(int level) { _level = level; }
 
@@ -74,6 +77,8 @@ public sealed class SessionPlayer : IFrameWatch
         _gen2 = GC.CollectionCount(2);
         _pause = GC.GetTotalPauseDuration();
         _allocated = GC.GetAllocatedBytesForCurrentThread();
+        _jitTime = JitInfo.GetCompilationTime(currentThread: true);
+        _jitMethods = JitInfo.GetCompiledMethodCount(currentThread: true);
         _cpuStart = ThreadClock.NowMs();
         _start = Stopwatch.GetTimestamp();
     }
@@ -98,6 +103,10 @@ public sealed class SessionPlayer : IFrameWatch
         if (g0 + g1 + g2 > 0)
             text += string.Format(c, "; GC gen0/1/2 +{0}/+{1}/+{2}, paused {3:0.0} ms", g0, g1, g2, (GC.GetTotalPauseDuration() - _pause).TotalMilliseconds);
         text += string.Format(c, "; {0:0} KB allocated", (GC.GetAllocatedBytesForCurrentThread() - _allocated) / 1024.0);
+        // Code compiled on its first call (what ReadyToRun could not make ahead) is told apart from the game's own work.
+        long methods = JitInfo.GetCompiledMethodCount(currentThread: true) - _jitMethods;
+        if (methods > 0)
+            text += string.Format(c, "; JIT {0} methods, {1:0.0} ms", methods, (JitInfo.GetCompilationTime(currentThread: true) - _jitTime).TotalMilliseconds);
         if (_frame == 2) text += "; the first frame after the loading screen's";
         if (_note.Length > 0) text += "; " + _note;
         return text;

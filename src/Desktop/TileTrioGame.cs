@@ -40,6 +40,8 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     public TileTrioGame(LaunchOptions options, IFrameWatch? watch = null)
     {
         _options = options;
+        // The player's frames must not wait on code run for the first time: the loading screen readies the next screens.
+        options.rehearseScenes = true;
         _watch = watch;
         _scripted = IsScripted(options);
         // Screenshots and benchmarks may draw off-screen; a player's game must not run where nobody can see it.

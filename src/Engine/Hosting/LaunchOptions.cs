@@ -29,6 +29,10 @@ public sealed class LaunchOptions
     /// <summary>Every log line on the console, not only warnings and errors.</summary>
     public bool verbose;
 
+    /// <summary>Rehearse the next screens on a background world while the loading screen is up, so their first loads
+    /// fit in a frame. The window's host asks for it; headless runs leave it off and stay the same frame for frame.</summary>
+    public bool rehearseScenes;
+
     /// <summary>Game-screen popup to open once play starts ("win", "lose" or "pause"), or null.</summary>
     public string? show;
 

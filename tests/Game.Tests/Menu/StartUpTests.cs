@@ -66,6 +66,36 @@ public class StartUpTests
         Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == MenuScene.NAME, 3f));
     }
 
+    // The window's host has the loading screen rehearse the menu and the player's level on a world of its own,
+    // while analytics (ready at once here) would let it go: the menu waits for the rehearsal, within the screen's 2 s.
+    [Fact]
+    public void The_loading_screen_waits_for_its_rehearsal_of_the_next_screens_which_leaves_the_profile_alone()
+    {
+        using var run = new MenuHarness(() =>
+        {
+            Config.SetCoin(345);
+            Config.SetCurrLevel(12);
+        });
+        var counts = (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST), Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO));
+        LaunchOptions.current.rehearseScenes = true;
+        run.Start();
+        Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == LoadScene.NAME, 0.2f));
+        float loadingFrom = Time.time;
+        bool? rehearsedAtMenu = null;
+        SceneManager.sceneLoaded += name => { if (name == MenuScene.NAME) rehearsedAtMenu ??= SceneRehearsal.Begin(12).isDone; };
+
+        Assert.True(run.host.StepUntil(() => SceneManager.activeSceneName == MenuScene.NAME, 3f));
+        float waited = Time.time - loadingFrom;
+        var rehearsal = SceneRehearsal.Begin(12);
+
+        Assert.True(rehearsedAtMenu == true || waited >= LoadSceneManager.MAX_LOAD_TIME - 0.05f, $"the menu came after {waited} s, before the rehearsal ended");
+        Assert.True(rehearsal.Wait(TimeSpan.FromSeconds(60)), "the rehearsal did not end");
+        Assert.Null(rehearsal.failure);
+        TempProfile.Relaunch();
+        Assert.Equal((345, 12), (Config.GetCoin(), Config.GetCurrLevel()));
+        Assert.Equal(counts, (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST), Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO)));
+    }
+
     // The window draws whatever the frame that built the menu left; the menu's start-up hides its entries for the
     // entrance and fills the coin label, so that frame must already show its result.
     [Fact]

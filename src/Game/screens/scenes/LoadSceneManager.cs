@@ -7,6 +7,8 @@ namespace TileTrio;
 /// <summary>
 /// The loading screen: starts the social SDK, warms the profile, starts the music, and goes on to the menu when
 /// analytics is ready or after 2 s, whichever comes first. A start level from the command line skips the menu once.
+/// When the host asks, the next screens are rehearsed meanwhile (<see cref="SceneRehearsal"/>), and the screen
+/// stays until that is over too, within the same 2 s.
 /// </summary>
 public sealed class LoadSceneManager : Behaviour
 {
@@ -21,6 +23,9 @@ public sealed class LoadSceneManager : Behaviour
     public bool isLoadMenu;
 
     private bool _musicStarted;
+    private Rehearsal? _rehearsal;
+    private bool _loadWhenRehearsed;
+    private float _shownFor;
 
     protected override void Awake()
     {
@@ -52,7 +57,18 @@ public sealed class LoadSceneManager : Behaviour
     {
         yield return null;
         StartMusic();
+        if (LaunchOptions.current.rehearseScenes) _rehearsal = SceneRehearsal.Begin(LaunchOptions.current.level ?? Config.GetCurrLevel());
     }
+
+    protected override void Update()
+    {
+        _shownFor += Time.unscaledDeltaTime;
+        if (_loadWhenRehearsed && Rehearsed()) LoadMenuScene();
+    }
+
+    /// <summary>True once there is nothing to wait for: no rehearsal asked, it ended, or the screen's time is up.</summary>
+    private bool Rehearsed() =>
+        !LaunchOptions.current.rehearseScenes || _rehearsal is { isDone: true } || _shownFor >= MAX_LOAD_TIME;
 
     private void StartMusic()
     {
@@ -70,7 +86,12 @@ public sealed class LoadSceneManager : Behaviour
     public void LoadMenuScene()
     {
         if (isLoadMenu) return;
+        // The menu built while its rehearsal still runs would meet its code cold.
+        _loadWhenRehearsed = !Rehearsed();
+        if (_loadWhenRehearsed) return;
         isLoadMenu = true;
+        // Harmless to the player, but the same fault may be waiting on the real screens.
+        if (_rehearsal is { isDone: true, failure: string why }) Log.Warning("Rehearsing the next screens failed: " + why);
         StartMusic();
         // A level given at launch is played once, picked as in the level select; later passes show the menu.
         if (LaunchOptions.current.level.HasValue && SceneManager.Exists("Play"))
