@@ -4,14 +4,15 @@ namespace TileTrio.Engine;
 /// Plays a script once on a headless world of its own, on a background thread, while the world that started it goes
 /// on with its frames. A game rehearses screens it will soon show, so that code run for the first time (compiled,
 /// its types loaded, its statics made) is ready before a frame the player sees needs it. The world shares nothing
-/// with the caller's: it gets a throwaway data folder, removed afterwards, and keeps no sounds.
+/// with the caller's: it keeps no sounds, and its data folder is one the caller names for it, emptied first (of what
+/// a run that was killed left) and removed afterwards.
 /// </summary>
 public sealed class Rehearsal
 {
     private readonly ManualResetEventSlim _ended = new();
-    private string? _folder;
+    private readonly string _folder;
 
-    private Rehearsal() { }
+    private Rehearsal(string folder) { _folder = folder; }
 
     /// <summary>True once the script has ended, finished or not, and its world is gone.</summary>
     public bool isDone => _ended.IsSet;
@@ -20,10 +21,11 @@ public sealed class Rehearsal
     /// when nothing did (read it once <see cref="isDone"/>).</summary>
     public string? failure { get; private set; }
 
-    /// <summary>Starts <paramref name="script"/> on a new background thread, on a host with that screen size.</summary>
-    public static Rehearsal Start(Action<HeadlessHost> script, int screenWidth, int screenHeight)
+    /// <summary>Starts <paramref name="script"/> on a new background thread, on a host with that screen size and its
+    /// data in <paramref name="folder"/>, which no other world may use meanwhile.</summary>
+    public static Rehearsal Start(Action<HeadlessHost> script, int screenWidth, int screenHeight, string folder)
     {
-        var rehearsal = new Rehearsal();
+        var rehearsal = new Rehearsal(Path.GetFullPath(folder));
         var thread = new Thread(() => rehearsal.Run(script, screenWidth, screenHeight)) { IsBackground = true, Name = "Rehearsal" };
         // The caller's world would otherwise flow into the thread with its execution context.
         using (ExecutionContext.SuppressFlow()) thread.Start();
@@ -39,7 +41,8 @@ public sealed class Rehearsal
         AppDomain.CurrentDomain.ProcessExit += RemoveFolder;
         try
         {
-            _folder = Directory.CreateTempSubdirectory("tiletrio-rehearsal-").FullName;
+            RemoveFolder(null, EventArgs.Empty);
+            Directory.CreateDirectory(_folder);
             using var host = new HeadlessHost(screenWidth, screenHeight, seed: null,
                 options: new WorldOptions { dataFolder = _folder }, recordSounds: false);
             Log.written += (level, message) =>
@@ -62,7 +65,6 @@ public sealed class Rehearsal
 
     private void RemoveFolder(object? sender, EventArgs e)
     {
-        if (_folder == null) return;
         try { Directory.Delete(_folder, recursive: true); }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }

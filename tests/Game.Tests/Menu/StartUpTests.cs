@@ -91,6 +91,7 @@ public class StartUpTests
         Assert.True(rehearsedAtMenu == true || waited >= LoadSceneManager.MAX_LOAD_TIME - 0.05f, $"the menu came after {waited} s, before the rehearsal ended");
         Assert.True(rehearsal.Wait(TimeSpan.FromSeconds(60)), "the rehearsal did not end");
         Assert.Null(rehearsal.failure);
+        Assert.False(Directory.Exists(Path.Combine(DataFolder.path, SceneRehearsal.FOLDER)));
         TempProfile.Relaunch();
         Assert.Equal((345, 12), (Config.GetCoin(), Config.GetCurrLevel()));
         Assert.Equal(counts, (Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST), Config.GetCount_ItemHelp(Config.ITEMHELP_TYPE.UNDO)));

@@ -23,13 +23,17 @@ public static class SceneRehearsal
     /// <summary>The win popup's reveal and count-up.</summary>
     private const float WinSeconds = 3f;
 
+    /// <summary>The rehearsal's own profile and log, inside the player's data folder (whose lock keeps other copies of
+    /// the game out of it) and gone once it ends.</summary>
+    public const string FOLDER = "rehearsal";
+
     private static readonly object _gate = new();
     private static Rehearsal? _rehearsal;
 
     /// <summary>Starts the rehearsal of the menu and of <paramref name="level"/>, or returns the one already started.</summary>
     public static Rehearsal Begin(int level)
     {
-        lock (_gate) return _rehearsal ??= Rehearsal.Start(host => Play(host, level), Screen.width, Screen.height);
+        lock (_gate) return _rehearsal ??= Rehearsal.Start(host => Play(host, level), Screen.width, Screen.height, DataFolder.File(FOLDER));
     }
 
     private static void Play(HeadlessHost host, int level)
