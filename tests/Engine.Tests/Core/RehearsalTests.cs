@@ -17,6 +17,7 @@ public class RehearsalTests
         File.WriteAllText(Path.Combine(folder, Preferences.FileName), "{\"coins\": 7}");
         Preferences.SetInt("coins", 5);
         Preferences.Save();
+        Assert.True(Preferences.Flush());
         string before = File.ReadAllText(profile.profilePath);
         int callerThread = Environment.CurrentManagedThreadId;
         (int thread, World world, string folder, int screen, int roots, int coins) seen = default;
