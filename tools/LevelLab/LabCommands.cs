@@ -10,7 +10,7 @@ public static class LabCommands
         "usage: LevelLab rate [--dir DIR] [--seeds N] [--first-seed S] [--budget NODES] [--from A] [--to B] [--csv FILE] [--chart FILE]\n" +
         "       LevelLab search --out DIR [--from A] [--to B] [--reroll N]\n" +
         "       LevelLab tune --out DIR\n" +
-        "       LevelLab economy [--dir DIR] [--to B] [--chart FILE]\n" +
+        "       LevelLab economy [--dir DIR] [--to B] [--seed S] [--chart FILE]\n" +
         "       LevelLab sheet --out FILE.png [--dir DIR] [--levels N,N,...]";
 
     public static int Run(string[] args)
@@ -85,7 +85,8 @@ public static class LabCommands
         var dir = o.GetValueOrDefault("dir");
         int to = Int(o, "to", Config.MAX_LEVEL, 1, Config.MAX_LEVEL);
         var clock = Stopwatch.StartNew();
-        var report = new Economy.EconomyReport(n => Load(dir, n), to);
+        int seed = Int(o, "seed", Economy.EconomyRun.CampaignSeed, 1, int.MaxValue);
+        var report = new Economy.EconomyReport(n => Load(dir, n), to, seed);
         Console.WriteLine($"{report.runs.Count} economy runs to level {to} in {clock.Elapsed.TotalSeconds:0.0} s");
         foreach (var f in report.figures) Console.WriteLine(f);
         foreach (var p in report.problems) Console.WriteLine(p);

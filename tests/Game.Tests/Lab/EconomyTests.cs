@@ -1,3 +1,4 @@
+using TileTrio.Game.Tests.Board;
 using TileTrio.LevelLab;
 using TileTrio.LevelLab.Economy;
 
@@ -57,12 +58,31 @@ public class EconomyTests
     }
 
     [Fact]
+    public void A_hurried_player_who_has_lost_slows_toward_the_casual_and_a_steady_player_plays_on_as_before()
+    {
+        var play = new BoardPlay(new BoardShape(LevelAssets.Load(300), 300));
+        int Wins(Persona p) => Enumerable.Range(1, 100).Count(seed => PanelPlayer.Play(play, seed, p, PowerStock.None()).outcome == PlayOutcome.Won);
+        int first = Wins(Persona.Hurried), once = Wins(Persona.Hurried.AfterLosses(1)), twice = Wins(Persona.Hurried.AfterLosses(2));
+        Assert.True(first < once && once <= twice, $"hurried wins {first}, then {once}, then {twice} of 100");
+        Assert.InRange(twice, 0, Wins(Persona.Casual) + 10);
+        Assert.True(Persona.Hurried.AfterLosses(1).tapSeconds > Persona.Hurried.tapSeconds);
+        Assert.Equal(Persona.Hurried.AfterLosses(2), Persona.Hurried.AfterLosses(5));
+        Assert.Equal(Persona.Casual, Persona.Casual.AfterLosses(3));
+        Assert.Equal(Persona.Careful, Persona.Careful.AfterLosses(3));
+    }
+
+    [Fact]
     public void A_broken_limit_fails_only_for_a_held_run_and_a_pending_run_s_lines_are_kept_apart()
     {
-        // The hurried player who never watches a video needs more than ten attempts on some of levels 21-30.
-        var report = new EconomyReport(LevelAssets.Load, 30);
-        string line = report.problems.First(p => p.Contains("the hurried, no video player needed"));
-        Assert.Equal(EconomyReport.PendingRuns.Contains("hurried, no video"), report.pending.Contains(line));
+        // A tower of 42 tiles in seven kinds shows one tile at a time: luck alone wins it, so every player needs many tries.
+        var floors = Enumerable.Range(0, 42).Select(_ => (0f, 0f, "X")).ToArray();
+        var tower = LevelReader.Parse("tower", BoardHarness.Layout("1 2 3 4 5 6 7", floors));
+        var report = new EconomyReport(_ => tower, 3);
+        foreach (var who in new[] { "hurried, no video", "casual, no video" })
+        {
+            string line = report.problems.First(p => p.Contains($"the {who} player needed"));
+            Assert.Equal(EconomyReport.PendingRuns.Contains(who), report.pending.Contains(line));
+        }
         Assert.Equal(report.problems.Count, report.failing.Count + report.pending.Count);
         Assert.All(report.failing, p => Assert.DoesNotContain(EconomyReport.PendingRuns, r => p.Contains("the " + r + " player")));
     }

@@ -77,12 +77,15 @@ public class LabModelTests
                 foreach (int seed in new[] { 1, 2 })
                     data.Add(persona.name, level, seed, false);
             foreach (int level in new[] { 37, 47 })
-                data.Add(persona.name, level, FirstDealWithABuy(persona, level), true);
+                data.Add(persona.name, level, FirstDealWithABuy(Beaten(persona), level), true);
         }
         return data;
     }
 
     private const int Purse = 3 * Config.COIN_PRICE_ITEM;
+
+    /// <summary>The player as it plays a level that has beaten it twice: slowed down, reaching early, buying hints.</summary>
+    private static Persona Beaten(Persona persona) => persona.AfterLosses(EconomyRun.BuysAfterLosses);
 
     /// <summary>A stock for a player whom the level has beaten: undos and a revive, no hint or shuffle, coins for three hints.</summary>
     private static PowerStock BeatenStock() => new(HelpedBot.Undos, 0, 0, HelpedBot.Revives) { coins = Purse };
@@ -102,14 +105,15 @@ public class LabModelTests
     /// <summary>
     /// Each panel player, with a new player's stock, plays the real scene through its buttons and the lose popup's
     /// revive as it plays the model: the same board after every move, the same stock in the profile, the same end.
-    /// A player that a level has beaten (<paramref name="beaten"/>) reaches early, holds no hint or shuffle and
-    /// buys its hints through the buy popup, with the same coins left as the model.
+    /// A player that a level has beaten (<paramref name="beaten"/>) plays slowed down, reaches early, holds no hint or
+    /// shuffle and buys its hints through the buy popup, with the same coins left as the model.
     /// </summary>
     [Theory]
     [MemberData(nameof(PanelPlays))]
     public void Each_panel_player_plays_the_board_as_the_model_does(string name, int level, int seed, bool beaten)
     {
         var persona = Persona.Panel.Single(p => p.name == name);
+        if (beaten) persona = Beaten(persona);
         var model = new BoardPlay(new BoardShape(LevelAssets.Load(level), level));
         model.Deal(seed);
         var stock = beaten ? BeatenStock() : PowerStock.NewPlayer(level);

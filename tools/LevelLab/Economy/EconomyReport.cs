@@ -14,17 +14,17 @@ public sealed class EconomyReport
     public const int CasualMaxAttempts = 5, HurriedMaxAttempts = 10;
 
     /// <summary>The runs whose limits the committed campaign does not hold yet, as <see cref="Who"/> names them.</summary>
-    public static readonly IReadOnlySet<string> PendingRuns = new HashSet<string> { "hurried, no video", "hurried, every video" };
+    public static readonly IReadOnlySet<string> PendingRuns = new HashSet<string> { "hurried, no video" };
 
     public readonly List<EconomyRun> runs;
     /// <summary>Every broken limit; those of held runs, and those of pending ones.</summary>
     public readonly List<string> figures = new(), problems = new(), failing = new(), pending = new();
 
-    public EconomyReport(Func<int, LevelData> load, int to = Config.MAX_LEVEL)
+    public EconomyReport(Func<int, LevelData> load, int to = Config.MAX_LEVEL, int campaignSeed = EconomyRun.CampaignSeed)
     {
         var plan = Persona.Panel.SelectMany(p => new[] { (p, false), (p, true) }).ToList();
         var done = new EconomyRun[plan.Count];
-        Parallel.For(0, plan.Count, i => done[i] = new EconomyRun(plan[i].Item1, plan[i].Item2).Play(load, to));
+        Parallel.For(0, plan.Count, i => done[i] = new EconomyRun(plan[i].Item1, plan[i].Item2, campaignSeed).Play(load, to));
         runs = done.ToList();
         foreach (var r in runs) Summarise(r, to);
     }

@@ -11,7 +11,8 @@ namespace TileTrio.LevelLab.Economy;
 /// <para>
 /// How the player spends follows how often the level has beaten it (<see cref="ReachAt"/>): a first try uses no
 /// power-up, a retry reaches for them from five cells in the bar, and after two losses from three, buying a hint in
-/// play when nothing it holds helps.
+/// play when nothing it holds helps. A retry is also played with more care (<see cref="Persona.AfterLosses"/>), on
+/// the slower clock that care takes.
 /// </para>
 /// </summary>
 public sealed class EconomyRun
@@ -54,14 +55,17 @@ public sealed class EconomyRun
     private readonly PowerStock _stock = PowerStock.NewPlayer(Config.MAX_LEVEL);
     private readonly Random _rng;
     private readonly int[] _best = new int[Config.MAX_LEVEL + 1];
+    private readonly int _dealOffset;
     private int _coins = StartCoins, _chestStars, _day = -1;
     private double _seconds;
 
-    public EconomyRun(Persona persona, bool watchesVideos)
+    /// <param name="campaignSeed">Draws the chests, the spins and the deals; another seed is another player's campaign.</param>
+    public EconomyRun(Persona persona, bool watchesVideos, int campaignSeed = CampaignSeed)
     {
         this.persona = persona;
         this.watchesVideos = watchesVideos;
-        _rng = new Random(CampaignSeed + Array.IndexOf(Persona.Panel, persona) * 2 + (watchesVideos ? 1 : 0));
+        _rng = new Random(campaignSeed + Array.IndexOf(Persona.Panel, persona) * 2 + (watchesVideos ? 1 : 0));
+        _dealOffset = unchecked((campaignSeed - CampaignSeed) * 104729);
     }
 
     public const int CampaignSeed = 424242;
@@ -92,10 +96,10 @@ public sealed class EconomyRun
                 Restock();
                 if (dryAt == 0 && level >= HelpedBot.ShuffleLevel && _stock.undo + _stock.hint + _stock.shuffle == 0) dryAt = level;
                 int losses = attempts[level]++;
-                int seed = level * 1009 + attempts[level] * 7 + 1;
+                int seed = unchecked(level * 1009 + attempts[level] * 7 + 1 + _dealOffset);
                 int lesson = losses == 0 && level is >= Lessons.UNDO and <= Lessons.SHUFFLE ? level : 0;
                 bool buys = losses >= BuysAfterLosses && level >= HelpedBot.HintLevel;
-                won = Attempt(play, data, level, seed, ReachAt(losses), lesson, buys, out int stars);
+                won = Attempt(play, data, level, persona.AfterLosses(losses), seed, ReachAt(losses), lesson, buys, out int stars);
                 if (won) Win(level, stars);
             }
             coins[level] = _coins;
@@ -110,24 +114,24 @@ public sealed class EconomyRun
     /// One play with the stock the level has opened; what it spends leaves the profile's stock, and a hint bought in
     /// play is paid from the coins. A pending lesson makes its power-up be used first, as the lesson's overlay does.
     /// </summary>
-    private bool Attempt(BoardPlay play, LevelData data, int level, int seed, int reachAt, int lesson, bool buys, out int stars)
+    private bool Attempt(BoardPlay play, LevelData data, int level, Persona who, int seed, int reachAt, int lesson, bool buys, out int stars)
     {
         var open = new PowerStock(level >= HelpedBot.UndoLevel ? _stock.undo : 0, level >= HelpedBot.HintLevel ? _stock.hint : 0,
             level >= HelpedBot.ShuffleLevel ? _stock.shuffle : 0, watchesVideos ? 1 : 0) { coins = buys ? _coins : 0 };
         var before = (open.undo, open.hint, open.shuffle, open.coins);
         play.Deal(seed);
-        var player = new PanelPlayer(persona, open, play.shape, seed, reachAt);
+        var player = new PanelPlayer(who, open, play.shape, seed, reachAt);
         var board = new Random(seed * 131 + 7);
         var meter = new StarMeter(data.config);
-        if (lesson == Lessons.HINT && open.hint > 0) { open.hint--; Step(play, ref meter, PanelMove.Hint, -1, board); }
-        if (lesson == Lessons.SHUFFLE && open.shuffle > 0) { open.shuffle--; Step(play, ref meter, PanelMove.Shuffle, -1, board); }
+        if (lesson == Lessons.HINT && open.hint > 0) { open.hint--; Step(play, ref meter, who, PanelMove.Hint, -1, board); }
+        if (lesson == Lessons.SHUFFLE && open.shuffle > 0) { open.shuffle--; Step(play, ref meter, who, PanelMove.Shuffle, -1, board); }
         while (true)
         {
             var move = player.Next(play, out int tile);
             if (move == PanelMove.Stop) break;
-            Step(play, ref meter, move, tile, board);
+            Step(play, ref meter, who, move, tile, board);
             // The undo lesson opens on the first tile into the bar and waits for the undo.
-            if (lesson == Lessons.UNDO && move == PanelMove.Tap && open.undo > 0) { open.undo--; Step(play, ref meter, PanelMove.Undo, -1, board); }
+            if (lesson == Lessons.UNDO && move == PanelMove.Tap && open.undo > 0) { open.undo--; Step(play, ref meter, who, PanelMove.Undo, -1, board); }
             if (move == PanelMove.Tap) lesson = 0;
         }
         _seconds += BetweenPlaysSeconds;
@@ -141,11 +145,11 @@ public sealed class EconomyRun
     }
 
     /// <summary>One move on the board and on the player's clock, the meter refilled for every triple it clears.</summary>
-    private void Step(BoardPlay play, ref StarMeter meter, PanelMove move, int tile, Random board)
+    private void Step(BoardPlay play, ref StarMeter meter, Persona who, PanelMove move, int tile, Random board)
     {
         int tiles = play.onBoard + play.barCount;
         PanelPlayer.Apply(play, move, tile, board);
-        float seconds = move == PanelMove.Tap ? persona.tapSeconds : PowerUpSeconds;
+        float seconds = move == PanelMove.Tap ? who.tapSeconds : PowerUpSeconds;
         _seconds += seconds;
         meter.Pass(seconds);
         for (int gone = tiles - play.onBoard - play.barCount; gone >= 3; gone -= 3) meter.Triple();
@@ -175,7 +179,7 @@ public sealed class EconomyRun
         int level = DailyPuzzle.LevelFor(FirstDay.AddDays(_day));
         var data = load(level);
         var play = new BoardPlay(new BoardShape(data, level));
-        if (!Attempt(play, data, level, 1_000_003 + _day * 7919, ReachAt(0), 0, false, out int stars)) return;
+        if (!Attempt(play, data, level, persona, unchecked(1_000_003 + _day * 7919 + _dealOffset), ReachAt(0), 0, false, out int stars)) return;
         dailyWins++;
         _coins += CoinsPerStar * stars * (watchesVideos ? VideoFactor : 1);
     }
