@@ -12,7 +12,7 @@ namespace TileTrio.Bench;
 [MemoryDiagnoser]
 public class BoardBenchmarks
 {
-    public static readonly int LargestLevel = FindLargestLevel();
+    private static readonly int LargestLevel = GameRun.LargestLevel;
 
     private static readonly string _dataDir = Directory.CreateTempSubdirectory("tiletrio-bench-").FullName;
     private readonly DrawList _list = new();
@@ -29,17 +29,6 @@ public class BoardBenchmarks
         var board = GameLevelManager.instance!;
         var top = board.listFloors[^1];
         _top = top.GetChild(0).sceneObject.GetComponent<ItemTile>()!;
-    }
-
-    private static int FindLargestLevel()
-    {
-        int largest = 1, most = 0;
-        for (int n = 1; n <= Config.MAX_LEVEL; n++)
-        {
-            int tiles = LevelAssets.Load(n).tileCount;
-            if (tiles > most) (largest, most) = (n, tiles);
-        }
-        return largest;
     }
 
     private static void StartLevel()

@@ -10,7 +10,8 @@ namespace TileTrio.Bench;
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
-    public const int LargeLevel = 40;
+    /// <summary>The level with the most tiles of all, generated ones included: the heaviest board a player meets.</summary>
+    public static readonly int LargestLevel = FindLargestLevel();
 
     public readonly HeadlessHost host;
     private readonly string _dataDir = Directory.CreateTempSubdirectory("tiletrio-bench-").FullName;
@@ -28,6 +29,18 @@ internal sealed class GameRun : IDisposable
         host.Boot(GameApp.FirstScene);
         Require(host.StepUntil(() => SceneManager.activeSceneName == MenuScene.NAME, 5f), "the menu never loaded");
         host.StepSeconds(3f);
+    }
+
+    private static int FindLargestLevel()
+    {
+        int largest = 1, most = 0;
+        for (int n = 1; n <= Config.MAX_LEVEL; n++)
+        {
+            int tiles = LevelAssets.Load(n).tileCount;
+            if (tiles > most) (largest, most) = (n, tiles);
+        }
+        Console.WriteLine($"// the largest board: level {largest}, {most} tiles");
+        return largest;
     }
 
     public static MenuManager menu => MenuManager.instance ?? throw new InvalidOperationException("No menu.");

@@ -19,11 +19,11 @@ public class SceneBenchmarks
     private Vector2 _listPoint;
     private int _wheelFrame;
 
-    [GlobalSetup(Target = nameof(PlayLargeLevelIdle))]
+    [GlobalSetup(Target = nameof(PlayLargestLevelIdle))]
     public void SetupPlay()
     {
         _run = new GameRun();
-        _run.Play(GameRun.LargeLevel);
+        _run.Play(GameRun.LargestLevel);
         // Past the idle prompt, whose hand then keeps pointing: that is what an idle board looks like.
         _run.host.StepSeconds(Config.AUTO_TIME_TO_SUGGEST_SHUFFLE + 2f);
     }
@@ -87,10 +87,10 @@ public class SceneBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _run.Dispose();
 
-    [Benchmark(Description = "Play, level 40, idle")]
-    public int PlayLargeLevelIdle() => Frame();
+    [Benchmark(Description = "Play, the largest board, idle")]
+    public int PlayLargestLevelIdle() => Frame();
 
-    [Benchmark(Description = "Play, level 40, bursts and a combo running")]
+    [Benchmark(Description = "Play, the largest board, bursts and a combo running")]
     public int PlayBurstAndCombo() => Frame();
 
     [Benchmark(Description = "Menu")]

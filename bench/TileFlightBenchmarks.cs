@@ -4,7 +4,7 @@ using TileTrio.Engine;
 namespace TileTrio.Bench;
 
 /// <summary>
-/// Frames of the large level while a tapped tile flies to the bar. Each iteration taps a tile (the tap, which builds
+/// Frames of the largest board while a tapped tile flies to the bar. Each iteration taps a tile (the tap, which builds
 /// the bar cell and its tweens, is not measured), then measures the frames of its flight up to just before it lands;
 /// afterwards an undo puts the tile back for the next iteration.
 /// </summary>
@@ -22,7 +22,7 @@ public class TileFlightBenchmarks
     public void Setup()
     {
         _run = new GameRun();
-        _run.Play(GameRun.LargeLevel);
+        _run.Play(GameRun.LargestLevel);
         _tile = GameRun.FreeTile();
     }
 
@@ -47,7 +47,7 @@ public class TileFlightBenchmarks
     [GlobalCleanup]
     public void Cleanup() => _run.Dispose();
 
-    [Benchmark(Description = "Play, level 40, a tile flying")]
+    [Benchmark(Description = "Play, the largest board, a tile flying")]
     public int FlightFrame()
     {
         _run.host.Step();
