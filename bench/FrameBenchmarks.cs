@@ -40,7 +40,8 @@ public class FrameBenchmarks
     private int _frame;
     private World _world = null!;
 
-    private struct BareSprite { public Vector3 position; public Vector3 scale; public int layer; public int order; }
+    // Each sprite holds its picture, as a renderer does, instead of working it out from its index every frame.
+    private struct BareSprite { public Vector3 position; public Vector3 scale; public int layer; public int order; public Sprite sprite; }
 
     private struct BareTween { public int sprite; public Vector3 from; public Vector3 to; }
 
@@ -84,7 +85,7 @@ public class FrameBenchmarks
         r.sortingOrder = i % 7;
         _renderers[i] = r;
         _bareOwners[i] = obj;
-        _bare[i] = new BareSprite { position = pos, scale = Vector3.One, layer = i % LayerCount, order = i % 7 };
+        _bare[i] = new BareSprite { position = pos, scale = Vector3.One, layer = i % LayerCount, order = i % 7, sprite = sprite };
     }
 
     private void AddTween(int i)
@@ -159,7 +160,7 @@ public class FrameBenchmarks
             int i = _bareOrder[n];
             ref var s = ref _bare[i];
             ref var c = ref _bareCommands[n];
-            var sprite = _sprites[i % _sprites.Length];
+            var sprite = s.sprite;
             c = default;
             c.kind = DrawKind.Sprite;
             c.sprite = sprite;
