@@ -17,6 +17,8 @@ public class Transform : Component
     internal readonly List<Transform> children = new();
     /// <summary>The trigger areas on this object (chained), told when the world matrix changes.</summary>
     internal TriggerArea? triggers;
+    /// <summary>The renderers on this object (chained), told when the world matrix changes.</summary>
+    internal Renderer? renderers;
 
     /// <summary>The parent, or null at the top of the hierarchy.</summary>
     public Transform? parent => _parent;
@@ -140,9 +142,10 @@ public class Transform : Component
 
     internal void MarkDirty()
     {
-        // Already dirty means the areas were told when it became so, and nothing has measured them since.
+        // Already dirty means the areas and renderers were told when it became so, and nothing has measured them since.
         if (_worldDirty && children.Count == 0) return;
         _worldDirty = true;
+        for (var r = renderers; r != null; r = r.nextOnTransform) r.moved = true;
         for (var t = triggers; t != null; t = t.nextOnObject) sceneObject.world.broadPhase.Moved(t);
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }

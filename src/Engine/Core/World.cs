@@ -207,6 +207,7 @@ public sealed partial class World : IDisposable
     internal int drawCount;
     internal int lastDrawCount = -1;
     internal int collectedVersion = -1;
+    internal bool drawKeysStale;
     internal readonly List<Canvas> canvases = new();
     internal Camera? mainCamera;
     internal Sprite? whiteSprite;

@@ -19,8 +19,13 @@ public static class FrameRenderer
     {
         var w = World.current;
         list.Clear();
-        bool keysChanged = w.collectedVersion != w.treeVersion ? CollectAll(w) : RefreshKeys(w);
+        bool keysChanged = w.collectedVersion != w.treeVersion ? CollectAll(w)
+            : w.drawKeysStale ? RefreshKeys(w)
+            : RefreshMoved(w);
+        w.drawKeysStale = false;
         var camera = w.mainCamera;
+        // Unsorted keys would go unnoticed by a later pass that remakes only the moved ones.
+        if (camera == null && keysChanged) w.drawKeysStale = true;
         if (camera != null)
         {
             list.clearColor = camera.backgroundColor;
@@ -55,6 +60,26 @@ public static class FrameRenderer
         for (int i = 0; i < w.drawCount; i++)
         {
             var key = KeyOf(renderers[i]!, i);
+            keys[i] = key;
+            changed |= key != last[i];
+        }
+        return changed;
+    }
+
+    /// <summary>Most frames move some sprites and change no layer or order: only the keys of renderers whose transform
+    /// changed are made again, the others are passed over with one look. True when a key differs from the last sorted
+    /// one.</summary>
+    private static bool RefreshMoved(World w)
+    {
+        var renderers = w.renderers;
+        var keys = w.drawKeys;
+        var last = w.lastDrawKeys;
+        bool changed = false;
+        for (int i = 0; i < w.drawCount; i++)
+        {
+            var r = renderers[i]!;
+            if (!r.moved) continue;
+            var key = KeyOf(r, i);
             keys[i] = key;
             changed |= key != last[i];
         }
@@ -111,8 +136,11 @@ public static class FrameRenderer
         w.drawCount++;
     }
 
-    private static UInt128 KeyOf(Renderer r, int seq) =>
-        SortKey(r.sortingLayerIndex, r.sortingOrder, r.drawTransform.worldMatrix.M43, seq);
+    private static UInt128 KeyOf(Renderer r, int seq)
+    {
+        r.moved = false;
+        return SortKey(r.sortingLayerIndex, r.sortingOrder, r.drawTransform.worldMatrix.M43, seq);
+    }
 
     /// <summary>Layer, then order in layer, then depth (farther first), then hierarchy order, as one unsigned number.</summary>
     internal static UInt128 SortKey(int layer, int order, float z, int seq)

@@ -79,4 +79,46 @@ public class DrawOrderTests
         parent.SetActive(false);
         Assert.Equal("c", Drawn());
     }
+
+    /// <summary>Frames that change no tree make again only the keys of renderers that moved; every change of depth
+    /// (its own or a parent's), order or layer still shows in the next draw list.</summary>
+    [Fact]
+    public void Each_change_of_depth_order_or_layer_shows_in_the_next_draw_list()
+    {
+        using var host = new HeadlessHost();
+        SortingLayers.Define("Default", "Top");
+        new SceneObject("cam").AddComponent<Camera>();
+        var pic = new Sprite("p", new Texture("t", 1, 1, new byte[4]), new RectInt(0, 0, 1, 1));
+        var group = new SceneObject("group");
+        SpriteRenderer Put(string name, Transform? parent, float z)
+        {
+            var obj = parent == null ? new SceneObject(name) : new SceneObject(name, parent);
+            obj.transform.localPosition = new Vector3(0, 0, z);
+            var r = obj.AddComponent<SpriteRenderer>();
+            r.sprite = pic;
+            return r;
+        }
+        var a = Put("a", null, 0);
+        var b = Put("b", group.transform, 1);
+        var c = Put("c", group.transform, 2);
+        string Drawn()
+        {
+            host.Step();
+            var names = new List<string>();
+            foreach (var cmd in host.drawList.AsSpan()) names.Add(cmd.owner!.name);
+            return string.Join(",", names);
+        }
+        Assert.Equal("c,b,a", Drawn());
+        a.transform.localPosition = new Vector3(0, 0, 3);
+        Assert.Equal("a,c,b", Drawn());
+        group.transform.localPosition = new Vector3(0, 0, 5);
+        Assert.Equal("c,b,a", Drawn());
+        b.sortingOrder = 1;
+        Assert.Equal("c,a,b", Drawn());
+        c.sortingLayerName = "Top";
+        Assert.Equal("a,b,c", Drawn());
+        b.sortingOrder = 0;
+        a.transform.localPosition = new Vector3(1, 0, 3);
+        Assert.Equal("b,a,c", Drawn());
+    }
 }
