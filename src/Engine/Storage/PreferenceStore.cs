@@ -11,11 +11,8 @@ namespace TileTrio.Engine;
 /// </summary>
 internal sealed class PreferenceStore
 {
-    /// <summary>How long a change may wait in memory before it is on disk, the write included.</summary>
-    public static readonly TimeSpan WriteWithin = TimeSpan.FromSeconds(0.25);
-
-    // The saves of a burst (a win stores a handful of values in one frame) wait this long to go out as one write,
-    // which leaves the rest of WriteWithin for the write and its flush to disk.
+    // Every change is on disk within a quarter of a second: the saves of a burst (a win stores a handful of values
+    // in one frame) wait this long to go out as one write, which leaves the rest for the write and its flush to disk.
     private static readonly TimeSpan Gather = TimeSpan.FromSeconds(0.1);
     private static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(10);
 
@@ -172,7 +169,7 @@ internal sealed class PreferenceStore
 
     /// <summary>
     /// Asks for the whole store to be written: the values as they are now are taken at once, and the store's writer
-    /// thread writes them atomically within <see cref="WriteWithin"/>, saves asked for meanwhile going out together.
+    /// thread writes them atomically within a quarter of a second, saves asked for meanwhile going out together.
     /// Returns false when saving is known not to work now (<see cref="saveProblem"/> says why); a write that fails
     /// later sets it, with an error line, and raises <see cref="problemChanged"/>. The values stay in memory and the
     /// next save tries again.
