@@ -36,6 +36,7 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
     private int _framesDrawn;
     private readonly IFrameWatch? _watch;
     private bool _frameOpen;
+    private bool _stepped;
 
     public TileTrioGame(LaunchOptions options, IFrameWatch? watch = null)
     {
@@ -117,6 +118,14 @@ public sealed class TileTrioGame : Microsoft.Xna.Framework.Game
             _frameOpen = true;
             _watch?.FrameStarting();
         }
+        // MonoGame updates once before its loop starts and again before the loop's first draw. The engine steps once
+        // before the first frame, so what a scene leaves for after it (the music's start, 20-25 ms) stays after it.
+        if (_framesDrawn == 0 && _stepped)
+        {
+            base.Update(gameTime);
+            return;
+        }
+        _stepped = true;
         if (_resizePending) ApplySize();
         // The first frame was drawn from the loading screen's small page; the whole atlas goes up behind it.
         if (_framesDrawn > 0) _renderer.ContinueLoading();
