@@ -67,9 +67,11 @@ public static class Program
         Log.verbose = options.verbose;
         if (options.seed.HasValue) GameRandom.Seed(options.seed.Value);
         TileTrioGame? game = null;
-        // The pictures and the profile are read on worker threads while the window and the device come up.
+        // The pictures and the profile are read, and the sound device opened, on worker threads while the window and the
+        // graphics device come up.
         GameAssets.PreloadPictures();
         Preferences.LoadInBackground();
+        SoundPlayer.OpenDevice();
         try
         {
             if (!TileTrioGame.IsScripted(options) && VideoDriver.noDisplayNamed) throw new InvalidOperationException(VideoDriver.NoDisplay);

@@ -13,8 +13,19 @@ public sealed class SoundPlayer : IDisposable
     private readonly Dictionary<int, SoundEffect> _effects = new();
     private readonly Dictionary<int, SoundEffectInstance> _voices = new();
     private readonly Action<SoundRequest> _play;
+    private static Task? _opening;
+    private bool _opened;
 
     public SoundPlayer() { _play = Play; }
+
+    /// <summary>
+    /// Opens the sound device on a worker thread. Otherwise the first sound opens it, 15-30 ms on the main thread
+    /// and on a frame the player sees; started with the program, the device is open before the music starts.
+    /// </summary>
+    public static Task OpenDevice() => _opening ??= Task.Run(static () =>
+    {
+        using var silence = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
+    });
 
     public bool silent { get; private set; }
 
@@ -64,6 +75,12 @@ public sealed class SoundPlayer : IDisposable
     private SoundEffect Effect(AudioClip clip)
     {
         if (_effects.TryGetValue(clip.id, out var effect)) return effect;
+        if (!_opened)
+        {
+            // A device that failed to open throws its reason here, and the player goes silent as before.
+            _opened = true;
+            OpenDevice().GetAwaiter().GetResult();
+        }
         var bytes = MemoryMarshal.AsBytes(clip.samples.AsSpan()).ToArray();
         effect = new SoundEffect(bytes, clip.sampleRate, clip.channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono) { Name = clip.name };
         _effects[clip.id] = effect;
