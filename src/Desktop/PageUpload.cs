@@ -13,7 +13,8 @@ namespace TileTrio.Desktop;
 /// </summary>
 public sealed class PageUpload
 {
-    private const int ClearRows = 128;
+    /// <summary>Rows cleared a call: its zeros (512 KB at 4096 wide) stay with the process after the upload.</summary>
+    private const int ClearRows = 32;
 
     private readonly Texture _source;
     private readonly BlockingCollection<(int y, int rows, byte[] data)> _bands = new(boundedCapacity: 1);

@@ -99,37 +99,30 @@ public static class AtlasFile
         return new Index(width, height, sources, bandRows.ToArray(), bandBytes.ToArray(), entries.ToArray());
     }
 
-    /// <summary>A page of the index's size whose pixels unpack from <paramref name="openBands"/> when first needed,
-    /// whole or band by band; preloading it starts unpacking its first bands on worker threads.</summary>
+    /// <summary>
+    /// A page of the index's size whose pixels unpack from <paramref name="openBands"/> when first needed, whole or
+    /// band by band; preloading it starts unpacking its first bands on worker threads. Each band unpacks from a
+    /// stream of its own, opened and sought to the band, so the packed bytes are never copied (an embedded
+    /// resource is read where the executable lies in memory).
+    /// </summary>
     public static Texture Page(string name, Index index, Func<Stream> openBands)
     {
-        var packed = new Lazy<byte[]>(() => ReadAll(openBands), LazyThreadSafetyMode.ExecutionAndPublication);
         var ahead = new BandsAhead();
         return new Texture(name, index.width, index.height,
-            () => Unpack(name, index, packed.Value),
-            band => (ahead.Take() ?? new BandRing(name, index, packed.Value, StreamBuffers)).HandOver(band),
-            () => ahead.Start(() => new BandRing(name, index, packed.Value, PreloadBuffers)));
+            () => Unpack(name, index, openBands),
+            band => (ahead.Take() ?? new BandRing(name, index, openBands, StreamBuffers)).HandOver(band),
+            () => ahead.Start(() => new BandRing(name, index, openBands, StreamBuffers)));
     }
 
     /// <summary>
-    /// Bands in memory at once while a page streams: two unpack side by side (four were hardly quicker and raised
-    /// the peak by 7 MiB). Every band of the page unpacked ahead at once was quicker still, but held the whole page
-    /// in memory beside its upload, about 29 MiB more at the peak.
+    /// Bands in memory at once while a page streams: two unpack side by side, ahead of the upload, whether or not the
+    /// page was preloaded. Four were hardly quicker; every band of the page unpacked ahead at once was quicker still,
+    /// but held the whole page in memory beside its upload, about 29 MiB more at the peak, and the buffers' memory
+    /// stays with the process after the upload, so every buffer more costs 2 MiB to the end of the run.
     /// </summary>
     private static int StreamBuffers => Math.Clamp(Environment.ProcessorCount, 1, 2);
 
-    /// <summary>A preload has the window's start-up to unpack in, and the upload takes four bands a frame.</summary>
-    private static int PreloadBuffers => Math.Clamp(Environment.ProcessorCount, 1, 4);
-
-    private static byte[] ReadAll(Func<Stream> open)
-    {
-        using var stream = open();
-        var packed = new byte[stream.Length];
-        stream.ReadExactly(packed);
-        return packed;
-    }
-
-    private static byte[] Unpack(string name, Index index, byte[] packed)
+    private static byte[] Unpack(string name, Index index, Func<Stream> packed)
     {
         var (packedStart, rowStart) = Offsets(name, index, packed);
         int rowBytes = index.width * 4;
@@ -139,8 +132,10 @@ public static class AtlasFile
     }
 
     /// <summary>Where each band starts among the packed bytes and among the rows; checks the two agree.</summary>
-    internal static (long[] packedStart, int[] rowStart) Offsets(string name, Index index, byte[] packed)
+    internal static (long[] packedStart, int[] rowStart) Offsets(string name, Index index, Func<Stream> packed)
     {
+        long length;
+        using (var stream = packed()) length = stream.Length;
         int bands = index.bandRows.Length;
         var packedStart = new long[bands + 1];
         var rowStart = new int[bands + 1];
@@ -149,13 +144,13 @@ public static class AtlasFile
             packedStart[b + 1] = packedStart[b] + index.bandBytes[b];
             rowStart[b + 1] = rowStart[b] + index.bandRows[b];
         }
-        if (packedStart[bands] != packed.Length)
-            throw new InvalidDataException($"Atlas '{name}': its bands hold {packed.Length} bytes, its index says {packedStart[bands]}.");
+        if (packedStart[bands] != length)
+            throw new InvalidDataException($"Atlas '{name}': its bands hold {length} bytes, its index says {packedStart[bands]}.");
         return (packedStart, rowStart);
     }
 
     /// <summary>Unpacks bands first … first + count − 1 side by side, each into the array and offset it is given.</summary>
-    private static void Unpack(string name, Index index, byte[] packed, long[] packedStart, int first, int count, Func<int, (byte[] into, int offset)> target)
+    private static void Unpack(string name, Index index, Func<Stream> packed, long[] packedStart, int first, int count, Func<int, (byte[] into, int offset)> target)
     {
         try
         {
@@ -168,9 +163,9 @@ public static class AtlasFile
         catch (AggregateException e) when (e.InnerException is InvalidDataException inner) { throw inner; }
     }
 
-    internal static void UnpackBand(string name, Index index, byte[] packed, long[] packedStart, int b, byte[] into, int offset)
+    internal static void UnpackBand(string name, Index index, Func<Stream> packed, long[] packedStart, int b, byte[] into, int offset)
     {
-        using var z = new ZLibStream(new MemoryStream(packed, (int)packedStart[b], index.bandBytes[b], writable: false), CompressionMode.Decompress);
+        using var z = new ZLibStream(new StreamSlice(packed(), packedStart[b], index.bandBytes[b]), CompressionMode.Decompress);
         try { z.ReadExactly(into, offset, index.bandRows[b] * index.width * 4); }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
         {

@@ -9,14 +9,14 @@ internal sealed class BandRing
 {
     private readonly string _name;
     private readonly AtlasFile.Index _index;
-    private readonly byte[] _packed;
+    private readonly Func<Stream> _packed;
     private readonly long[] _packedStart;
     private readonly int[] _rowStart;
     private readonly byte[][] _buffers;
     private readonly Task[] _pending;
 
     /// <summary>Starts unpacking the first bands, one into each of up to <paramref name="buffers"/> buffers.</summary>
-    public BandRing(string name, AtlasFile.Index index, byte[] packed, int buffers)
+    public BandRing(string name, AtlasFile.Index index, Func<Stream> packed, int buffers)
     {
         _name = name;
         _index = index;
