@@ -11,7 +11,7 @@ namespace TileTrio.BareWindow;
 sealed class BareGame : Game
 {
     // The game's page: the packed pictures with the glyph rows below.
-    const int PageWidth = 4096, PageHeight = 1744 + 1024;
+    const int PageWidth = 4096, PageHeight = 1456 + 256;
 
     readonly GraphicsDeviceManager _graphics;
     readonly Options _options;
