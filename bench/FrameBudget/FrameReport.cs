@@ -14,6 +14,9 @@ public sealed class FrameReport
     private readonly List<double>[] _byPhase = new List<double>[Enum.GetValues<SessionPhase>().Length];
     private readonly int[] _busyOver = new int[Enum.GetValues<SessionPhase>().Length];
 
+    /// <summary>The frame in which the level was won, late or not; null until then.</summary>
+    public string? winningFrame;
+
     public FrameReport()
     {
         for (int i = 0; i < _byPhase.Length; i++) _byPhase[i] = new List<double>();
@@ -36,6 +39,7 @@ public sealed class FrameReport
         o.WriteLine(string.Format(c, "frame-budget: {0} frames, {1} over {2:0.0} ms (frame, its time, the main thread's own part of it, the phase, what it did)", total, _late.Count, BudgetMs));
         foreach (var l in _late)
             o.WriteLine(string.Format(c, "  frame {0,5}  {1,6:0.0} ms  busy {2,5:0.0}  {3,-9} {4}", l.frame, l.ms, l.busyMs, l.phase, l.doing));
+        o.WriteLine("the winning frame: " + (winningFrame ?? "none, the level was not won"));
         o.WriteLine();
         o.WriteLine("| Phase | Frames | Median ms | Worst ms | Over budget | Of them, main thread busy over budget |");
         o.WriteLine("|---|---:|---:|---:|---:|---:|");

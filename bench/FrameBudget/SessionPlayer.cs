@@ -88,7 +88,11 @@ public sealed class SessionPlayer : IFrameWatch
     public void FrameShown()
     {
         double ms = Stopwatch.GetElapsedTime(_start).TotalMilliseconds;
-        report.Add(_frame, ms, ThreadClock.NowMs() - _cpuStart, _phase, Doing);
+        double busy = ThreadClock.NowMs() - _cpuStart;
+        report.Add(_frame, ms, busy, _phase, Doing);
+        // The frame the win popup opens in is named whether or not it was late: it is the one a win's own work lands on.
+        if (_stage == Stage.Playing && report.winningFrame == null && Config.gameState == Config.GAME_STATE.WIN)
+            report.winningFrame = string.Format(CultureInfo.InvariantCulture, "frame {0}, {1:0.0} ms, busy {2:0.0}; {3}", _frame, ms, busy, Doing());
     }
 
     /// <summary>What a late frame was doing: its scene, any scene switch, collections and allocations, the player's move.</summary>
