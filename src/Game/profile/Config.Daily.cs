@@ -123,7 +123,7 @@ public static partial class Config
         var kept = new List<string>();
         foreach (var element in ReadDailyElements())
             if (!TryParseDailyEntry(EntryText(element), out var d, out _) || d != day) kept.Add(element.GetRawText());
-        kept.Add(JsonSerializer.Serialize(key.ToString(CultureInfo.InvariantCulture) + "_" + stars.ToString(CultureInfo.InvariantCulture)));
+        kept.Add(JsonText.Quote(key.ToString(CultureInfo.InvariantCulture) + "_" + stars.ToString(CultureInfo.InvariantCulture)));
         StoreString(KEY_DAILY_MEDALS, "[" + string.Join(",", kept) + "]");
         return true;
     }

@@ -113,7 +113,7 @@ public static partial class Config
         AddLevelStarEntry(level, star);
         var entries = new List<string>(currDic_LevelStars.Count);
         foreach (var (l, s) in currDic_LevelStars) entries.Add($"{l}_{s}");
-        string record = JsonSerializer.Serialize(entries);
+        string record = JsonText.Array(entries);
         Log.Debug(record);
         StoreString(KEY_LEVEL_STAR, record);
     }

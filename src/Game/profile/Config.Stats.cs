@@ -238,6 +238,6 @@ public static partial class Config
         var entries = new List<string>(_dicAttempts.Count);
         foreach (var (level, count) in _dicAttempts)
             entries.Add(level.ToString(CultureInfo.InvariantCulture) + "_" + count.ToString(CultureInfo.InvariantCulture));
-        StoreString(KEY_STATS_ATTEMPTS, JsonSerializer.Serialize(entries));
+        StoreString(KEY_STATS_ATTEMPTS, JsonText.Array(entries));
     }
 }
