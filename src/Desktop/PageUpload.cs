@@ -50,13 +50,15 @@ public sealed class PageUpload
     }
 
     /// <summary>
-    /// Uploads up to <paramref name="bands"/> bands (or rows to clear below them) that are ready, never waiting for
-    /// one still unpacking, so the frame goes on; true once the page is whole.
+    /// Uploads up to <paramref name="bands"/> bands (or rows to clear below them) that are ready, never waiting long
+    /// for one still unpacking, so the frame goes on; true once the page is whole.
     /// </summary>
     public bool Continue(int bands)
     {
+        // The walker hands the next band over only once the last is uploaded, so a band ready by then comes a moment
+        // later: a millisecond lets it come, without holding the frame up for one still unpacking.
         for (int i = 0; i < bands && !done; i++)
-            if (!Step(0)) break;
+            if (!Step(i == 0 ? 0 : 1)) break;
         return done;
     }
 
