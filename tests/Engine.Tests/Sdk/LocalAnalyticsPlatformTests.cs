@@ -27,6 +27,7 @@ public sealed class LocalAnalyticsPlatformTests : IDisposable
         platform.LogEvent("Ads_Rewarded");
         platform.LogEvent("Lv_400_S", "Plus", 20);
         platform.LogEvent("Ads_Reward", "Type", "Spin \"x2\"");
+        platform.Flush();
 
         // Read as raw bytes: line readers that do not strip a byte-order mark see the first line as broken JSON.
         var bytes = File.ReadAllBytes(LocalAnalyticsPlatform.eventsFilePath);
@@ -56,12 +57,31 @@ public sealed class LocalAnalyticsPlatformTests : IDisposable
             platform.SetAnalyticsCollectionEnabled(true);
             platform.LogEvent("a");
             platform.LogEvent("b");
+            platform.Flush();
+            platform.LogEvent("c");
+            platform.Flush();
         }
         finally
         {
             Log.written -= listen;
         }
         Assert.Single(warnings);
+    }
+
+    [Fact]
+    public void Events_logged_just_before_the_world_ends_are_in_the_file()
+    {
+        string path;
+        using (var host = new HeadlessHost(options: InFolder))
+        {
+            path = LocalAnalyticsPlatform.eventsFilePath;
+            var platform = SdkServices.localAnalytics;
+            platform.SetAnalyticsCollectionEnabled(true);
+            for (int i = 0; i < 50; i++) platform.LogEvent("Lv_Win", "Level", i);
+        }
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(50, lines.Length);
+        Assert.Equal(49, JsonDocument.Parse(lines[^1]).RootElement.GetProperty("parameter").GetProperty("value").GetInt32());
     }
 
     [Theory]
