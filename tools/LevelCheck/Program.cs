@@ -37,9 +37,13 @@ if (broken > 0 || !rate) return broken == 0 ? 0 : 1;
 var total = Stopwatch.StartNew();
 var clock = Stopwatch.StartNew();
 var ratings = Rater.RateAll(n => levels[n], 1, Config.MAX_LEVEL, CampaignSearch.Seeds, CampaignSearch.Budget);
-var looks = ratings.Select(r => BoardLook.Of(r.level, levels[r.level], LevelAssets.FileText(r.level)!)).ToList();
-var goals = new GoalReport(ratings, ratings.Select(r => CampaignSearch.Layout(LevelWriter.Write(levels[r.level], ""))).ToList(), looks);
 Console.WriteLine($"rated {ratings.Count} levels x {CampaignSearch.Seeds} deals with the greedy, helped and random players, the panel and the solver in {clock.Elapsed.TotalSeconds:0.0} s");
+clock.Restart();
+// The bands' order again, on deals no search has seen: what a player who gets a deal of their own meets.
+var heldOut = Rater.RatePanelAll(n => levels[n], DifficultyPlan.FirstTuned, Config.MAX_LEVEL, GoalReport.HeldOutSeeds, GoalReport.HeldOutFirstSeed);
+Console.WriteLine($"rated levels {DifficultyPlan.FirstTuned}-{Config.MAX_LEVEL} x {GoalReport.HeldOutSeeds} held-out deals (from deal {GoalReport.HeldOutFirstSeed}) with the casual and the careful player in {clock.Elapsed.TotalSeconds:0.0} s");
+var looks = ratings.Select(r => BoardLook.Of(r.level, levels[r.level], LevelAssets.FileText(r.level)!)).ToList();
+var goals = new GoalReport(ratings, ratings.Select(r => CampaignSearch.Layout(LevelWriter.Write(levels[r.level], ""))).ToList(), looks, heldOut: heldOut);
 foreach (var f in goals.figures) Console.WriteLine(f);
 
 clock.Restart();

@@ -28,7 +28,13 @@ public sealed class GoalReport
     public const int MaxFigures = 2, FigureGap = 20, MaxLooseTop = 1;
 
     /// <summary>What the goals are about, so each can be held or left pending on its own. The attempts a level takes are the economy run's (<see cref="Economy.EconomyReport"/>).</summary>
-    public enum Goal { Early, Floors, Steps, Curve, Hard, Sizes, Layouts, Looks }
+    public enum Goal { Early, Floors, Steps, Curve, Hard, HardHeldOut, Sizes, Layouts, Looks }
+
+    /// <summary>
+    /// The deals no search ever sees, on which each band's order is checked again (<see cref="HardLead.HeldOutZ"/>):
+    /// what a player who gets a deal of their own meets.
+    /// </summary>
+    public const int HeldOutSeeds = 1000, HeldOutFirstSeed = 100001;
 
     /// <summary>The goals the committed levels were not yet chosen for: measured and printed, but not failing the check.</summary>
     public static readonly IReadOnlySet<Goal> Pending = new HashSet<Goal>();
@@ -42,7 +48,7 @@ public sealed class GoalReport
     private readonly IReadOnlySet<Goal> _pending;
 
     public GoalReport(IReadOnlyList<LevelRating> ratings, IReadOnlyList<string> layouts, IReadOnlyList<LevelLook>? looks = null,
-        IReadOnlySet<Goal>? pending = null)
+        IReadOnlySet<Goal>? pending = null, IReadOnlyList<LevelRating>? heldOut = null)
     {
         _pending = pending ?? Pending;
         var byLevel = ratings.ToDictionary(r => r.level);
@@ -51,6 +57,7 @@ public sealed class GoalReport
         CheckSteps(byLevel);
         CheckHundreds(ratings);
         CheckHard(byLevel);
+        if (heldOut != null) CheckHardHeldOut(heldOut.ToDictionary(r => r.level));
         CheckSizes(ratings);
         CheckLayouts(ratings, layouts);
         if (looks != null) CheckLooks(looks);
@@ -164,6 +171,41 @@ public sealed class GoalReport
             if (problems.Count == before) held++;
         }
         if (bands > 0) figures.Add($"bands whose Hard level is the hardest for the casual and the careful player: {held} of {bands}");
+    }
+
+    /// <summary>
+    /// On the held-out deals, the panel's casual and careful rates only: each band's Hard level lies under every other
+    /// level of its band (a Super Hard one also under the Hard level before it) by <see cref="HardLead.HeldOutZ"/>
+    /// standard errors of the difference, so the order is no luck of the deals.
+    /// </summary>
+    private void CheckHardHeldOut(Dictionary<int, LevelRating> byLevel)
+    {
+        int bands = 0, held = 0;
+        double least = double.PositiveInfinity;
+        string leastAt = "";
+        for (int end = DifficultyPlan.FirstTuned + 9; end <= Config.MAX_LEVEL; end += 10)
+        {
+            if (!byLevel.TryGetValue(end, out var hard) || hard.difficulty == nameof(LevelDifficulty.Normal)) continue;
+            bands++;
+            bool holds = true;
+            string label = hard.difficulty == nameof(LevelDifficulty.SuperHard) ? "Super Hard" : "Hard";
+            var others = Enumerable.Range(end - 9, 9).ToList();
+            if (hard.difficulty == nameof(LevelDifficulty.SuperHard)) others.Add(end - 10);
+            foreach (var (name, rate) in new (string, Func<LevelRating, double>)[] { ("casual", r => r.casual), ("careful", r => r.careful) })
+                foreach (int n in others)
+                {
+                    if (!byLevel.TryGetValue(n, out var r)) continue;
+                    double lead = HardLead.Lead(rate(r), rate(hard), hard.seeds);
+                    if (lead < least) { least = lead; leastAt = $"level {end} under level {n}, {name}"; }
+                    if (HardLead.Holds(rate(r), rate(hard), hard.seeds, HardLead.HeldOutZ)) continue;
+                    holds = false;
+                    Break(Goal.HardHeldOut, string.Create(CultureInfo.InvariantCulture,
+                        $"Level {end}: {label} but on {hard.seeds} held-out deals the {name} player wins it {P(rate(hard))}, level {n} {P(rate(r))}: a lead of {lead:0.0} standard errors, under {HardLead.HeldOutZ}"));
+                }
+            if (holds) held++;
+        }
+        if (bands > 0) figures.Add(string.Create(CultureInfo.InvariantCulture,
+            $"bands whose Hard level leads every other level of its band by {HardLead.HeldOutZ} standard errors for the casual and the careful player on {byLevel.Values.First().seeds} held-out deals: {held} of {bands}; the smallest lead {least:0.0} ({leastAt})"));
     }
 
     /// <summary>

@@ -50,6 +50,37 @@ public static class Rater
         return won / (double)seeds;
     }
 
+    /// <summary>
+    /// Only the casual and the careful player without power-ups, over <paramref name="seeds"/> deals from
+    /// <paramref name="firstSeed"/> on: what orders a band, measured on many deals at a fraction of a full rating's
+    /// cost. The other rates are left unknown (NaN).
+    /// </summary>
+    public static LevelRating RatePanel(LevelData data, int level, int seeds, int firstSeed)
+    {
+        var shape = new BoardShape(data, level);
+        var play = new BoardPlay(shape);
+        int casual = 0, careful = 0;
+        for (int s = firstSeed; s < firstSeed + seeds; s++)
+        {
+            if (PanelPlayer.Play(play, s, Persona.Casual, PowerStock.None()).outcome == PlayOutcome.Won) casual++;
+            if (PanelPlayer.Play(play, s, Persona.Careful, PowerStock.None()).outcome == PlayOutcome.Won) careful++;
+        }
+        return new LevelRating(level, LevelDifficultyName(data), shape.count, shape.floorCount, shape.kindCount, shape.OpenAtStart(), seeds,
+            double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, double.NaN, casual: casual / (double)seeds, careful: careful / (double)seeds);
+    }
+
+    /// <summary>The panel's rates (<see cref="RatePanel"/>) of levels <paramref name="from"/> to <paramref name="to"/>, in parallel; results in level order.</summary>
+    public static List<LevelRating> RatePanelAll(Func<int, LevelData> load, int from, int to, int seeds, int firstSeed)
+    {
+        var results = new ConcurrentDictionary<int, LevelRating>();
+        var levels = Enumerable.Range(from, to - from + 1).ToArray();
+        var datas = levels.ToDictionary(n => n, load);
+        Array.Sort(levels, (a, b) => datas[b].tileCount.CompareTo(datas[a].tileCount));
+        Parallel.ForEach(Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering),
+            n => results[n] = RatePanel(datas[n], n, seeds, firstSeed));
+        return results.Values.OrderBy(r => r.level).ToList();
+    }
+
     private static SolveOutcome SolveDeal(BoardPlay play, Solver solver, int seed, long budget)
     {
         play.Deal(seed);

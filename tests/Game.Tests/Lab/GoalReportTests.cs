@@ -7,7 +7,7 @@ public class GoalReportTests
 {
     /// <summary>Levels 1 to <paramref name="last"/> on the plan (early ones near-certain), each with a layout of its own; then one change.</summary>
     private static GoalReport Report(Func<LevelRating, LevelRating> change, bool sameLayouts = false, int last = 60, IReadOnlyList<LevelLook>? looks = null,
-        IReadOnlySet<GoalReport.Goal>? pending = null)
+        IReadOnlySet<GoalReport.Goal>? pending = null, Func<LevelRating, LevelRating>? heldOut = null)
     {
         var ratings = Enumerable.Range(1, last).Select(n =>
         {
@@ -16,7 +16,8 @@ public class GoalReportTests
                 0.99, 0.9, 0.1, 0.97, 0, 2, hurried: casual / 2, casual: casual, careful: Math.Min(1, casual + 0.05)));
         }).ToList();
         var layouts = ratings.Select(r => sameLayouts && r.level > 50 ? "same" : "layout " + r.level).ToList();
-        return new GoalReport(ratings, layouts, looks, pending);
+        var fresh = heldOut == null ? null : ratings.Select(r => heldOut(r with { seeds = GoalReport.HeldOutSeeds })).ToList();
+        return new GoalReport(ratings, layouts, looks, pending, fresh);
     }
 
     private static LevelRating Set(LevelRating r, string field, double v) => field switch
@@ -79,6 +80,19 @@ public class GoalReportTests
         Assert.Contains(report.problems, p => p.StartsWith("Level 46: 3 figures (a, b, c)", StringComparison.Ordinal));
         Assert.Contains("Level 60: the figure 3 again, 16 levels after level 44", report.problems);
         Assert.DoesNotContain(report.problems, p => p.Contains("rectangles"));
+    }
+
+    [Theory]
+    [InlineData(59, 60, 0.06, null)]
+    [InlineData(59, 60, 0.02, "Level 60: Hard but on 1000 held-out deals the casual player wins it 68.4%, level 59 70.4%: a lead of 1.0 standard errors")]
+    [InlineData(55, 60, -0.05, "Level 60: Hard but on 1000 held-out deals the casual player wins it 68.4%, level 55 63.4%")]
+    [InlineData(40, 50, 0.02, "Level 50: Super Hard but on 1000 held-out deals the casual player wins it 60.7%, level 40 62.7%")]
+    public void A_Hard_level_whose_lead_on_the_held_out_deals_lies_within_their_luck_is_named(int level, int hard, double over, string? problem)
+    {
+        // The held-out deals on the plan, but for one level set just over (or under) a Hard level.
+        var report = Report(r => r, heldOut: r => r.level == level ? r with { casual = DifficultyPlan.Target(hard) + over } : r);
+        if (problem == null) Assert.Empty(report.problems);
+        else Assert.Contains(report.problems, p => p.StartsWith(problem, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -9,8 +9,9 @@ namespace TileTrio.LevelLab.Generation;
 /// band by band: first the Hard level, the hardest of its ten for the casual and the careful player (a Super Hard one
 /// also harder than the Hard level before it); then the band's other levels, each the candidate nearest the plan that
 /// keeps the floors, keeps to the planned steps from the level before, stays easier than the band's Hard level for
-/// both players, looks designed, and has a layout no other level has. Every source is seeded from the level number,
-/// so a run gives the same campaign on any machine.
+/// both players (on the checked deals, and by a lead that outlasts the deals' luck on many more), looks designed, and
+/// has a layout no other level has. Every source is seeded from the level number, so a run gives the same campaign on
+/// any machine.
 /// </summary>
 public static class CampaignSearch
 {
@@ -23,6 +24,12 @@ public static class CampaignSearch
     public const double HelpedMargin = 0.10, SolvedMargin = 0.05;
     /// <summary>How far under every other level of its band a Hard level sits, for each player, on the checked deals.</summary>
     public const double HardMargin = 0.02;
+    /// <summary>
+    /// The deals that order a band: the wide ones and more from <see cref="DeepFirstSeed"/>, for the casual and the
+    /// careful player only. A Hard level must lead each level of its band on them by <see cref="HardLead.SearchZ"/>
+    /// standard errors, so the lead holds for a player who gets any other deal.
+    /// </summary>
+    public const int DeepSeeds = 1000, DeepFirstSeed = 10001;
 
     /// <summary>
     /// Levels <paramref name="from"/> to <paramref name="to"/>. A <paramref name="reroll"/> other than 0 draws other
@@ -62,7 +69,7 @@ public static class CampaignSearch
     }
 
     /// <summary>How many tries a band gets, each with another Hard level, when the one before leaves it breaking its goals.</summary>
-    public const int BandTries = 8;
+    public const int BandTries = 16;
 
     /// <summary>
     /// One band, its Hard level picked first. When the band then breaks a goal on the checked deals (its Hard level
@@ -97,24 +104,35 @@ public static class CampaignSearch
         return best!;
     }
 
-    /// <summary>The goals a chosen band breaks on the checked deals: Hard levels not the hardest, and jumps past the first.</summary>
+    /// <summary>
+    /// The goals a chosen band breaks: Hard levels not the hardest on the checked deals or without their lead on the
+    /// deep ones, jumps past the first, top floors with loose tiles.
+    /// </summary>
     private static int Broken(int start, int end, Dictionary<int, Candidate> picks)
     {
         int broken = 0, jumps = 0;
         for (int level = start; level <= end; level++)
         {
             var c = picks[level].rating;
+            if (picks[level].look >= BrokenLook) broken++;
             if (picks.TryGetValue(level - 1, out var before) && Math.Abs(c.casual - before.rating.casual) > DifficultyPlan.MaxStep)
                 broken += DifficultyPlan.AllowsJump(level) && ++jumps == 1 ? 0 : 1;
             if (DifficultyPlan.Difficulty(level) == LevelDifficulty.Normal) continue;
-            for (int n = start; n < level; n++)
-            {
-                if (picks[n].rating.casual <= c.casual) broken++;
-                if (picks[n].rating.careful <= c.careful) broken++;
-            }
+            for (int n = start; n < level; n++) broken += Behind(picks[n], picks[level]);
             if (DifficultyPlan.Difficulty(level) == LevelDifficulty.SuperHard && picks.TryGetValue(level - 10, out var lastHard))
-                if (lastHard.rating.casual <= c.casual || lastHard.rating.careful <= c.careful) broken++;
+                broken += Behind(lastHard, picks[level]);
         }
+        return broken;
+    }
+
+    /// <summary>How many of the four orders <paramref name="easier"/> breaks: for each player, on the checked deals and with its lead on the deep ones.</summary>
+    private static int Behind(Candidate easier, Candidate harder)
+    {
+        int broken = 0;
+        if (easier.rating.casual <= harder.rating.casual) broken++;
+        if (easier.rating.careful <= harder.rating.careful) broken++;
+        if (!HardLead.Holds(easier.deep.casual, harder.deep.casual, DeepSeeds, HardLead.SearchZ)) broken++;
+        if (!HardLead.Holds(easier.deep.careful, harder.deep.careful, DeepSeeds, HardLead.SearchZ)) broken++;
         return broken;
     }
 
@@ -156,22 +174,31 @@ public static class CampaignSearch
         else
         {
             // A Hard level is picked before the rest of its band: it keeps the careful player low, so the others can stay above it.
-            cost += 0.5 * Math.Max(0, c.wide.careful - c.wide.casual - 0.10);
+            cost += 0.5 * Math.Max(0, c.deep.careful - c.deep.casual - 0.10);
             if (DifficultyPlan.Difficulty(level) == LevelDifficulty.SuperHard && picks.TryGetValue(level - 10, out var before))
                 cost += Above(before, c, 5);
         }
         return cost;
     }
 
-    /// <summary>0 when <paramref name="easier"/> is easier than <paramref name="harder"/> for the casual and the careful player; <paramref name="weight"/> and more when not.</summary>
+    /// <summary>
+    /// 0 when <paramref name="easier"/> is easier than <paramref name="harder"/> for the casual and the careful player,
+    /// on the checked deals and with a lead on the deep ones; <paramref name="weight"/> and more for each order it breaks.
+    /// </summary>
     private static double Above(Candidate easier, Candidate harder, double weight)
     {
         double cost = 0;
         if (easier.rating.casual < harder.rating.casual + HardMargin) cost += weight + (harder.rating.casual - easier.rating.casual);
         if (easier.rating.careful < harder.rating.careful + HardMargin) cost += weight + (harder.rating.careful - easier.rating.careful);
-        if (easier.wide.casual < harder.wide.casual) cost += 0.5;
-        if (easier.wide.careful < harder.wide.careful) cost += 0.5;
+        cost += Short(easier.deep.casual, harder.deep.casual, weight) + Short(easier.deep.careful, harder.deep.careful, weight);
         return cost;
+    }
+
+    /// <summary>0 when the lead on the deep deals holds; <paramref name="weight"/> and more, growing as it falls short, when not.</summary>
+    private static double Short(double easier, double harder, double weight)
+    {
+        if (HardLead.Holds(easier, harder, DeepSeeds, HardLead.SearchZ)) return 0;
+        return weight + HardLead.SearchZ * HardLead.StandardError(easier, harder, DeepSeeds) - (easier - harder);
     }
 
     /// <summary>A large cost for a rating under the floors (with their margins), growing with how far under.</summary>
@@ -182,6 +209,9 @@ public static class CampaignSearch
         if (r.solved < DifficultyPlan.MinSolved + SolvedMargin) cost += 10 + (DifficultyPlan.MinSolved + SolvedMargin - r.solved);
         return cost;
     }
+
+    /// <summary>The look cost of a board that breaks a held goal of the looks.</summary>
+    private const double BrokenLook = 5;
 
     /// <summary>
     /// What a board's look costs: a symmetric level that came out off its axis, a board that reads as a rectangle,
@@ -194,7 +224,8 @@ public static class CampaignSearch
         if (FigureSchedule.For(level).symmetric && !BoardLook.IsMirrored(data)) cost += 0.08;
         if (BoardLook.Fill(data) >= BoardLook.RectangleFill) cost += 0.06;
         int loose = BoardLook.LooseTopTiles(data);
-        cost += 0.02 * Math.Min(5, loose) + (loose > 1 ? 0.1 : 0);
+        // More than one loose tile breaks a held goal: it weighs as much as a band out of order, so it is taken only when all else fails.
+        cost += 0.02 * Math.Min(5, loose) + (loose > GoalReport.MaxLooseTop ? BrokenLook : 0);
         return cost;
     }
 
@@ -259,7 +290,21 @@ public static class CampaignSearch
         if (Math.Abs(casual - DifficultyPlan.Target(level)) > 2 * DifficultyPlan.Tolerance) return Far(text, back, level, casual, look);
         var rating = Rater.Rate(back, level, Seeds, Budget);
         var more = Rater.Rate(back, level, WideSeeds - Seeds, Budget, Seeds + 1);
-        return new Candidate(text, Layout(text), rating, Mean(rating, more), look);
+        var wide = Mean(rating, more);
+        return new Candidate(text, Layout(text), rating, wide, Deep(back, level, wide), look);
+    }
+
+    /// <summary>The casual and the careful player's rates on the wide deals and the deep ones after them.</summary>
+    public static LevelRating Deep(LevelData data, int level, LevelRating wide)
+    {
+        var more = Rater.RatePanel(data, level, DeepSeeds - wide.seeds, DeepFirstSeed);
+        double w = wide.seeds / (double)DeepSeeds;
+        return more with
+        {
+            seeds = DeepSeeds,
+            casual = wide.casual * w + more.casual * (1 - w),
+            careful = wide.careful * w + more.careful * (1 - w),
+        };
     }
 
     /// <summary>A candidate too far from the target to be chosen: only its casual rate is known, and it steers the next round.</summary>
@@ -267,7 +312,7 @@ public static class CampaignSearch
     {
         var r = new LevelRating(level, back.difficulty.ToString(), back.tileCount, back.floors.Count, back.items.Count, 0, Seeds,
             double.NaN, 0, 0, 0, 0, 0, casual: casual);
-        return new Candidate(text, Layout(text), r, r, look);
+        return new Candidate(text, Layout(text), r, r, r, look);
     }
 
     internal static LevelRating Mean(LevelRating a, LevelRating b)

@@ -53,7 +53,8 @@ public static class HandTuning
         var more = Rater.Rate(back, level, CampaignSearch.WideSeeds - CampaignSearch.Seeds, CampaignSearch.Budget, CampaignSearch.Seeds + 1);
         // A board too big, or too small to stay in the ramp of sizes, counts as a miss of the plan.
         double size = back.tileCount > MaxTiles || back.tileCount < MinTiles ? 1 : 0;
-        return new Candidate(text, CampaignSearch.Layout(text), rating, CampaignSearch.Mean(rating, more), size);
+        var wide = CampaignSearch.Mean(rating, more);
+        return new Candidate(text, CampaignSearch.Layout(text), rating, wide, CampaignSearch.Deep(back, level, wide), size);
     }
 
     /// <summary>
