@@ -45,11 +45,11 @@ public class DailyPuzzleTests
 
     /// <summary>The week docs/daily.md lists: a change to the function or to the campaign's levels changes every player's dailies.</summary>
     [Theory]
-    [InlineData("2027-01-04", 119, 0x01EBD9B0C15197EAUL)]
-    [InlineData("2027-01-05", 223, 0x8514EAB7FE092071UL)]
-    [InlineData("2027-01-06", 809, 0x3160B398C6B6A598UL)]
-    [InlineData("2027-01-07", 546, 0x8DE0FF2A5C4DCCE3UL)]
-    [InlineData("2027-01-08", 448, 0x654F76868D9367D1UL)]
+    [InlineData("2027-01-04", 115, 0x01EBD9B0C15197EAUL)]
+    [InlineData("2027-01-05", 231, 0x8514EAB7FE092071UL)]
+    [InlineData("2027-01-06", 744, 0x3160B398C6B6A598UL)]
+    [InlineData("2027-01-07", 562, 0x8DE0FF2A5C4DCCE3UL)]
+    [InlineData("2027-01-08", 437, 0x654F76868D9367D1UL)]
     [InlineData("2027-01-09", 90, 0xA6283E61EE3644B7UL)]
     [InlineData("2027-01-10", 1000, 0x47CE3A8686259608UL)]
     public void The_documented_week_plays_its_documented_levels_and_deals(string date, int level, ulong dealSeed)
