@@ -6,7 +6,7 @@
 # alternate round by round, so a change in the machine's load touches all; the medians are printed with the median
 # of the round-by-round ratios of the game to each.
 #
-#   bench/startup.sh [ROUNDS]      default 15 rounds (5 of them for the level-40 memory pair)
+#   bench/startup.sh [ROUNDS]      default 15 rounds (5 of them for the largest board's memory pair)
 #
 # Needs a display (under Xvfb: Xvfb :1 & export DISPLAY=:1) and /usr/bin/time. Writes only under a temporary folder.
 set -euo pipefail
@@ -27,8 +27,12 @@ bare=$work/bare/TileTrio.BareWindow
 dotnet publish bench/FloorWindow -c Release -r linux-x64 --self-contained -p:PublishSingleFile=true \
     -p:PublishReadyToRun=true -p:DebugType=none -o "$work/floor" >"$work/floor.log"
 floor=$work/floor/TileTrio.FloorWindow
-# The floor's one atlas: a picture of the game's own art, the game's level 40 as it first shows.
-"$game" --data-dir "$work/atlas-profile" --windowed 540x960 --level 40 --screenshot "$work/atlas.png" --frames 240 >/dev/null
+# The memory pair plays the campaign's largest board, whichever level holds it since the last search.
+largest=$(dotnet run -c Release --project tools/LevelCheck | sed -n 's/.*largest: level \([0-9]*\) with \([0-9]*\) tiles.*/\1 \2/p')
+read -r big big_tiles <<<"$largest"
+[ -n "${big:-}" ] || { echo "startup.sh: LevelCheck did not name the largest level" >&2; exit 1; }
+# The floor's one atlas: a picture of the game's own art, that board as it first shows.
+"$game" --data-dir "$work/atlas-profile" --windowed 540x960 --level "$big" --screenshot "$work/atlas.png" --frames 240 >/dev/null
 floor_args="--atlas $work/atlas.png --font src/Desktop/fonts/Fredoka-SemiBold.ttf"
 
 # One run: "wall-seconds peak-MiB first-frame-ms" (first frame "-" when the program did not say).
@@ -81,6 +85,6 @@ echo "|---|---:|---:|---:|---|"
 pair "first frame" "$rounds" "--windowed 540x960 --screenshot $work/a.png --frames 1" \
     "--windowed 540x960 --screenshot $work/b.png --frames 1" \
     "$floor_args --windowed 540x960 --screenshot $work/c.png --frames 1"
-pair "level 40, 240 frames" "$(( (rounds + 2) / 3 ))" "--windowed 540x960 --level 40 --screenshot $work/a.png --frames 240" \
+pair "level $big ($big_tiles tiles), 240 frames" "$(( (rounds + 2) / 3 ))" "--windowed 540x960 --level $big --screenshot $work/a.png --frames 240" \
     "--windowed 540x960 --sprites 1000 --screenshot $work/b.png --frames 240" \
     "$floor_args --windowed 540x960 --sprites 1000 --strings 45 --screenshot $work/c.png --frames 240"
