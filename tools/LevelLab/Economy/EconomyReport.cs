@@ -14,7 +14,7 @@ public sealed class EconomyReport
     public const int CasualMaxAttempts = 5, HurriedMaxAttempts = 10;
 
     /// <summary>The runs whose limits the committed campaign does not hold yet, as <see cref="Who"/> names them.</summary>
-    public static readonly IReadOnlySet<string> PendingRuns = new HashSet<string> { "hurried, no video" };
+    public static readonly IReadOnlySet<string> PendingRuns = new HashSet<string>();
 
     public readonly List<EconomyRun> runs;
     /// <summary>Every broken limit; those of held runs, and those of pending ones.</summary>
