@@ -52,11 +52,15 @@ public sealed class LoadSceneManager : Behaviour
         StartRoutine(LoadMenuScene_IEnumerator());
     }
 
-    /// <summary>The loading screen is drawn once before the slower work of the wait, so the window shows it sooner.</summary>
+    /// <summary>
+    /// The loading screen is drawn once before the slower work of the wait, so the window shows it sooner; the music
+    /// and the rehearsal's start take a frame each, so neither pushes the page's first bands past the frame's budget.
+    /// </summary>
     private IEnumerator AfterFirstFrame_IEnumerator()
     {
         yield return null;
         StartMusic();
+        yield return null;
         if (LaunchOptions.current.rehearseScenes) _rehearsal = SceneRehearsal.Begin(LaunchOptions.current.level ?? Config.GetCurrLevel());
     }
 
