@@ -22,10 +22,7 @@ internal sealed class GameRun : IDisposable
         host = new HeadlessHost(options: new WorldOptions { dataFolder = _dataDir }, recordSounds: false);
         GameApp.Initialize();
         SdkServices.SetSynchronous(true);
-        Config.SetTut_1_Finished();
-        Config.SetTut_2_Finished();
-        Config.SetTut_3_Finished();
-        Config.SetTut_4_Finished();
+        Lessons.SetAllDone();
         host.Boot(GameApp.FirstScene);
         Require(host.StepUntil(() => SceneManager.activeSceneName == MenuScene.NAME, 5f), "the menu never loaded");
         host.StepSeconds(3f);

@@ -61,10 +61,7 @@ public static class Program
     {
         DataFolder.SetOverride(dataDir);
         Preferences.Reload();
-        Config.SetTut_1_Finished();
-        Config.SetTut_2_Finished();
-        Config.SetTut_3_Finished();
-        Config.SetTut_4_Finished();
+        Lessons.SetAllDone();
         Config.SetHowToPlayOffered();
         Config.SetRate();
         Config.SetCurrLevel(Level);

@@ -14,10 +14,7 @@ Preferences.Reload();
 // A player past the lessons, with power-ups to spare, so the session plays on without a popup of its own.
 if (!Config.GetTut_1_Finished())
 {
-    Config.SetTut_1_Finished();
-    Config.SetTut_2_Finished();
-    Config.SetTut_3_Finished();
-    Config.SetTut_4_Finished();
+    Lessons.SetAllDone();
     Config.SetTut_Finished(Config.TUT.TUT_NEXTLEVEL_LEVEL1);
     Config.SetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5);
     Config.SetHowToPlayOffered();

@@ -16,10 +16,7 @@ public static class Veteran
         Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SUGGEST, random.Next(0, 6));
         Config.SetCount_ItemHelp(Config.ITEMHELP_TYPE.SHUFFLE, random.Next(0, 6));
         Config.SetChestCountStar(random.Next(0, Config.CHEST_STAR_MAX + 1));
-        Config.SetTut_1_Finished();
-        Config.SetTut_2_Finished();
-        Config.SetTut_3_Finished();
-        Config.SetTut_4_Finished();
+        Lessons.SetAllDone();
         Config.SetTut_Finished(Config.TUT.TUT_NEXTLEVEL_LEVEL1);
         Config.SetTut_Finished(Config.TUT.TUT_TOUCHSPIN_LEVEL5);
         Preferences.Save();

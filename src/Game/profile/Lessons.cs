@@ -30,6 +30,12 @@ public static class Lessons
     /// <summary>Stores the lesson as done; it never runs again for this profile.</summary>
     public static void SetDone(int lesson) => Config.StoreInt(DoneKey(lesson), 1);
 
+    /// <summary>Stores every lesson as done: a returning player's profile, as tools and rehearsals set one up.</summary>
+    public static void SetAllDone()
+    {
+        for (int lesson = TAP; lesson <= SHUFFLE; lesson++) SetDone(lesson);
+    }
+
     /// <summary>True while the lesson runs: its level is being played and it is not stored as done.</summary>
     /// <param name="level">The level being played; 0 outside the game screen, where no lesson runs.</param>
     public static bool IsPending(int lesson, int level) => level == lesson && !IsDone(lesson);

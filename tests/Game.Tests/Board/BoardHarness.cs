@@ -36,10 +36,7 @@ public sealed class BoardHarness : IDisposable
             profile?.Invoke();
             if (lessonsDone)
             {
-                Config.SetTut_1_Finished();
-                Config.SetTut_2_Finished();
-                Config.SetTut_3_Finished();
-                Config.SetTut_4_Finished();
+                Lessons.SetAllDone();
             }
             if (layout != null)
             {

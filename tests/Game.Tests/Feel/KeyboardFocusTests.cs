@@ -43,10 +43,7 @@ public class KeyboardFocusTests
     private static PlayBed Level8(Action? profile = null) => new(profile: () =>
     {
         Preferences.SetInt("CURR_LEVEL", 8);
-        Config.SetTut_1_Finished();
-        Config.SetTut_2_Finished();
-        Config.SetTut_3_Finished();
-        Config.SetTut_4_Finished();
+        Lessons.SetAllDone();
         profile?.Invoke();
     });
 

@@ -10,10 +10,7 @@ public class KeyboardTests
     private static PlayBed Level(int level, Action? profile = null) => new(profile: () =>
     {
         Preferences.SetInt("CURR_LEVEL", level);
-        Config.SetTut_1_Finished();
-        Config.SetTut_2_Finished();
-        Config.SetTut_3_Finished();
-        Config.SetTut_4_Finished();
+        Lessons.SetAllDone();
         profile?.Invoke();
     });
 

@@ -41,10 +41,7 @@ public static class SceneRehearsal
         GameApp.Initialize();
         SdkServices.SetSynchronous(true);
         // A returning player's screens: no lesson steps in and no offer opens over them.
-        Config.SetTut_1_Finished();
-        Config.SetTut_2_Finished();
-        Config.SetTut_3_Finished();
-        Config.SetTut_4_Finished();
+        Lessons.SetAllDone();
         Config.SetHowToPlayOffered();
         Config.SetRate();
         host.Boot("Menu");
