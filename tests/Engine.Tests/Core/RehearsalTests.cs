@@ -20,7 +20,7 @@ public class RehearsalTests
         Assert.True(Preferences.Flush());
         string before = File.ReadAllText(profile.profilePath);
         int callerThread = Environment.CurrentManagedThreadId;
-        (int thread, World world, string folder, int screen, int roots, int coins) seen = default;
+        (int thread, World world, string folder, int screen, int roots, int coins) seen = (0, null!, "", 0, 0, 0);
 
         var rehearsal = Rehearsal.Start(h =>
         {
